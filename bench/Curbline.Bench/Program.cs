@@ -1,0 +1,6 @@
+namespace Curbline.Bench;
+
+static class Program
+{
+    static int Main(string[] args) => 0;
+}

@@ -1,0 +1,170 @@
+using System.Reflection;
+
+namespace Curbline.Engine.Core;
+
+/// <summary>
+/// Decides when each behaviour is created, enabled, started and disabled, and keeps the lists of behaviours
+/// that take frame, after-frame and physics-step calls. Only behaviours that override a call are listed for it.
+/// </summary>
+public sealed class Lifecycle
+{
+    static readonly Dictionary<Type, (bool frame, bool after, bool physics)> overrides = new();
+
+    readonly World world;
+    readonly CallList frame = new(static b => b.FrameSlot, static (b, s) => b.FrameSlot = s);
+    readonly CallList afterFrame = new(static b => b.AfterFrameSlot, static (b, s) => b.AfterFrameSlot = s);
+    readonly CallList physics = new(static b => b.PhysicsSlot, static (b, s) => b.PhysicsSlot = s);
+    readonly List<Behaviour> pendingStarts = [];
+    readonly List<Behaviour> deferred = [];
+    int suspended;
+
+    internal Lifecycle(World world) => this.world = world;
+
+    public int RunningFrameBehaviours => frame.Count;
+
+    /// <summary>
+    /// While suspended, newly attached behaviours wait; on resume they get their creation and enable calls
+    /// in attach order, so a whole template is built and configured before any of it runs.
+    /// </summary>
+    internal void Suspend() => suspended++;
+
+    internal void Resume()
+    {
+        if (--suspended > 0) return;
+        var batch = deferred.ToArray();
+        deferred.Clear();
+        foreach (var b in batch) if (!b.Object.DestroyRequested) CreateIfActive(b);
+        foreach (var b in batch) if (!b.Object.DestroyRequested) ActivationChanged(b);
+    }
+
+    internal void Attached(Behaviour b)
+    {
+        if (suspended > 0) deferred.Add(b);
+        else ActivationChanged(b);
+    }
+
+    internal void ActivationChanged(Behaviour b)
+    {
+        if (suspended > 0 && deferred.Contains(b)) return;
+        CreateIfActive(b);
+        bool shouldRun = b.Enabled && b.Object.ActiveInHierarchy && !b.Destroyed && !b.Object.DestroyRequested;
+        if (shouldRun == b.IsRunning) return;
+        b.IsRunning = shouldRun;
+        if (shouldRun)
+        {
+            var (f, a, p) = OverridesOf(b.GetType());
+            if (f) frame.Add(b);
+            if (a) afterFrame.Add(b);
+            if (p) physics.Add(b);
+            if (!b.Started) pendingStarts.Add(b);
+            b.OnEnabled();
+        }
+        else
+        {
+            frame.Remove(b);
+            afterFrame.Remove(b);
+            physics.Remove(b);
+            world.Routines.StopAll(b);
+            b.OnDisabled();
+        }
+    }
+
+    void CreateIfActive(Behaviour b)
+    {
+        if (b.Created || !b.Object.ActiveInHierarchy) return;
+        b.Created = true;
+        b.OnCreated();
+    }
+
+    internal void RunPendingStarts()
+    {
+        for (int i = 0; i < pendingStarts.Count; i++)
+        {
+            var b = pendingStarts[i];
+            if (b.IsRunning && !b.Started)
+            {
+                b.Started = true;
+                b.OnStarted();
+            }
+        }
+        pendingStarts.Clear();
+    }
+
+    internal void RunFrame() => frame.Run(static b => b.OnFrame());
+    internal void RunAfterFrame() => afterFrame.Run(static b => b.OnAfterFrame());
+    internal void RunPhysicsStep() => physics.Run(static b => b.OnPhysicsStep());
+
+    internal void Destroyed(Behaviour b)
+    {
+        bool wasCreated = b.Created;
+        if (b.IsRunning)
+        {
+            b.IsRunning = false;
+            frame.Remove(b);
+            afterFrame.Remove(b);
+            physics.Remove(b);
+            world.Routines.StopAll(b);
+            b.OnDisabled();
+        }
+        world.DelayedCalls.CancelAll(b);
+        b.Destroyed = true;
+        if (wasCreated) b.OnDestroyed();
+    }
+
+    static (bool, bool, bool) OverridesOf(Type type)
+    {
+        if (overrides.TryGetValue(type, out var known)) return known;
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        bool Overrides(string name) => type.GetMethod(name, flags, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
+        known = (Overrides(nameof(Behaviour.OnFrame)), Overrides(nameof(Behaviour.OnAfterFrame)), Overrides(nameof(Behaviour.OnPhysicsStep)));
+        overrides[type] = known;
+        return known;
+    }
+
+    /// <summary>An ordered list of behaviours with O(1) removal; gaps are closed after each pass.</summary>
+    sealed class CallList(Func<Behaviour, int> getSlot, Action<Behaviour, int> setSlot)
+    {
+        readonly List<Behaviour?> items = [];
+        int gaps;
+
+        public int Count => items.Count - gaps;
+
+        public void Add(Behaviour b)
+        {
+            setSlot(b, items.Count);
+            items.Add(b);
+        }
+
+        public void Remove(Behaviour b)
+        {
+            int slot = getSlot(b);
+            if (slot < 0) return;
+            items[slot] = null;
+            setSlot(b, -1);
+            gaps++;
+        }
+
+        public void Run(Action<Behaviour> call)
+        {
+            // Behaviours added during the pass get their first call next time.
+            int count = items.Count;
+            for (int i = 0; i < count; i++)
+                if (items[i] is { } b) call(b);
+            if (gaps > 0) Compact();
+        }
+
+        void Compact()
+        {
+            int write = 0;
+            for (int read = 0; read < items.Count; read++)
+            {
+                if (items[read] is not { } b) continue;
+                items[write] = b;
+                setSlot(b, write);
+                write++;
+            }
+            items.RemoveRange(write, items.Count - write);
+            gaps = 0;
+        }
+    }
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Curbline.Engine.Authoring;
+using Curbline.Engine.Routines;
+using Curbline.Engine.Scenes;
+
+namespace Curbline.Engine.Core;
+
+/// <summary>
+/// The running game: its clocks, scenes and the order of work inside a frame.
+/// A host (the window, or a test) calls <see cref="Step"/> once a frame with the real time that passed.
+/// </summary>
+public sealed class World
+{
+    readonly Dictionary<SystemPhase, List<IWorldSystem>> systems = new()
+    {
+        [SystemPhase.Input] = [],
+        [SystemPhase.Animation] = [],
+        [SystemPhase.EndOfFrame] = [],
+    };
+    readonly List<SceneObject> destroyQueue = [];
+    readonly List<(SceneObject obj, double due)> delayedDestroys = [];
+    readonly List<Behaviour> behaviourDestroyQueue = [];
+    double physicsDebt;
+
+    public World(Action<string>? log = null)
+    {
+        logLine = log ?? (_ => { });
+        Time = new GameTime();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(Time);
+        DelayedCalls = new DelayedCalls(Time);
+        Scenes = new SceneManager(this);
+    }
+
+    readonly Action<string> logLine;
+
+    public GameTime Time { get; }
+    public Lifecycle Lifecycle { get; }
+    public RoutineRunner Routines { get; }
+    public DelayedCalls DelayedCalls { get; }
+    public SceneManager Scenes { get; }
+    public IPhysicsSimulation? Physics { get; set; }
+
+    /// <summary>Writes a plain line to the debug log.</summary>
+    public void Log(string line) => logLine(line);
+
+    public void AddSystem(SystemPhase phase, IWorldSystem system) => systems[phase].Add(system);
+
+    public T? GetSystem<T>() where T : class, IWorldSystem
+    {
+        foreach (var list in systems.Values)
+            foreach (var s in list)
+                if (s is T t) return t;
+        return null;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void Step(float realDelta)
+    {
+        Time.Advance(realDelta);
+        Scenes.TickBackgroundLoad();
+        RunSystems(SystemPhase.Input);
+        Lifecycle.RunPendingStarts();
+        StepPhysics();
+        Lifecycle.RunFrame();
+        Routines.Tick();
+        DelayedCalls.Tick();
+        TickDelayedDestroys();
+        RunSystems(SystemPhase.Animation);
+        Lifecycle.RunAfterFrame();
+        ProcessDestroyQueue();
+        Scenes.ProcessPendingLoad();
+        RunSystems(SystemPhase.EndOfFrame);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="delta"/> seconds each.</summary>
+    public void Run(int frames, float delta = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Step(delta);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunFor(double seconds, float delta = 1f / 60f)
+    {
+        double end = Time.RealNow + seconds - 1e-9;
+        while (Time.RealNow < end) Step(delta);
+    }
+
+    void StepPhysics()
+    {
+        physicsDebt += Time.Delta;
+        while (physicsDebt >= GameTime.FixedDelta - 1e-7)
+        {
+            physicsDebt -= GameTime.FixedDelta;
+            Lifecycle.RunPhysicsStep();
+            Physics?.Step(GameTime.FixedDelta);
+        }
+    }
+
+    void RunSystems(SystemPhase phase)
+    {
+        var list = systems[phase];
+        for (int i = 0; i < list.Count; i++) list[i].Update(this);
+    }
+
+    /// <summary>Destroys an object and its children at the end of this frame, or after a delay in scaled seconds.</summary>
+    public void Destroy(SceneObject obj, float delaySeconds = 0f)
+    {
+        if (!obj.IsAlive) return;
+        if (delaySeconds > 0f) delayedDestroys.Add((obj, Time.Now + delaySeconds - 1e-9));
+        else if (!obj.DestroyRequested)
+        {
+            obj.DestroyRequested = true;
+            destroyQueue.Add(obj);
+        }
+    }
+
+    /// <summary>Removes one behaviour from its object at the end of this frame.</summary>
+    public void Destroy(Behaviour behaviour)
+    {
+        if (behaviour.IsAlive && !behaviourDestroyQueue.Contains(behaviour)) behaviourDestroyQueue.Add(behaviour);
+    }
+
+    void TickDelayedDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (Time.Now < delayedDestroys[i].due) continue;
+            Destroy(delayedDestroys[i].obj);
+            delayedDestroys.RemoveAt(i);
+        }
+    }
+
+    void ProcessDestroyQueue()
+    {
+        for (int i = 0; i < behaviourDestroyQueue.Count; i++)
+        {
+            var b = behaviourDestroyQueue[i];
+            if (!b.IsAlive) continue;
+            Lifecycle.Destroyed(b);
+            b.Object.RemoveBehaviour(b);
+        }
+        behaviourDestroyQueue.Clear();
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    /// <summary>Ends an object and its children at once: children first, each disabled then destroyed.</summary>
+    internal void DestroyNow(SceneObject obj)
+    {
+        if (!obj.IsAlive) return;
+        obj.DestroyRequested = true;
+        for (int i = obj.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Child(i));
+        var behaviours = obj.Behaviours;
+        for (int i = behaviours.Count - 1; i >= 0; i--) Lifecycle.Destroyed(behaviours[i]);
+        obj.MarkDestroyed();
+        obj.DetachFromParent();
+    }
+
+    /// <summary>Builds a fresh copy of a template at a pose, under <paramref name="parent"/> or at the active scene's root.</summary>
+    public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        Lifecycle.Suspend();
+        try
+        {
+            var root = (parent?.Scene ?? Scenes.Active).CreateObject(template.Name, parent);
+            template.Build(root);
+            root.Transform.Position = position;
+            root.Transform.Rotation = rotation;
+            return root;
+        }
+        finally
+        {
+            Lifecycle.Resume();
+        }
+    }
+
+    public SceneObject Instantiate(Template template, SceneObject? parent = null) =>
+        Instantiate(template, parent?.Transform.Position ?? Vector3.Zero, parent?.Transform.Rotation ?? Quaternion.Identity, parent);
+
+    /// <summary>The first active object with this name in the active or the kept scene.</summary>
+    public SceneObject? FindActive(string name)
+    {
+        foreach (var o in LiveObjects())
+            if (o.ActiveInHierarchy && o.Name == name) return o;
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in LiveObjects())
+            if (o.ActiveInHierarchy && o.Tag == tag) return o;
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        foreach (var o in LiveObjects())
+            if (o.ActiveInHierarchy && o.Tag == tag) found.Add(o);
+        return found;
+    }
+
+    /// <summary>The first running behaviour of type T in the active or the kept scene.</summary>
+    public T? FindBehaviour<T>() where T : class
+    {
+        foreach (var o in LiveObjects())
+            if (o.ActiveInHierarchy && o.Get<T>() is { } t) return t;
+        return null;
+    }
+
+    public IEnumerable<SceneObject> LiveObjects()
+    {
+        foreach (var o in Scenes.Active.AllObjects()) yield return o;
+        foreach (var o in Scenes.Persistent.AllObjects()) yield return o;
+    }
+}
