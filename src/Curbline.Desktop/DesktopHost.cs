@@ -35,7 +35,7 @@ static class DesktopHost
 
         var world = new World(log: Console.WriteLine);
         var display = Display.Of(world);
-        Showcase.Register(world);
+        ShowcaseScene.Register(world);
         StartScene(world, options.Scene);
 
         int exitCode = 0;
@@ -88,11 +88,11 @@ static class DesktopHost
 
     static void StartScene(World world, string? name)
     {
-        string scene = name ?? Showcase.DayName;
+        string scene = name ?? ShowcaseScene.DayName;
         if (!world.Scenes.Exists(scene))
         {
-            world.Log($"There is no scene '{scene}'; starting {Showcase.DayName}");
-            scene = Showcase.DayName;
+            world.Log($"There is no scene '{scene}'; starting {ShowcaseScene.DayName}");
+            scene = ShowcaseScene.DayName;
         }
         world.Scenes.Load(scene);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Engine.Rendering;
 using Raylib_cs;
+using Material = Curbline.Engine.Rendering.Material;
 
 namespace Curbline.Desktop.Rendering;
 

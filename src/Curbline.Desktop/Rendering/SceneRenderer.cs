@@ -13,7 +13,7 @@ namespace Curbline.Desktop.Rendering;
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
-    readonly record struct TransparentDraw(MeshRenderer Renderer, Material Material, float Distance);
+    readonly record struct TransparentDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, float Distance);
 
     static readonly Material Fallback = new("Fallback");
     static readonly Comparison<TransparentDraw> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
@@ -100,15 +100,18 @@ sealed class SceneRenderer : IDisposable
             var pose = renderer.Transform.WorldMatrix;
             var centre = Vector3.Transform(mesh.Bounds.Center, pose);
             if (!frustum.MayContain(centre, BoundingRadius(mesh, pose))) continue;
+            float distance = Vector3.DistanceSquared(centre, eye);
+            // Shadows lie under everything else that is see-through, so they sort as if a little farther away.
+            if (renderer.CastsShadow) transparent.Add(new TransparentDraw(ContactShadow.Quad, ContactShadow.Material, ContactShadow.PoseUnder(mesh, pose), distance * 1.1f + 1));
             if (renderer.Materials.Count == 0)
             {
-                Draw(renderer, Fallback, pose);
+                Draw(mesh, Fallback, pose);
                 continue;
             }
             foreach (var material in renderer.Materials)
             {
-                if (material.Transparent) transparent.Add(new TransparentDraw(renderer, material, Vector3.DistanceSquared(centre, eye)));
-                else Draw(renderer, material, pose);
+                if (material.Transparent) transparent.Add(new TransparentDraw(mesh, material, pose, distance));
+                else Draw(mesh, material, pose);
             }
         }
 
@@ -117,7 +120,7 @@ sealed class SceneRenderer : IDisposable
             transparent.Sort(FarToNear);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            foreach (var draw in transparent) Draw(draw.Renderer, draw.Material, draw.Renderer.Transform.WorldMatrix);
+            foreach (var draw in transparent) Draw(draw.Mesh, draw.Material, draw.Pose);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             transparent.Clear();
@@ -132,9 +135,9 @@ sealed class SceneRenderer : IDisposable
         return mesh.Bounds.Size.Length() * 0.5f * scale;
     }
 
-    unsafe void Draw(MeshRenderer renderer, Material material, Matrix4x4 pose)
+    unsafe void Draw(Engine.Graphics.Mesh mesh, Material material, Matrix4x4 pose)
     {
-        var gpu = meshes.Get(renderer.Mesh!);
+        var gpu = meshes.Get(mesh);
         lit.SetMaterial(material);
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } picture ? textures.Get(picture) : white;
         // A mirrored object winds its faces the other way round; draw both sides rather than lose its front.
