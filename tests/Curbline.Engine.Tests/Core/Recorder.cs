@@ -10,11 +10,11 @@ sealed class Recorder : Behaviour
 
     void Note(string call) => Journal.Add($"{Label}.{call}");
 
-    protected internal override void OnCreated() => Note("created");
-    protected internal override void OnEnabled() => Note("enabled");
-    protected internal override void OnStarted() => Note("started");
-    protected internal override void OnFrame() => Note("frame");
-    protected internal override void OnAfterFrame() => Note("after");
-    protected internal override void OnDisabled() => Note("disabled");
-    protected internal override void OnDestroyed() => Note("destroyed");
+    protected override void OnCreated() => Note("created");
+    protected override void OnEnabled() => Note("enabled");
+    protected override void OnStarted() => Note("started");
+    protected override void OnFrame() => Note("frame");
+    protected override void OnAfterFrame() => Note("after");
+    protected override void OnDisabled() => Note("disabled");
+    protected override void OnDestroyed() => Note("destroyed");
 }

@@ -142,6 +142,6 @@ public class RoutineTests
     sealed class Counter : Behaviour
     {
         public int Steps;
-        protected internal override void OnPhysicsStep() => Steps++;
+        protected override void OnPhysicsStep() => Steps++;
     }
 }
