@@ -1,6 +1,26 @@
 namespace Curbline.Bench;
 
+/// <summary>Runs one benchmark by name, or all of them, and prints their figures.</summary>
 static class Program
 {
-    static int Main(string[] args) => 0;
+    static readonly Dictionary<string, Action> benches = new()
+    {
+        ["engine-frame"] = EngineFrameBench.Run,
+    };
+
+    static int Main(string[] args)
+    {
+        var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;
+        foreach (var name in chosen)
+        {
+            if (!benches.TryGetValue(name, out var bench))
+            {
+                Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", benches.Keys)}");
+                return 2;
+            }
+            Console.WriteLine($"== {name}");
+            bench();
+        }
+        return 0;
+    }
 }

@@ -57,7 +57,7 @@ public sealed class Lifecycle
             if (a) afterFrame.Add(b);
             if (p) physics.Add(b);
             if (!b.Started) pendingStarts.Add(b);
-            b.OnEnabled();
+            b.CallEnabled();
         }
         else
         {
@@ -65,7 +65,7 @@ public sealed class Lifecycle
             afterFrame.Remove(b);
             physics.Remove(b);
             world.Routines.StopAll(b);
-            b.OnDisabled();
+            b.CallDisabled();
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class Lifecycle
     {
         if (b.Created || !b.Object.ActiveInHierarchy) return;
         b.Created = true;
-        b.OnCreated();
+        b.CallCreated();
     }
 
     internal void RunPendingStarts()
@@ -84,15 +84,15 @@ public sealed class Lifecycle
             if (b.IsRunning && !b.Started)
             {
                 b.Started = true;
-                b.OnStarted();
+                b.CallStarted();
             }
         }
         pendingStarts.Clear();
     }
 
-    internal void RunFrame() => frame.Run(static b => b.OnFrame());
-    internal void RunAfterFrame() => afterFrame.Run(static b => b.OnAfterFrame());
-    internal void RunPhysicsStep() => physics.Run(static b => b.OnPhysicsStep());
+    internal void RunFrame() => frame.Run(static b => b.CallFrame());
+    internal void RunAfterFrame() => afterFrame.Run(static b => b.CallAfterFrame());
+    internal void RunPhysicsStep() => physics.Run(static b => b.CallPhysicsStep());
 
     internal void Destroyed(Behaviour b)
     {
@@ -104,11 +104,11 @@ public sealed class Lifecycle
             afterFrame.Remove(b);
             physics.Remove(b);
             world.Routines.StopAll(b);
-            b.OnDisabled();
+            b.CallDisabled();
         }
         world.DelayedCalls.CancelAll(b);
         b.Destroyed = true;
-        if (wasCreated) b.OnDestroyed();
+        if (wasCreated) b.CallDestroyed();
     }
 
     static (bool, bool, bool) OverridesOf(Type type)
@@ -116,7 +116,7 @@ public sealed class Lifecycle
         if (overrides.TryGetValue(type, out var known)) return known;
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
         bool Overrides(string name) => type.GetMethod(name, flags, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
-        known = (Overrides(nameof(Behaviour.OnFrame)), Overrides(nameof(Behaviour.OnAfterFrame)), Overrides(nameof(Behaviour.OnPhysicsStep)));
+        known = (Overrides("OnFrame"), Overrides("OnAfterFrame"), Overrides("OnPhysicsStep"));
         overrides[type] = known;
         return known;
     }
