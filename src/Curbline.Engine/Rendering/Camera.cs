@@ -51,6 +51,6 @@ public sealed class Camera : Behaviour
         return (Transform.Position, Vector3.Normalize(Vector3.Transform(local, Transform.Rotation)));
     }
 
-    protected internal override void OnEnabled() => RenderRegistry.Of(World).cameras.Add(this);
-    protected internal override void OnDisabled() => RenderRegistry.Of(World).cameras.Remove(this);
+    protected override void OnEnabled() => RenderRegistry.Of(World).cameras.Add(this);
+    protected override void OnDisabled() => RenderRegistry.Of(World).cameras.Remove(this);
 }

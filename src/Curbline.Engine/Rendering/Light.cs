@@ -16,6 +16,6 @@ public sealed class Light : Behaviour
     /// <summary>Full opening angle of a spot light's cone, in degrees.</summary>
     public float SpotAngle { get; set; } = 40f;
 
-    protected internal override void OnEnabled() => RenderRegistry.Of(World).lights.Add(this);
-    protected internal override void OnDisabled() => RenderRegistry.Of(World).lights.Remove(this);
+    protected override void OnEnabled() => RenderRegistry.Of(World).lights.Add(this);
+    protected override void OnDisabled() => RenderRegistry.Of(World).lights.Remove(this);
 }

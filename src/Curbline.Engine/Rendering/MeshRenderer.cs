@@ -49,6 +49,6 @@ public sealed class MeshRenderer : Behaviour
 
     Material? ownCopy;
 
-    protected internal override void OnEnabled() => RenderRegistry.Of(World).renderers.Add(this);
-    protected internal override void OnDisabled() => RenderRegistry.Of(World).renderers.Remove(this);
+    protected override void OnEnabled() => RenderRegistry.Of(World).renderers.Add(this);
+    protected override void OnDisabled() => RenderRegistry.Of(World).renderers.Remove(this);
 }

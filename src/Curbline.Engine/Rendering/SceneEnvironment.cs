@@ -10,6 +10,6 @@ public sealed class SceneEnvironment : Behaviour
 {
     public EnvironmentSettings Settings { get; set; } = EnvironmentSettings.Day;
 
-    protected internal override void OnEnabled() => RenderRegistry.Of(World).environments.Add(this);
-    protected internal override void OnDisabled() => RenderRegistry.Of(World).environments.Remove(this);
+    protected override void OnEnabled() => RenderRegistry.Of(World).environments.Add(this);
+    protected override void OnDisabled() => RenderRegistry.Of(World).environments.Remove(this);
 }
