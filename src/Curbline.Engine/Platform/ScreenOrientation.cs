@@ -1,0 +1,7 @@
+namespace Curbline.Engine.Platform;
+
+public enum ScreenOrientation
+{
+    LandscapeLeft,
+    Portrait,
+}

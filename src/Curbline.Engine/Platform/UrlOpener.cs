@@ -1,0 +1,52 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Curbline.Engine.Platform;
+
+/// <summary>
+/// Opens web addresses with an external program (the desktop passes "xdg-open"). The address travels as a
+/// single argument of an argument list with no shell involved, so nothing in it can become a command.
+/// </summary>
+public sealed class UrlOpener
+{
+    readonly string openerProgram;
+    readonly DebugLog log;
+
+    public UrlOpener(string openerProgram, DebugLog log)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(openerProgram);
+        this.openerProgram = openerProgram;
+        this.log = log;
+    }
+
+    /// <summary>The launch for a safe address, or null (with a log line) when the address is refused.</summary>
+    public ProcessStartInfo? Prepare(string address)
+    {
+        if (!SafeUrl.TryParse(address, out var uri))
+        {
+            log.Line($"Refused to open '{address.ReplaceLineEndings(" ")}': only absolute http/https addresses are allowed.");
+            return null;
+        }
+
+        // AbsoluteUri is the parser's escaped form: spaces, quotes and the like arrive percent-encoded.
+        var start = new ProcessStartInfo(openerProgram) { UseShellExecute = false, CreateNoWindow = true };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        return start;
+    }
+
+    public bool Open(string address)
+    {
+        var start = Prepare(address);
+        if (start is null) return false;
+        try
+        {
+            using var process = Process.Start(start);
+            return process is not null;
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            log.Line($"Could not run {openerProgram} to open {start.ArgumentList[0]}: {e.Message}");
+            return false;
+        }
+    }
+}
