@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Curbline.Desktop.Rendering;
 using Curbline.Engine.Core;
+using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Scenes;
 using Raylib_cs;
@@ -33,7 +34,9 @@ static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        var world = new World(log: Console.WriteLine);
+        using var log = OpenLog(options.DataDir);
+        var device = new DesktopDevice(new UrlOpener("xdg-open", log));
+        var world = new World(log: log.Line);
         var display = Display.Of(world);
         ShowcaseScene.Register(world);
         StartScene(world, options.Scene);
@@ -47,7 +50,7 @@ static class DesktopHost
         var clock = Stopwatch.StartNew();
         try
         {
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
                 if (IsFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
                 if (!screenshot && world.Time.TargetFrameRate != targetFps)
@@ -57,12 +60,12 @@ static class DesktopHost
                 }
 
                 int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
-                var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, display.DesiredOrientation);
+                var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, device.Orientation);
                 display.Resize(canvas.Width, canvas.Height);
                 world.Step(screenshot ? ScreenshotFrameDelta : Raylib.GetFrameTime());
 
                 Raylib.BeginDrawing();
-                target.Begin(windowWidth, windowHeight, display.DesiredOrientation);
+                target.Begin(windowWidth, windowHeight, device.Orientation);
                 renderer.Render(world, target);
                 target.End();
                 frames++;
@@ -84,6 +87,22 @@ static class DesktopHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>The log goes to the console and the data folder; a folder that cannot be made leaves the console only.</summary>
+    static DebugLog OpenLog(string? dataDir)
+    {
+        var folder = DataFolder.ForCurrentUser(dataDir);
+        try
+        {
+            folder.EnsureExists();
+            return DebugLog.ToConsoleAndFile(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.WriteLine($"No data folder at '{folder.Path}' ({e.Message}); logging to the console only");
+            return new DebugLog(new ConsoleLogSink());
+        }
     }
 
     static void StartScene(World world, string? name)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
+using Curbline.Engine.Effects;
 using Curbline.Engine.Graphics;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
@@ -116,6 +117,16 @@ public static class ShowcaseScene
         AddMesh(car, "Body", model.Body).Get<MeshRenderer>()!.CastsShadow = true;
         for (int i = 0; i < model.WheelPositions.Count; i++)
             AddMesh(car, $"Wheel {i}", model.Wheel).At(model.WheelPositions[i]);
+        var exhaust = car.AddChild("Exhaust").At(0.5f, 0.3f, -model.Shape.Length / 2 - 0.05f);
+        ParticlePresets.Exhaust(exhaust).PlayOnEnable = true;
+
+        // A guide line from the stand out to the street, as the driving lessons draw them.
+        stand.AddChild("Guide").With<LineRenderer>(line =>
+        {
+            line.Colour = Palette.WhitePaint.WithAlpha(0.85f);
+            line.Width = 0.22f;
+            line.SetPositions([new(4.2f, 0.08f, -1.5f), new(5.6f, 0.08f, 1.0f), new(6.2f, 0.08f, 3.6f), new(6.4f, 0.08f, 6.0f)]);
+        });
         if (!night) return;
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
             car.AddChild(side < 0 ? "Left headlight" : "Right headlight")
