@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Curbline.Desktop.Audio;
 using Curbline.Desktop.Rendering;
 using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
@@ -45,6 +46,7 @@ static class DesktopHost
         var textures = new PictureTextures();
         var renderer = new SceneRenderer(textures);
         var target = new FrameTarget();
+        var audio = options.Mute ? null : new AudioOutput(log.Line);
         int targetFps = -1;
         long frames = 0;
         var clock = Stopwatch.StartNew();
@@ -63,6 +65,7 @@ static class DesktopHost
                 var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, device.Orientation);
                 display.Resize(canvas.Width, canvas.Height);
                 world.Step(screenshot ? ScreenshotFrameDelta : Raylib.GetFrameTime());
+                audio?.Update(world);
 
                 Raylib.BeginDrawing();
                 target.Begin(windowWidth, windowHeight, device.Orientation);
@@ -81,6 +84,7 @@ static class DesktopHost
         }
         finally
         {
+            audio?.Dispose();
             renderer.Dispose();
             textures.Dispose();
             target.Dispose();
