@@ -89,9 +89,9 @@ sealed class SceneRenderer : IDisposable
         }
 
         var eye = camera.Transform.Position;
-        lights.Select(registry.Lights, eye);
-        lit.SetView(environment, lights, eye);
         var frustum = new ViewFrustum(camera, aspect);
+        lights.Select(registry.Lights, eye, frustum);
+        lit.SetView(environment, lights, eye);
 
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
         Rlgl.SetMatrixProjection(ViewMatrices.ForGpu(view.Projection));
