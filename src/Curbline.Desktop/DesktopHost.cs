@@ -49,6 +49,7 @@ static class DesktopHost
         var audio = options.Mute ? null : new AudioOutput(log.Line);
         int targetFps = -1;
         long frames = 0;
+        long allocatedAfterFirstFrame = 0;
         var clock = Stopwatch.StartNew();
         try
         {
@@ -72,11 +73,14 @@ static class DesktopHost
                 renderer.Render(world, target);
                 target.End();
                 frames++;
+                if (frames == 1) allocatedAfterFirstFrame = GC.GetAllocatedBytesForCurrentThread();
                 if (screenshot && frames >= options.Frames)
                 {
                     exitCode = FrameCapture.SaveWindow(options.ScreenshotFile!) ? 0 : 1;
                     Raylib.EndDrawing();
-                    Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalMilliseconds / frames:0.0} ms a frame, {renderer.DrawCalls} draws in the last");
+                    long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAfterFirstFrame;
+                    Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalMilliseconds / frames:0.0} ms a frame, " +
+                        $"{renderer.DrawCalls} draws in the last, {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
                     break;
                 }
                 Raylib.EndDrawing();
