@@ -9,7 +9,7 @@ public class FrameTargetTests
     [InlineData(1280, 720, ScreenOrientation.LandscapeLeft, 1280, 720, false)]
     [InlineData(1280, 720, ScreenOrientation.Portrait, 405, 720, true)]
     [InlineData(1920, 1080, ScreenOrientation.Portrait, 608, 1080, true)]
-    [InlineData(600, 1000, ScreenOrientation.Portrait, 600, 1000, false)] // already tall enough: no bars
+    [InlineData(540, 1000, ScreenOrientation.Portrait, 540, 1000, false)] // narrower than 9:16 already: no bars
     public void Portrait_in_a_wide_window_is_a_full_height_nine_by_sixteen_strip(
         int windowWidth, int windowHeight, ScreenOrientation orientation, int width, int height, bool letterboxed)
     {
