@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbline.Engine.Audio;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Effects;
@@ -8,6 +9,7 @@ using Curbline.Engine.Rendering;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
+using Curbline.Game.Content.Sounds;
 
 namespace Curbline.Game.Scenes;
 
@@ -43,7 +45,7 @@ public static class ShowcaseScene
             l.Colour = night ? Color.FromHex("#8FA6D9") : Color.FromHex("#FFF4E6");
             l.Intensity = night ? 0.08f : 0.78f;
         });
-        root.AddChild("Camera").At(-5.4f, 3.1f, -7.4f).With<Camera>(out var camera, c => c.FieldOfView = 50);
+        root.AddChild("Camera").At(-5.4f, 3.1f, -7.4f).With<AudioListener>().With<Camera>(out var camera, c => c.FieldOfView = 50);
         camera.Transform.LookAt(new Vector3(0.6f, 0.6f, 2.2f));
 
         AddGround(root);
@@ -119,6 +121,16 @@ public static class ShowcaseScene
             AddMesh(car, $"Wheel {i}", model.Wheel).At(model.WheelPositions[i]);
         var exhaust = car.AddChild("Exhaust").At(0.5f, 0.3f, -model.Shape.Length / 2 - 0.05f);
         ParticlePresets.Exhaust(exhaust).PlayOnEnable = true;
+        // The engine ticks over at idle while it turns.
+        exhaust.With<AudioSource>(a =>
+        {
+            a.Clip = Sounds.Get(SoundId.EngineLoop);
+            a.Loop = true;
+            a.PlayOnEnable = true;
+            a.Volume = 0.35f;
+            a.Pitch = 0.7f;
+            a.SpatialBlend = 0.6f;
+        });
 
         // A guide line from the stand out to the street, as the driving lessons draw them.
         stand.AddChild("Guide").With<LineRenderer>(line =>
