@@ -38,6 +38,9 @@ static class DesktopHost
         using var log = OpenLog(options.DataDir);
         var device = new DesktopDevice(new UrlOpener("xdg-open", log));
         var world = new World(log: log.Line);
+        // One seed replays a whole run; the log keeps it so a strange run can be repeated with --seed.
+        var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
+        log.Line($"Random seed {random.Seed}");
         var display = Display.Of(world);
         ShowcaseScene.Register(world);
         StartScene(world, options.Scene);

@@ -42,7 +42,7 @@ sealed class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws every running camera into the current target of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
+    /// <summary>Draws every running camera into <paramref name="target"/>, which the caller has begun.</summary>
     public void Render(World world, FrameTarget target)
     {
         DrawCalls = 0;
