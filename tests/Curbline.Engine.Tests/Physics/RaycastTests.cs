@@ -4,6 +4,7 @@ using Curbline.Engine.Physics;
 
 namespace Curbline.Engine.Tests.Physics;
 
+[Collection(PhysicsTestScene.Collection)]
 public class RaycastTests
 {
     const int GroundLayer = 0, SensorLayer = 3;

@@ -3,6 +3,7 @@ using Curbline.Engine.Physics;
 
 namespace Curbline.Engine.Tests.Physics;
 
+[Collection(PhysicsTestScene.Collection)]
 public class SteadyStateAllocationTests
 {
     [Fact]
