@@ -193,10 +193,10 @@ sealed class PairTracker(Jitter2.World solverWorld)
             if (!b.IsRunning) continue;
             switch (kind)
             {
-                case Kind.TriggerEnter: b.OnTriggerEnter(other); break;
-                case Kind.TriggerStay: b.OnTriggerStay(other); break;
-                case Kind.TriggerExit: b.OnTriggerExit(other); break;
-                case Kind.CollisionEnter: b.OnCollisionEnter(contact); break;
+                case Kind.TriggerEnter: b.CallTriggerEnter(other); break;
+                case Kind.TriggerStay: b.CallTriggerStay(other); break;
+                case Kind.TriggerExit: b.CallTriggerExit(other); break;
+                case Kind.CollisionEnter: b.CallCollisionEnter(contact); break;
             }
         }
     }

@@ -48,11 +48,11 @@ sealed class PhysicsLog : Behaviour
 
     public int Count(string line) => Lines.Count(l => l == line);
 
-    protected internal override void OnTriggerEnter(Collider other) => Lines.Add($"enter {other.Object.Name}");
-    protected internal override void OnTriggerStay(Collider other) => Stays++;
-    protected internal override void OnTriggerExit(Collider other) => Lines.Add($"exit {other.Object.Name}");
+    protected override void OnTriggerEnter(Collider other) => Lines.Add($"enter {other.Object.Name}");
+    protected override void OnTriggerStay(Collider other) => Stays++;
+    protected override void OnTriggerExit(Collider other) => Lines.Add($"exit {other.Object.Name}");
 
-    protected internal override void OnCollisionEnter(Contact contact)
+    protected override void OnCollisionEnter(Contact contact)
     {
         Lines.Add($"hit {contact.OtherObject.Name}");
         Contacts.Add(contact);
