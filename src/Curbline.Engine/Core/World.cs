@@ -30,6 +30,7 @@ public sealed class World
         Routines = new RoutineRunner(Time);
         DelayedCalls = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
+        Animation.EngineSystems.AddAnimationAndAudio(this);
     }
 
     readonly Action<string> logLine;

@@ -1,0 +1,17 @@
+using Curbline.Engine.Audio;
+using Curbline.Engine.Core;
+
+namespace Curbline.Engine.Animation;
+
+/// <summary>Adds the animation and audio systems to a world; the world does this itself when it is made.</summary>
+public static class EngineSystems
+{
+    public static void AddAnimationAndAudio(World world)
+    {
+        if (world.GetSystem<AnimationSystem>() == null) world.AddSystem(SystemPhase.Animation, new AnimationSystem());
+        if (world.GetSystem<AudioSystem>() == null) world.AddSystem(SystemPhase.EndOfFrame, new AudioSystem());
+    }
+
+    internal static AnimationSystem Animation(this World world) =>
+        world.GetSystem<AnimationSystem>() ?? throw new InvalidOperationException("This world has no animation system");
+}

@@ -1,0 +1,30 @@
+namespace Curbline.Engine.Audio;
+
+/// <summary>A bus in an <see cref="AudioMixer"/> (music, effects); its gain multiplies down to the groups under it.</summary>
+public sealed class MixerGroup
+{
+    float volumeDb;
+
+    internal MixerGroup(string name, AudioMixer mixer, MixerGroup? parent)
+    {
+        Name = name;
+        Mixer = mixer;
+        Parent = parent;
+    }
+
+    public string Name { get; }
+    public AudioMixer Mixer { get; }
+    public MixerGroup? Parent { get; }
+
+    /// <summary>Level in decibels, −80 (silence) to +20.</summary>
+    public float VolumeDb
+    {
+        get => volumeDb;
+        set => volumeDb = Math.Clamp(value, AudioMixing.MinDecibels, AudioMixing.MaxDecibels);
+    }
+
+    /// <summary>Linear gain of this group and every group above it.</summary>
+    public float Gain => AudioMixing.DecibelsToLinear(volumeDb) * (Parent?.Gain ?? 1f);
+
+    public override string ToString() => $"{Mixer.Name}/{Name}";
+}

@@ -1,0 +1,10 @@
+using Curbline.Engine.Core;
+
+namespace Curbline.Engine.Audio;
+
+public static class WorldAudio
+{
+    /// <summary>The world's audio state and voices.</summary>
+    public static AudioSystem Audio(this World world) =>
+        world.GetSystem<AudioSystem>() ?? throw new InvalidOperationException("This world has no audio system");
+}
