@@ -1,0 +1,48 @@
+namespace Curbline.Game.Content.Meshes;
+
+/// <summary>
+/// Parameters of a low-poly vehicle, in metres, in the car's frame: origin on the ground under its centre, +z forward.
+/// The cabin's base runs from <see cref="CabinStart"/> to <see cref="CabinEnd"/>, fractions of the length measured
+/// from the nose; the rakes are how far the windscreen and rear screen lean in over the cabin's height.
+/// </summary>
+public sealed record CarShape(
+    string Name,
+    float Length,
+    float Width,
+    float RoofHeight,
+    float BeltHeight,
+    float RideHeight,
+    float Wheelbase,
+    float WheelRadius,
+    float CabinStart,
+    float CabinEnd,
+    float NoseSlope,
+    float TailSlope,
+    float WindscreenRake,
+    float RearScreenRake,
+    float CabinInset,
+    bool OpenBed = false)
+{
+    public float TyreWidth => WheelRadius * 0.68f;
+
+    public static readonly CarShape Hatchback = new("Hatchback", 4.3f, 1.8f, 1.45f, 0.95f, 0.24f, 2.6f, 0.33f,
+        CabinStart: 0.30f, CabinEnd: 0.95f, NoseSlope: 0.45f, TailSlope: 0.12f, WindscreenRake: 0.75f, RearScreenRake: 0.22f, CabinInset: 0.1f);
+
+    public static readonly CarShape Sedan = new("Sedan", 4.3f, 1.8f, 1.45f, 0.92f, 0.22f, 2.6f, 0.33f,
+        CabinStart: 0.30f, CabinEnd: 0.78f, NoseSlope: 0.4f, TailSlope: 0.18f, WindscreenRake: 0.7f, RearScreenRake: 0.55f, CabinInset: 0.1f);
+
+    /// <summary>Lower than the other garage cars on purpose: the roofline is what reads as sporty.</summary>
+    public static readonly CarShape SportsCar = new("SportsCar", 4.3f, 1.8f, 1.22f, 0.82f, 0.16f, 2.6f, 0.33f,
+        CabinStart: 0.40f, CabinEnd: 0.80f, NoseSlope: 0.7f, TailSlope: 0.25f, WindscreenRake: 0.85f, RearScreenRake: 0.75f, CabinInset: 0.14f);
+
+    public static readonly CarShape Suv = new("Suv", 4.8f, 1.95f, 1.8f, 1.15f, 0.34f, 2.85f, 0.38f,
+        CabinStart: 0.28f, CabinEnd: 0.94f, NoseSlope: 0.35f, TailSlope: 0.1f, WindscreenRake: 0.6f, RearScreenRake: 0.15f, CabinInset: 0.1f);
+
+    public static readonly CarShape Pickup = new("Pickup", 4.8f, 1.95f, 1.8f, 1.12f, 0.36f, 2.9f, 0.38f,
+        CabinStart: 0.26f, CabinEnd: 0.56f, NoseSlope: 0.3f, TailSlope: 0.05f, WindscreenRake: 0.5f, RearScreenRake: 0.08f, CabinInset: 0.08f, OpenBed: true);
+
+    public static readonly CarShape Bus = new("Bus", 11f, 2.5f, 3.2f, 1.25f, 0.32f, 6.2f, 0.5f,
+        CabinStart: 0.01f, CabinEnd: 0.99f, NoseSlope: 0.1f, TailSlope: 0.05f, WindscreenRake: 0.2f, RearScreenRake: 0.1f, CabinInset: 0.02f);
+
+    public static IReadOnlyList<CarShape> Presets { get; } = [Hatchback, Sedan, SportsCar, Suv, Pickup, Bus];
+}

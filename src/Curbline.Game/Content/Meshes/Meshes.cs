@@ -1,0 +1,57 @@
+using System.Numerics;
+using Curbline.Engine.Graphics;
+using Curbline.Engine.Maths;
+
+namespace Curbline.Game.Content.Meshes;
+
+/// <summary>Every mesh the game draws, made on first request and shared after that.</summary>
+public static class Meshes
+{
+    static readonly ContentCache<MeshId, Mesh> Fixed = new(Create);
+    static readonly ContentCache<RoadSpec, Mesh> Roads = new(RoadMeshes.Road);
+    static readonly ContentCache<float, Mesh> Junctions = new(RoadMeshes.Junction);
+    static readonly ContentCache<float, Mesh> Pavements = new(RoadMeshes.Pavement);
+    static readonly ContentCache<float, Mesh> Kerbs = new(RoadMeshes.Kerb);
+    static readonly ContentCache<(float Width, float Length), Mesh> Bays = new(k => ParkingBayMesh.Build(k.Width, k.Length));
+    static readonly ContentCache<BuildingShape, Mesh> Buildings = new(BuildingMesh.Build);
+    static readonly ContentCache<(float Radius, float Width), Mesh> Wheels = new(k => WheelMesh.Build(k.Radius, k.Width));
+    static readonly ContentCache<(CarShape Shape, Color Paint), CarModel> Cars = new(k => CarModel.Create(k.Shape, k.Paint));
+
+    public static Mesh Get(MeshId id) => Fixed.Get(id);
+
+    public static Mesh Road(RoadSpec spec) => Roads.Get(spec);
+
+    public static Mesh Junction(float size) => Junctions.Get(size);
+
+    public static Mesh Pavement(float length) => Pavements.Get(length);
+
+    public static Mesh Kerb(float length) => Kerbs.Get(length);
+
+    public static Mesh ParkingBay(float width, float length) => Bays.Get((width, length));
+
+    public static Mesh Building(BuildingShape shape) => Buildings.Get(shape);
+
+    public static Mesh Wheel(float radius, float width) => Wheels.Get((radius, width));
+
+    public static CarModel Car(CarShape shape, Color paint) => Cars.Get((shape, paint));
+
+    static Mesh Create(MeshId id) => id switch
+    {
+        MeshId.Cube => new MeshBuilder("Cube").AddBox(Vector3.Zero, Vector3.One, Color.White).Build(),
+        MeshId.Cylinder => new MeshBuilder("Cylinder").AddCylinder(Vector3.Zero, Vector3.UnitY, 0.5f, 1f, 16, Color.White).Build(),
+        MeshId.PineTree => TreeMeshes.Pine(),
+        MeshId.RoundTree => TreeMeshes.Round(),
+        MeshId.LampPost => LampPostMesh.Build(),
+        MeshId.TrafficLight => TrafficLightMesh.Body(),
+        MeshId.TrafficLampRed => TrafficLightMesh.Lamp(TrafficLamp.Red),
+        MeshId.TrafficLampAmber => TrafficLightMesh.Lamp(TrafficLamp.Amber),
+        MeshId.TrafficLampGreen => TrafficLightMesh.Lamp(TrafficLamp.Green),
+        MeshId.SignPost => SignPostMesh.Post(),
+        MeshId.SignFace => SignPostMesh.Face(),
+        MeshId.StopLine => RoadMeshes.StopLine(),
+        MeshId.CheckpointArch => CheckpointArchMesh.Build(),
+        MeshId.Barrier => BarrierMesh.Build(),
+        MeshId.Cone => ConeMesh.Build(),
+        _ => throw new ArgumentOutOfRangeException(nameof(id), id, "No mesh is made for this id."),
+    };
+}
