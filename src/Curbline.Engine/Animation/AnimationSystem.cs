@@ -18,8 +18,6 @@ public sealed class AnimationSystem : IWorldSystem
     readonly Dictionary<IAnimated, int> slots = [];
     int gaps;
 
-    public int RunningCount => items.Count - gaps;
-
     internal void Add(IAnimated item)
     {
         if (slots.ContainsKey(item)) return;

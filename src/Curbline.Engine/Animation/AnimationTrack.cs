@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Core;
+using Curbline.Engine.Maths;
 
 namespace Curbline.Engine.Animation;
 
@@ -33,7 +34,7 @@ sealed class TransformTrack<T>(string path, KeyframeCurve<T> curve, Action<Trans
 
     /// <summary>Euler keys blend angle by angle, so a key from 0 to 360 spins a full turn.</summary>
     public static TransformTrack<Vector3> EulerRotation(string path, IEnumerable<Keyframe<Vector3>> keys) =>
-        new(path, new KeyframeCurve<Vector3>(keys, Vector3.Lerp), static (t, v) => t.LocalRotation = Maths.Rotations.Euler(v));
+        new(path, new KeyframeCurve<Vector3>(keys, Vector3.Lerp), static (t, v) => t.LocalRotation = Rotations.Euler(v));
 
     public static TransformTrack<Quaternion> Rotation(string path, IEnumerable<Keyframe<Quaternion>> keys) =>
         new(path, new KeyframeCurve<Quaternion>(keys, Quaternion.Slerp), static (t, q) => t.LocalRotation = q);

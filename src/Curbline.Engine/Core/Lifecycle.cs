@@ -8,7 +8,7 @@ namespace Curbline.Engine.Core;
 /// </summary>
 public sealed class Lifecycle
 {
-    static readonly Dictionary<Type, (bool frame, bool after, bool physics)> overrides = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool frame, bool after, bool physics)> overrides = new();
 
     readonly World world;
     readonly CallList frame = new(static b => b.FrameSlot, static (b, s) => b.FrameSlot = s);
@@ -117,7 +117,7 @@ public sealed class Lifecycle
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
         bool Overrides(string name) => type.GetMethod(name, flags, Type.EmptyTypes)!.DeclaringType != typeof(Behaviour);
         known = (Overrides("OnFrame"), Overrides("OnAfterFrame"), Overrides("OnPhysicsStep"));
-        overrides[type] = known;
+        overrides.TryAdd(type, known);
         return known;
     }
 
