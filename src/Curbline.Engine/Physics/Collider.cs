@@ -56,13 +56,13 @@ public abstract class Collider : Behaviour
         if (IsRunning) Physics?.ColliderChanged(this);
     }
 
-    protected internal sealed override void OnEnabled()
+    protected sealed override void OnEnabled()
     {
         Physics = PhysicsWorld.Attach(World);
         Physics.ColliderEnabled(this);
     }
 
-    protected internal sealed override void OnDisabled() => Physics?.ColliderDisabled(this);
+    protected sealed override void OnDisabled() => Physics?.ColliderDisabled(this);
 
     public override string ToString() => $"{GetType().Name} on '{Object.Name}'";
 }

@@ -185,7 +185,7 @@ public sealed class RigidBody : Behaviour
 
     internal void DiscardPendingForces() => pendingForce = pendingTorque = Vector3.Zero;
 
-    protected internal override void OnEnabled()
+    protected override void OnEnabled()
     {
         physics = PhysicsWorld.Attach(World);
         Body = physics.BodyEnabled(this);
@@ -193,7 +193,7 @@ public sealed class RigidBody : Behaviour
         Body.Solver.AngularVelocity = angularVelocity.ToJitter();
     }
 
-    protected internal override void OnDisabled()
+    protected override void OnDisabled()
     {
         if (Body == null) return;
         velocity = Body.Solver.Velocity.ToNumerics();

@@ -210,6 +210,6 @@ public class RigidBodyTests
     sealed class Thruster : Behaviour
     {
         public Vector3 Force { get; set; }
-        protected internal override void OnPhysicsStep() => Object.Require<RigidBody>().AddForce(Force);
+        protected override void OnPhysicsStep() => Object.Require<RigidBody>().AddForce(Force);
     }
 }
