@@ -6,6 +6,7 @@ using Curbline.Engine.Physics;
 
 namespace Curbline.Engine.Tests.Physics;
 
+[Collection(PhysicsTestScene.Collection)]
 public class RigidBodyTests
 {
     public enum Shape { Box, Sphere, Capsule, BoxWithLowCenterOfMass, BoxOnMesh }
@@ -110,6 +111,21 @@ public class RigidBodyTests
 
         Assert.Equal(force / mass, rb.Velocity.X, (force / mass) * 0.03f);
         Assert.Equal(0f, rb.Velocity.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(0f, 10f)]
+    [InlineData(1f, 3.68f)]
+    public void Linear_damping_is_a_rate_per_second(float damping, float speedAfterOneSecond)
+    {
+        var (world, _) = PhysicsTestScene.Create();
+        var rb = world.Ball("Ball", Vector3.Zero).Require<RigidBody>();
+        rb.LinearDamping = damping;
+        rb.Velocity = new Vector3(10, 0, 0);
+
+        world.Run(50, 0.02f);
+
+        Assert.Equal(speedAfterOneSecond, rb.Velocity.X, 0.05f);
     }
 
     [Fact]

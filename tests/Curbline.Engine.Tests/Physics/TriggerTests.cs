@@ -5,6 +5,7 @@ using Curbline.Engine.Physics;
 
 namespace Curbline.Engine.Tests.Physics;
 
+[Collection(PhysicsTestScene.Collection)]
 public class TriggerTests
 {
     public enum Mover { DynamicWithVelocity, KinematicMovedByTransform }
