@@ -118,6 +118,10 @@ public sealed class CarController : Behaviour
         }
     }
 
+    protected override void OnEnabled() => CarRoster.Add(this);
+
+    protected override void OnDisabled() => CarRoster.Remove(this);
+
     protected override void OnPhysicsStep()
     {
         if (body is not { IsRunning: true, IsKinematic: false } b) return;
@@ -164,7 +168,7 @@ public sealed class CarController : Behaviour
         !ControlEnabled || (!EngineRunning && MathF.Abs(forwardSpeed) * 3.6f < HoldBrakeBelowKmh);
 
     /// <summary>
-    /// Turns the pedals into drive and brake. Brake at a standstill engages reverse, where the pedals swap roles;
+    /// Turns the pedals into drive and brake. Brake alone at a standstill engages reverse, where the pedals swap roles;
     /// throttle at a standstill goes back to first.
     /// </summary>
     (float Drive, float Brake) Pedals(CarInput input, float forwardSpeed)
@@ -175,7 +179,8 @@ public sealed class CarController : Behaviour
             return (input.Throttle, input.Brake);
         }
         if (Box.Gear == 0) Box.Select(1);
-        if (Box.Gear > 0 && input.Brake > 0.1f && input.Throttle < 0.1f && forwardSpeed < ReverseEngageSpeed) Box.Select(-1);
+        // With the handbrake up as well, brake means stay put, not back away.
+        if (Box.Gear > 0 && input.Brake > 0.1f && input.Throttle < 0.1f && input.Handbrake < 0.1f && forwardSpeed < ReverseEngageSpeed) Box.Select(-1);
         else if (Box.Gear < 0 && input.Throttle > 0.1f && forwardSpeed > -ReverseEngageSpeed) Box.Select(1);
         return Box.Gear < 0 ? (input.Brake, input.Throttle) : (input.Throttle, input.Brake);
     }
