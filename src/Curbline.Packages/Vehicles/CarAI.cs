@@ -97,8 +97,10 @@ public sealed class CarAI : Behaviour, ICarInputSource
     /// <summary>A slower car close ahead in the lane sends this one to the side with more room; otherwise back to the line.</summary>
     float PassingSide(CarController car, float range)
     {
-        foreach (var other in CarRoster.Of(World))
+        var cars = CarRoster.Of(World);
+        for (int i = 0; i < cars.Count; i++)
         {
+            var other = cars[i];
             if (other == car) continue;
             var local = car.Transform.InverseTransformPoint(other.Transform.Position);
             if (local.Z < 2f || local.Z > range || MathF.Abs(local.X) > 2.5f) continue;

@@ -32,6 +32,8 @@ public sealed class CarController : Behaviour
     float maxSpeed;
     float tractionScale = 1f;
     bool maxSpeedSet;
+    TyreGrip? scaledTyres;
+    BehaviourPreset? tyresPreset;
 
     /// <summary>The car's numbers; set before the car first runs.</summary>
     public CarSpec Spec
@@ -263,8 +265,7 @@ public sealed class CarController : Behaviour
                 wheelBrake += spec.HandbrakeForce / 2f * handbrake;
                 grip = Vectors.Lerp(1f, spec.HandbrakeGripShare, handbrake);
             }
-            var tyre = spec.Tyres with { Friction = spec.Tyres.Friction * preset.GripScale };
-            var result = TyreForces.Solve(tyre, w.Load, forwardSpeed, Vector3.Dot(patchVelocity, across), wheelDrive, wheelBrake, grip, spec.Mass / 4f, dt);
+            var result = TyreForces.Solve(TyresFor(preset), w.Load, forwardSpeed, Vector3.Dot(patchVelocity, across), wheelDrive, wheelBrake, grip, spec.Mass / 4f, dt);
             w.SlipDegrees = result.SlipDegrees;
             w.Sliding = result.Sliding;
             w.SpinDegrees = Rotations.Wrap360(w.SpinDegrees + forwardSpeed / spec.WheelRadius * dt * 180f / MathF.PI);
@@ -277,6 +278,17 @@ public sealed class CarController : Behaviour
             b.AddForceAtPosition(along * result.Longitudinal + across * result.Lateral, gripPoint);
         }
         tractionScale = preset.TractionControl && wheelspin ? MathF.Max(0.4f, tractionScale - 0.15f) : MathF.Min(1f, tractionScale + 0.05f);
+    }
+
+    /// <summary>The spec's tyres with the preset's grip, remade only when the preset changes.</summary>
+    TyreGrip TyresFor(BehaviourPreset preset)
+    {
+        if (tyresPreset != preset || scaledTyres == null)
+        {
+            scaledTyres = spec.Tyres with { Friction = spec.Tyres.Friction * preset.GripScale };
+            tyresPreset = preset;
+        }
+        return scaledTyres;
     }
 
     int CountGrounded(bool front)
@@ -310,7 +322,7 @@ public sealed class CarController : Behaviour
 
     void PlaceWheelVisuals()
     {
-        foreach (var w in Wheels)
+        foreach (var w in WheelArray)
         {
             if (w.Visual is not { } visual) continue;
             float hang = spec.SuspensionTravel - w.Compression;
