@@ -16,6 +16,8 @@ public static class RoadMeshes
     const float EdgeLineInset = 0.25f;
     const float DashLength = 3f;
     const float DashGap = 3f;
+    /// <summary>Two 0.1 m lines with a 0.1 m gap: the 0.3 m the double-line volume covers.</summary>
+    const float DoubleLineWidth = 0.1f;
     const float DoubleLineGap = 0.1f;
     const float StopLineDepth = 0.4f;
 
@@ -24,8 +26,8 @@ public static class RoadMeshes
         var b = new MeshBuilder($"Road.{spec.Length:0.#}.{spec.CentreLine}");
         float hw = spec.Width / 2;
         AddGround(b, -hw, hw, 0, spec.Length, 0, Palette.Asphalt);
-        AddPaintStrip(b, -hw + EdgeLineInset, spec.Length, Palette.WhitePaint);
-        AddPaintStrip(b, hw - EdgeLineInset, spec.Length, Palette.WhitePaint);
+        AddPaintStrip(b, -hw + EdgeLineInset, LineWidth, spec.Length, Palette.WhitePaint);
+        AddPaintStrip(b, hw - EdgeLineInset, LineWidth, spec.Length, Palette.WhitePaint);
         for (int k = 1; k < spec.Lanes; k++)
         {
             float x = -hw + k * RoadSpec.LaneWidth;
@@ -34,9 +36,9 @@ public static class RoadMeshes
             if (style == CentreLine.Dashed) AddDashes(b, x, spec.Length);
             else if (style == CentreLine.DoubleYellow)
             {
-                float offset = (DoubleLineGap + LineWidth) / 2;
-                AddPaintStrip(b, x - offset, spec.Length, Palette.YellowPaint);
-                AddPaintStrip(b, x + offset, spec.Length, Palette.YellowPaint);
+                float offset = (DoubleLineGap + DoubleLineWidth) / 2;
+                AddPaintStrip(b, x - offset, DoubleLineWidth, spec.Length, Palette.YellowPaint);
+                AddPaintStrip(b, x + offset, DoubleLineWidth, spec.Length, Palette.YellowPaint);
             }
         }
         return b.Build();
@@ -70,8 +72,8 @@ public static class RoadMeshes
     static Mesh Strip(string name, float width, float height, float length, Color color) =>
         new MeshBuilder(name).AddBox(new Vector3(0, height / 2, length / 2), new Vector3(width, height, length), color).Build();
 
-    static void AddPaintStrip(MeshBuilder b, float centreX, float length, Color color) =>
-        AddGround(b, centreX - LineWidth / 2, centreX + LineWidth / 2, 0, length, PaintLift, color);
+    static void AddPaintStrip(MeshBuilder b, float centreX, float width, float length, Color color) =>
+        AddGround(b, centreX - width / 2, centreX + width / 2, 0, length, PaintLift, color);
 
     static void AddDashes(MeshBuilder b, float centreX, float length)
     {
