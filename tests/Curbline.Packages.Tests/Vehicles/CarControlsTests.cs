@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Engine.Audio;
 using Curbline.Engine.Core;
+using Curbline.Engine.Input;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Packages.Tests.Vehicles;
@@ -28,6 +29,50 @@ public class CarControlsTests
         Assert.Equal(0f, PlayerCarInput.Of(drive.World).OnScreen().Throttle);
     }
 
+    [Fact]
+    public void Keys_drive_the_players_car_and_combine_with_a_forced_button()
+    {
+        var drive = new TestDrive();
+        drive.Car.InputSource = null;
+        var left = Control(drive.World, DrivingControlRole.SteerLeft);
+        drive.World.Input.SetKey(Key.W, true);
+        drive.Seconds(2f);
+        Assert.True(drive.Car.CurrentSpeed > 25f);
+        left.Pressed = true;
+        drive.World.Input.SetKey(Key.S, true);
+        var combined = PlayerCarInput.Of(drive.World).Read(drive.Car);
+        Assert.Equal(new CarInput(1f, 1f, -1f), combined);
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0.1f)]
+    [InlineData(true, -0.6f)]
+    public void The_gamepad_triggers_and_stick_drive_when_a_pad_is_connected(bool connected, float stick)
+    {
+        var input = new InputState();
+        input.SetGamepadConnected(connected);
+        input.SetAxis(GamepadAxis.RightTrigger, 0.3f);
+        input.SetAxis(GamepadAxis.LeftTrigger, 0.8f);
+        input.SetAxis(GamepadAxis.LeftStickX, connected ? stick : 0.5f);
+        var read = KeyboardAndGamepad.Read(input);
+        Assert.Equal(connected ? 0.3f : 0f, read.Throttle);
+        Assert.Equal(connected ? 0.8f : 0f, read.Brake);
+        Assert.Equal(stick, read.Steer);
+    }
+
+    [Fact]
+    public void In_gyro_mode_a_held_pointer_tilts_by_its_place_across_the_screen()
+    {
+        var world = new World();
+        VehicleSettings.Of(world).MobileInputMode = MobileInputMode.Gyro;
+        world.Input.SetScreenSize(1000f, 600f);
+        world.Input.SetPointer(new Vector2(750f, 300f), down: true);
+        Assert.Equal(0.75f, PlayerCarInput.Of(world).OnScreen().Steer, 3);
+        world.Input.SetPointer(new Vector2(750f, 300f), down: false);
+        Assert.Equal(0f, PlayerCarInput.Of(world).OnScreen().Steer);
+    }
+
     [Theory]
     [InlineData(MobileInputMode.TouchButtons, 1f)]
     [InlineData(MobileInputMode.SteeringWheel, 0f)]
@@ -50,14 +95,14 @@ public class CarControlsTests
         var world = new World();
         var wheel = world.Scenes.Active.CreateObject("Wheel").Add<SteeringWheelControl>(w => w.Centre = new Vector2(300f, 800f));
         world.Step(1f / 60f);
-        // From above the centre to its right: a quarter turn clockwise as seen on screen (y down).
-        wheel.PointerDown(new Vector2(300f, 700f));
+        // From above the centre to its right: a quarter turn clockwise as seen on screen (y up).
+        wheel.PointerDown(new Vector2(300f, 900f));
         wheel.PointerMoved(new Vector2(400f, 800f));
         Assert.Equal(90f, wheel.Angle, 2);
         Assert.Equal(0.4f, wheel.Steer, 2);
-        wheel.PointerMoved(new Vector2(300f, 900f));
-        wheel.PointerMoved(new Vector2(200f, 800f));
         wheel.PointerMoved(new Vector2(300f, 700f));
+        wheel.PointerMoved(new Vector2(200f, 800f));
+        wheel.PointerMoved(new Vector2(300f, 900f));
         Assert.Equal(SteeringWheelControl.LockDegrees, wheel.Angle);
         wheel.PointerUp();
         world.RunFor(1f);

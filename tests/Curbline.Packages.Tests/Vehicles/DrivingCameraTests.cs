@@ -112,6 +112,21 @@ public class DrivingCameraTests
         Assert.Equal(30f, camera.Orbit.Yaw, 3);
     }
 
+    [Fact]
+    public void A_drag_on_open_screen_orbits_the_free_view()
+    {
+        var (drive, camera) = Follow();
+        camera.ChangeVkdCamCustom(1);
+        var input = drive.World.Input;
+        input.SetPointer(new Vector2(500f, 500f), down: true);
+        drive.World.Step(1f / 60f);
+        input.SetPointer(new Vector2(540f, 500f), down: true);
+        drive.World.Step(1f / 60f);
+        input.SetPointer(new Vector2(540f, 500f), down: false);
+        drive.World.Step(1f / 60f);
+        Assert.Equal(40f * CameraOrbit.DegreesPerPixelYaw, camera.Orbit.Yaw, 3);
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(-1)]
