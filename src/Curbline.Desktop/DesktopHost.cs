@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Curbline.Desktop.Audio;
 using Curbline.Desktop.Rendering;
 using Curbline.Engine.Core;
+using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Scenes;
 using Raylib_cs;
@@ -33,7 +35,12 @@ static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        var world = new World(log: Console.WriteLine);
+        using var log = OpenLog(options.DataDir);
+        var device = new DesktopDevice(new UrlOpener("xdg-open", log));
+        var world = new World(log: log.Line);
+        // One seed replays a whole run; the log keeps it so a strange run can be repeated with --seed.
+        var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
+        log.Line($"Random seed {random.Seed}");
         var display = Display.Of(world);
         ShowcaseScene.Register(world);
         StartScene(world, options.Scene);
@@ -42,12 +49,14 @@ static class DesktopHost
         var textures = new PictureTextures();
         var renderer = new SceneRenderer(textures);
         var target = new FrameTarget();
+        var audio = options.Mute ? null : new AudioOutput(log.Line);
         int targetFps = -1;
         long frames = 0;
+        long allocatedAfterFirstFrame = 0;
         var clock = Stopwatch.StartNew();
         try
         {
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
                 if (IsFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
                 if (!screenshot && world.Time.TargetFrameRate != targetFps)
@@ -57,20 +66,24 @@ static class DesktopHost
                 }
 
                 int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
-                var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, display.DesiredOrientation);
+                var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, device.Orientation);
                 display.Resize(canvas.Width, canvas.Height);
                 world.Step(screenshot ? ScreenshotFrameDelta : Raylib.GetFrameTime());
+                audio?.Update(world);
 
                 Raylib.BeginDrawing();
-                target.Begin(windowWidth, windowHeight, display.DesiredOrientation);
+                target.Begin(windowWidth, windowHeight, device.Orientation);
                 renderer.Render(world, target);
                 target.End();
                 frames++;
+                if (frames == 1) allocatedAfterFirstFrame = GC.GetAllocatedBytesForCurrentThread();
                 if (screenshot && frames >= options.Frames)
                 {
                     exitCode = FrameCapture.SaveWindow(options.ScreenshotFile!) ? 0 : 1;
                     Raylib.EndDrawing();
-                    Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalMilliseconds / frames:0.0} ms a frame, {renderer.DrawCalls} draws in the last");
+                    long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAfterFirstFrame;
+                    Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalMilliseconds / frames:0.0} ms a frame, " +
+                        $"{renderer.DrawCalls} draws in the last, {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
                     break;
                 }
                 Raylib.EndDrawing();
@@ -78,12 +91,29 @@ static class DesktopHost
         }
         finally
         {
+            audio?.Dispose();
             renderer.Dispose();
             textures.Dispose();
             target.Dispose();
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>The log goes to the console and the data folder; a folder that cannot be made leaves the console only.</summary>
+    static DebugLog OpenLog(string? dataDir)
+    {
+        var folder = DataFolder.ForCurrentUser(dataDir);
+        try
+        {
+            folder.EnsureExists();
+            return DebugLog.ToConsoleAndFile(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.WriteLine($"No data folder at '{folder.Path}' ({e.Message}); logging to the console only");
+            return new DebugLog(new ConsoleLogSink());
+        }
     }
 
     static void StartScene(World world, string? name)

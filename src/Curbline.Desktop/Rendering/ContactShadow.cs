@@ -13,7 +13,6 @@ namespace Curbline.Desktop.Rendering;
 /// </summary>
 static class ContactShadow
 {
-    const int PictureSize = 64;
     const float Lift = 0.015f;
 
     public static readonly Mesh Quad = new MeshBuilder("ContactShadow")
@@ -22,8 +21,8 @@ static class ContactShadow
 
     public static readonly Material Material = new("ContactShadow")
     {
-        Colour = new Color(0.02f, 0.03f, 0.05f, 0.55f),
-        MainTexture = SoftOval(),
+        Colour = new Color(0.02f, 0.03f, 0.05f, 0.7f),
+        MainTexture = SoftDisc.Picture,
         Transparent = true,
         Unlit = true,
     };
@@ -34,21 +33,5 @@ static class ContactShadow
         var b = mesh.Bounds;
         var size = b.Size;
         return Matrix4x4.CreateScale(size.X * 1.35f, 1, size.Z * 1.15f) * Matrix4x4.CreateTranslation(b.Center.X, Lift, b.Center.Z) * pose;
-    }
-
-    static Picture SoftOval()
-    {
-        var pixels = new byte[PictureSize * PictureSize * 4];
-        for (int y = 0; y < PictureSize; y++)
-            for (int x = 0; x < PictureSize; x++)
-            {
-                float u = (x + 0.5f) / PictureSize * 2 - 1, v = (y + 0.5f) / PictureSize * 2 - 1;
-                float r = MathF.Sqrt(u * u + v * v);
-                float alpha = 1 - Math.Clamp((r - 0.35f) / 0.65f, 0, 1);
-                int i = (y * PictureSize + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-                pixels[i + 3] = (byte)(alpha * alpha * 255);
-            }
-        return new Picture("ContactShadow", PictureSize, PictureSize, pixels);
     }
 }

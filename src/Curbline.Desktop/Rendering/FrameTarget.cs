@@ -1,5 +1,5 @@
 using System.Numerics;
-using Curbline.Engine.Rendering;
+using Curbline.Engine.Platform;
 using Raylib_cs;
 
 namespace Curbline.Desktop.Rendering;

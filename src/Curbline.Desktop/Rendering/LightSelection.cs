@@ -29,7 +29,8 @@ public sealed class LightSelection
     /// <summary>xyz direction of travel, w cosine of the cone's half angle.</summary>
     public Vector4[] DirectionCone { get; } = new Vector4[MaxLocalLights];
 
-    public void Select(IReadOnlyList<Light> lights, Vector3 viewer)
+    /// <summary>Picks this view's lights; a light whose reach is wholly out of view cannot light anything seen, so it is left out.</summary>
+    public void Select(IReadOnlyList<Light> lights, Vector3 viewer, ViewFrustum view)
     {
         bool sunFound = false;
         int n = 0;
@@ -45,7 +46,7 @@ public sealed class LightSelection
                 SunColour = new Vector3(light.Colour.R, light.Colour.G, light.Colour.B) * light.Intensity;
                 continue;
             }
-            if (n == candidates.Length) continue;
+            if (n == candidates.Length || !view.MayContain(light.Transform.Position, light.Range)) continue;
             // Nearer and wider lights first: a lamp's pool counts from the edge of its range, not its centre.
             candidates[n] = light;
             scores[n] = Vector3.Distance(light.Transform.Position, viewer) - light.Range;

@@ -70,6 +70,7 @@ sealed class LitShader : IDisposable
                 {
                     vec3 toLight = lightPositionRange[i].xyz - worldPosition;
                     float distance = length(toLight);
+                    if (distance >= lightPositionRange[i].w) continue;
                     vec3 l = toLight / max(distance, 0.0001);
                     float window = clamp(1.0 - pow(distance / lightPositionRange[i].w, 2.0), 0.0, 1.0);
                     float falloff = window * window / (1.0 + 0.02 * distance * distance);

@@ -9,7 +9,8 @@ namespace Curbline.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's cameras in depth order. For each camera: its clear (sky, colour, or an overlay of its own),
-/// then opaque surfaces in scene order, then transparent ones far to near without writing depth.
+/// then opaque surfaces in scene order, then contact shadows and transparent surfaces far to near without writing
+/// depth, then lines and particles.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -24,6 +25,8 @@ sealed class SceneRenderer : IDisposable
     readonly PictureTextures textures;
     readonly LightSelection lights = new();
     readonly List<TransparentDraw> transparent = [];
+    readonly EffectsCollector effectsInScene = new();
+    readonly EffectRenderer effects;
     readonly Raylib_cs.Material surface;
     readonly Texture2D white;
     RenderTexture2D overlay;
@@ -31,6 +34,7 @@ sealed class SceneRenderer : IDisposable
     public SceneRenderer(PictureTextures textures)
     {
         this.textures = textures;
+        effects = new EffectRenderer(textures);
         surface = Raylib.LoadMaterialDefault();
         surface.Shader = lit.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -38,13 +42,14 @@ sealed class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws every running camera into the current target of <paramref name="width"/>×<paramref name="height"/> pixels.</summary>
+    /// <summary>Draws every running camera into <paramref name="target"/>, which the caller has begun.</summary>
     public void Render(World world, FrameTarget target)
     {
         DrawCalls = 0;
         var registry = RenderRegistry.Of(world);
         var environment = registry.Environment;
         var cameras = registry.CamerasInDrawOrder();
+        effectsInScene.Collect(world);
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -84,9 +89,9 @@ sealed class SceneRenderer : IDisposable
         }
 
         var eye = camera.Transform.Position;
-        lights.Select(registry.Lights, eye);
-        lit.SetView(environment, lights, eye);
         var frustum = new ViewFrustum(camera, aspect);
+        lights.Select(registry.Lights, eye, frustum);
+        lit.SetView(environment, lights, eye);
 
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
         Rlgl.SetMatrixProjection(ViewMatrices.ForGpu(view.Projection));
@@ -125,6 +130,7 @@ sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
             transparent.Clear();
         }
+        effects.Draw(camera, effectsInScene.Lines, effectsInScene.Particles);
         Raylib.EndMode3D();
     }
 

@@ -3,17 +3,12 @@ using Curbline.Engine.Core;
 
 namespace Curbline.Engine.Rendering;
 
-/// <summary>
-/// What the game asks of the screen and what the host gives it. The game sets <see cref="DesiredOrientation"/>;
-/// the host reads it each frame and reports the canvas it draws on.
-/// </summary>
+/// <summary>The canvas the host draws the world on, reported by the host each frame for layout and picking.</summary>
 public sealed class Display
 {
     static readonly ConditionalWeakTable<World, Display> displays = new();
 
     public static Display Of(World world) => displays.GetValue(world, static _ => new Display());
-
-    public ScreenOrientation DesiredOrientation { get; set; } = ScreenOrientation.Landscape;
 
     /// <summary>Size in pixels of the canvas the world is drawn on (not counting letterbox bars).</summary>
     public int Width { get; private set; } = 1280;

@@ -1,12 +1,15 @@
 using System.Numerics;
+using Curbline.Engine.Audio;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
+using Curbline.Engine.Effects;
 using Curbline.Engine.Graphics;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
+using Curbline.Game.Content.Sounds;
 
 namespace Curbline.Game.Scenes;
 
@@ -42,7 +45,7 @@ public static class ShowcaseScene
             l.Colour = night ? Color.FromHex("#8FA6D9") : Color.FromHex("#FFF4E6");
             l.Intensity = night ? 0.08f : 0.78f;
         });
-        root.AddChild("Camera").At(-5.4f, 3.1f, -7.4f).With<Camera>(out var camera, c => c.FieldOfView = 50);
+        root.AddChild("Camera").At(-5.4f, 3.1f, -7.4f).With<AudioListener>().With<Camera>(out var camera, c => c.FieldOfView = 50);
         camera.Transform.LookAt(new Vector3(0.6f, 0.6f, 2.2f));
 
         AddGround(root);
@@ -116,6 +119,26 @@ public static class ShowcaseScene
         AddMesh(car, "Body", model.Body).Get<MeshRenderer>()!.CastsShadow = true;
         for (int i = 0; i < model.WheelPositions.Count; i++)
             AddMesh(car, $"Wheel {i}", model.Wheel).At(model.WheelPositions[i]);
+        var exhaust = car.AddChild("Exhaust").At(0.5f, 0.3f, -model.Shape.Length / 2 - 0.05f);
+        ParticlePresets.Exhaust(exhaust).PlayOnEnable = true;
+        // The engine ticks over at idle while it turns.
+        exhaust.With<AudioSource>(a =>
+        {
+            a.Clip = Sounds.Get(SoundId.EngineLoop);
+            a.Loop = true;
+            a.PlayOnEnable = true;
+            a.Volume = 0.35f;
+            a.Pitch = 0.7f;
+            a.SpatialBlend = 0.6f;
+        });
+
+        // A guide line from the stand out to the street, as the driving lessons draw them.
+        stand.AddChild("Guide").With<LineRenderer>(line =>
+        {
+            line.Colour = Palette.WhitePaint.WithAlpha(0.85f);
+            line.Width = 0.22f;
+            line.SetPositions([new(4.2f, 0.08f, -1.5f), new(5.6f, 0.08f, 1.0f), new(6.2f, 0.08f, 3.6f), new(6.4f, 0.08f, 6.0f)]);
+        });
         if (!night) return;
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
             car.AddChild(side < 0 ? "Left headlight" : "Right headlight")
