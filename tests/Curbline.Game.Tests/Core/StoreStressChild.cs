@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Curbline.Game.Core;
 
 namespace Curbline.Game.Tests.Core;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
-using Curbline.Game.Core;
 
 namespace Curbline.Game.Tests.Core;
 

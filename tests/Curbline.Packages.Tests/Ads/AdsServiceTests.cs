@@ -16,6 +16,8 @@ public class AdsServiceTests
         Assert.True(first.Ads.IsConsentShowing);
         Assert.False(first.Ads.IsReady);
         Assert.Null(first.Ads.PersonalisedAds);
+        first.Ads.ShowInterstitial();
+        Assert.False(first.Ads.IsInterstitialShowing);
 
         first.Ads.GiveConsent(personalised: true);
         first.Ads.GiveConsent(personalised: true);

@@ -2,13 +2,13 @@ using System.Globalization;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
 
-namespace Curbline.Game.Core;
+namespace Curbline.Game.Tests.Core;
 
 /// <summary>
 /// Writes progress in an endless loop so a test can kill the process mid-write and check what survives.
 /// It carries on from the stored counter, and announces each value on standard output only after its write returned.
 /// </summary>
-public static class StoreStress
+static class StoreStress
 {
     public const string Option = "--store-stress";
     public const string CounterKey = "StressCounter";
