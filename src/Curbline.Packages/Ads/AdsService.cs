@@ -86,7 +86,7 @@ public sealed class AdsService : Behaviour
         }
         instance = this;
         World.Scenes.KeepAcrossScenes(Object);
-        panels = HouseAdPanels.Build(Object, adaptiveBannerWidth);
+        panels = HouseAdPanels.Build(this);
         loadingCanvas ??= panels.Loading;
     }
 
@@ -216,7 +216,7 @@ public sealed class AdsService : Behaviour
         double end = Time.RealNow + rewardedVideoSeconds;
         while (Time.RealNow < end - 1e-9)
         {
-            panels!.ShowCountdown(end - Time.RealNow);
+            panels!.ShowVideoProgress(end - Time.RealNow, rewardedVideoSeconds);
             yield return null;
         }
         panels!.RewardedVideo.SetActive(false);

@@ -1,5 +1,6 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
+using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Scenes;
@@ -34,7 +35,7 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(SceneNames.Start, first.Scenes.ActiveName);
         Assert.True(AdsService.instance!.IsConsentShowing);
 
-        AdsService.instance.GiveConsent(personalised: false);
+        AdsService.instance.Object.Find("Ad consent/Question/NonPersonalised")!.Require<UIButton>().Click();
         first.Run(2, Frame);
         Assert.Equal(SceneNames.MainMenu, first.Scenes.ActiveName);
         Assert.True(AdsService.instance.IsRunning);
@@ -63,14 +64,15 @@ public sealed class StartSceneTests : IDisposable
         var kept = world.Scenes.Persistent.Roots.Select(r => r.Name).Order().ToList();
         Assert.Equal(["AdsService", "SoundsManager"], kept);
 
-        foreach (var name in SceneNames.BuildOrder.Skip(1))
+        foreach (var name in SceneNames.BuildOrder.Where(n => n is not (SceneNames.Start or SceneNames.MainMenu)))
         {
             world.Scenes.Load(name);
             world.Step(Frame);
             var placeholder = world.FindBehaviour<ScenePlaceholder>()!;
             Assert.Equal(name, placeholder.sceneName);
 
-            placeholder.BackToMainMenu();
+            Assert.Equal(name, placeholder.Object.Find("Name")!.Require<UIText>().Text);
+            placeholder.Object.Find("Back")!.Require<UIButton>().Click();
             world.Step(Frame);
             Assert.Equal(SceneNames.MainMenu, world.Scenes.ActiveName);
         }

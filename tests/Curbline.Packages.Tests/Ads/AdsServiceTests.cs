@@ -1,4 +1,5 @@
 using Curbline.Engine.Storage;
+using Curbline.Engine.UI;
 using Curbline.Packages.Ads;
 
 namespace Curbline.Packages.Tests.Ads;
@@ -19,7 +20,7 @@ public class AdsServiceTests
         first.Ads.ShowInterstitial();
         Assert.False(first.Ads.IsInterstitialShowing);
 
-        first.Ads.GiveConsent(personalised: true);
+        first.Ads.Object.Find("Ad consent/Question/Personalised")!.Require<UIButton>().Click();
         first.Ads.GiveConsent(personalised: true);
         Assert.Equal((false, true, 1), (first.Ads.IsConsentShowing, first.Ads.IsReady, readyCalls));
 
@@ -58,7 +59,7 @@ public class AdsServiceTests
         }
 
         Press("steering");
-        w.Ads.CloseRewardedVideo();
+        w.Ads.Object.Find("House rewarded video/Close")!.Require<UIButton>().Click();
         w.Ads.fill = AdFill.AlwaysReady;
         Press("racing");
         w.Run(w.Ads.rewardedVideoSeconds + 0.2);
@@ -113,7 +114,7 @@ public class AdsServiceTests
 
         w.Run(w.Ads.interstitialCloseDelay + 0.1);
         Assert.True(w.Ads.IsInterstitialClosable);
-        w.Ads.CloseInterstitial();
+        w.Ads.Object.Find("House interstitial/Close")!.Require<UIButton>().Click();
         Assert.False(w.Ads.IsInterstitialShowing);
     }
 
