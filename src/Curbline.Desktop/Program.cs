@@ -4,7 +4,18 @@ static class Program
 {
     static int Main(string[] args)
     {
-        Console.WriteLine("Curbline: the window is not built yet.");
-        return 0;
+        var parsed = LaunchOptionsParser.Parse(args);
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine(parsed.Error);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        return DesktopHost.Run(options);
     }
 }

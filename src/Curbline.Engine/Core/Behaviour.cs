@@ -1,3 +1,4 @@
+using Curbline.Engine.Physics;
 using Curbline.Engine.Routines;
 
 namespace Curbline.Engine.Core;
@@ -66,6 +67,21 @@ public abstract class Behaviour
     internal void CallPhysicsStep() => OnPhysicsStep();
     internal void CallDisabled() => OnDisabled();
     internal void CallDestroyed() => OnDestroyed();
+
+    // Physics calls reach every running behaviour on the collider's object and on its rigid body's object.
+    /// <summary>Another collider began to overlap a trigger here, or this object's collider entered a trigger.</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+    /// <summary>Each fixed step the overlap lasts, after the step it began in.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+    /// <summary>The overlap ended: moved apart, or either collider was disabled, destroyed or deactivated.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+    /// <summary>Two solid colliders touched that were not touching the step before.</summary>
+    protected virtual void OnCollisionEnter(Contact contact) { }
+
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void CallCollisionEnter(Contact contact) => OnCollisionEnter(contact);
 
     /// <summary>Runs a timed routine owned by this behaviour; it advances to its first wait at once.</summary>
     public Routine StartRoutine(IEnumerator<Wait?> steps) => World.Routines.Start(this, steps);

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using Curbline.Desktop.Audio;
+using Curbline.Desktop.Rendering;
+using Curbline.Engine.Core;
+using Curbline.Engine.Platform;
+using Curbline.Engine.Rendering;
+using Curbline.Game.Scenes;
+using Raylib_cs;
+
+namespace Curbline.Desktop;
+
+/// <summary>The window and its frame loop: feeds the world real time, draws it, and handles window keys.</summary>
+static class DesktopHost
+{
+    public const int MinWindowWidth = 640;
+    public const int MinWindowHeight = 360;
+    const float ScreenshotFrameDelta = 1f / 60f;
+
+    public static int Run(LaunchOptions options)
+    {
+        bool screenshot = options.ScreenshotFile != null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        // A screenshot run should finish as fast as the machine allows, not at the display's pace.
+        if (!screenshot) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Curbline");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Could not open a window");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+        // Escape belongs to the game (pause, back); only closing the window ends it.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        using var log = OpenLog(options.DataDir);
+        var device = new DesktopDevice(new UrlOpener("xdg-open", log));
+        var world = new World(log: log.Line);
+        // One seed replays a whole run; the log keeps it so a strange run can be repeated with --seed.
+        var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
+        log.Line($"Random seed {random.Seed}");
+        var display = Display.Of(world);
+        ShowcaseScene.Register(world);
+        StartScene(world, options.Scene);
+
+        int exitCode = 0;
+        var textures = new PictureTextures();
+        var renderer = new SceneRenderer(textures);
+        var target = new FrameTarget();
+        var audio = options.Mute ? null : new AudioOutput(log.Line);
+        int targetFps = -1;
+        long frames = 0;
+        long allocatedAfterFirstFrame = 0;
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !device.QuitRequested)
+            {
+                if (IsFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
+                if (!screenshot && world.Time.TargetFrameRate != targetFps)
+                {
+                    targetFps = world.Time.TargetFrameRate;
+                    Raylib.SetTargetFPS(targetFps);
+                }
+
+                int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+                var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, device.Orientation);
+                display.Resize(canvas.Width, canvas.Height);
+                world.Step(screenshot ? ScreenshotFrameDelta : Raylib.GetFrameTime());
+                audio?.Update(world);
+
+                Raylib.BeginDrawing();
+                target.Begin(windowWidth, windowHeight, device.Orientation);
+                renderer.Render(world, target);
+                target.End();
+                frames++;
+                if (frames == 1) allocatedAfterFirstFrame = GC.GetAllocatedBytesForCurrentThread();
+                if (screenshot && frames >= options.Frames)
+                {
+                    exitCode = FrameCapture.SaveWindow(options.ScreenshotFile!) ? 0 : 1;
+                    Raylib.EndDrawing();
+                    long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAfterFirstFrame;
+                    Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalMilliseconds / frames:0.0} ms a frame, " +
+                        $"{renderer.DrawCalls} draws in the last, {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
+                    break;
+                }
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            audio?.Dispose();
+            renderer.Dispose();
+            textures.Dispose();
+            target.Dispose();
+            Raylib.CloseWindow();
+        }
+        return exitCode;
+    }
+
+    /// <summary>The log goes to the console and the data folder; a folder that cannot be made leaves the console only.</summary>
+    static DebugLog OpenLog(string? dataDir)
+    {
+        var folder = DataFolder.ForCurrentUser(dataDir);
+        try
+        {
+            folder.EnsureExists();
+            return DebugLog.ToConsoleAndFile(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.WriteLine($"No data folder at '{folder.Path}' ({e.Message}); logging to the console only");
+            return new DebugLog(new ConsoleLogSink());
+        }
+    }
+
+    static void StartScene(World world, string? name)
+    {
+        string scene = name ?? ShowcaseScene.DayName;
+        if (!world.Scenes.Exists(scene))
+        {
+            world.Log($"There is no scene '{scene}'; starting {ShowcaseScene.DayName}");
+            scene = ShowcaseScene.DayName;
+        }
+        world.Scenes.Load(scene);
+    }
+
+    static bool IsFullscreenToggle() =>
+        Raylib.IsKeyPressed(KeyboardKey.F11) ||
+        (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+}

@@ -1,0 +1,35 @@
+namespace Curbline.Desktop;
+
+/// <summary>How the executable was asked to run.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public bool ShowHelp { get; init; }
+    /// <summary>Where saves and settings live; null means the user's application-data folder.</summary>
+    public string? DataDir { get; init; }
+    /// <summary>The scene to start in; null starts the default scene.</summary>
+    public string? Scene { get; init; }
+    /// <summary>Run <see cref="Frames"/> frames at a fixed step, save the window to this PNG and exit.</summary>
+    public string? ScreenshotFile { get; init; }
+    public int Frames { get; init; } = 1;
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Fullscreen { get; init; }
+    public bool Mute { get; init; }
+    public int? Seed { get; init; }
+
+    public const string Usage = """
+        Usage: curbline [options]
+          --help               show this text and exit
+          --data-dir DIR       keep saves and settings in DIR
+          --scene NAME         start in the scene NAME
+          --screenshot FILE    run --frames frames at a fixed step, save a PNG of the window to FILE, exit
+          --frames N           frames to run before the screenshot (default 1)
+          --size WxH           window size in pixels (default 1280x720)
+          --fullscreen         start full screen
+          --mute               no sound
+          --seed N             fixed random seed
+        """;
+}

@@ -1,0 +1,82 @@
+using System.Globalization;
+
+namespace Curbline.Desktop;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; a bad argument gives an error message instead.</summary>
+public static class LaunchOptionsParser
+{
+    public const int MinWidth = 320;
+    public const int MinHeight = 240;
+
+    public readonly record struct Result(LaunchOptions? Options, string? Error);
+
+    public static Result Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--mute":
+                    options = options with { Mute = true };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { } dir) return Missing(arg, "a folder");
+                    options = options with { DataDir = dir };
+                    break;
+                case "--scene":
+                    if (Value() is not { } scene) return Missing(arg, "a scene name");
+                    options = options with { Scene = scene };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { } file) return Missing(arg, "a file name");
+                    options = options with { ScreenshotFile = file };
+                    break;
+                case "--frames":
+                    if (!TryInt(Value(), 1, out int frames)) return Fail($"--frames needs a whole number of at least 1");
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!TryInt(Value(), int.MinValue, out int seed)) return Fail("--seed needs a whole number");
+                    options = options with { Seed = seed };
+                    break;
+                case "--size":
+                    if (!TrySize(Value(), out int w, out int h)) return Fail($"--size needs WxH, at least {MinWidth}x{MinHeight}");
+                    options = options with { Width = w, Height = h };
+                    break;
+                default:
+                    return Fail($"Unknown option '{arg}'");
+            }
+        }
+        return new Result(options, null);
+    }
+
+    static Result Missing(string option, string what) => Fail($"{option} needs {what}");
+
+    static Result Fail(string message) => new(null, message);
+
+    static bool TryInt(string? text, int min, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value) && value >= min;
+
+    static bool TrySize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x', 'X');
+        return parts is { Length: 2 }
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width >= MinWidth && height >= MinHeight && width <= 16384 && height <= 16384;
+    }
+}

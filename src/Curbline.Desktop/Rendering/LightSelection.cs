@@ -1,0 +1,73 @@
+using System.Numerics;
+using Curbline.Engine.Rendering;
+
+namespace Curbline.Desktop.Rendering;
+
+/// <summary>
+/// Packs the scene's lights for the shader: the first directional light becomes the sun, and of the point and
+/// spot lights the ones that matter most near the camera fill the shader's fixed number of slots.
+/// </summary>
+public sealed class LightSelection
+{
+    public const int MaxLocalLights = 16;
+
+    /// <summary>Where the default sun sits: high, front-left of the scene as the camera usually sees it.</summary>
+    public static readonly Vector3 DefaultSunTravel = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
+    public static readonly Vector3 DefaultSunColour = new(1.0f, 0.96f, 0.9f);
+
+    readonly Light[] candidates = new Light[256];
+    readonly float[] scores = new float[256];
+
+    public Vector3 SunTravel { get; private set; } = DefaultSunTravel;
+    public Vector3 SunColour { get; private set; } = DefaultSunColour;
+    public int Count { get; private set; }
+
+    /// <summary>xyz position, w range.</summary>
+    public Vector4[] PositionRange { get; } = new Vector4[MaxLocalLights];
+    /// <summary>rgb colour times intensity, w 0 for point, 1 for spot.</summary>
+    public Vector4[] ColourKind { get; } = new Vector4[MaxLocalLights];
+    /// <summary>xyz direction of travel, w cosine of the cone's half angle.</summary>
+    public Vector4[] DirectionCone { get; } = new Vector4[MaxLocalLights];
+
+    /// <summary>Picks this view's lights; a light whose reach is wholly out of view cannot light anything seen, so it is left out.</summary>
+    public void Select(IReadOnlyList<Light> lights, Vector3 viewer, ViewFrustum view)
+    {
+        bool sunFound = false;
+        int n = 0;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (light.Intensity <= 0) continue;
+            if (light.Kind == LightKind.Directional)
+            {
+                if (sunFound) continue;
+                sunFound = true;
+                SunTravel = light.Transform.Forward;
+                SunColour = new Vector3(light.Colour.R, light.Colour.G, light.Colour.B) * light.Intensity;
+                continue;
+            }
+            if (n == candidates.Length || !view.MayContain(light.Transform.Position, light.Range)) continue;
+            // Nearer and wider lights first: a lamp's pool counts from the edge of its range, not its centre.
+            candidates[n] = light;
+            scores[n] = Vector3.Distance(light.Transform.Position, viewer) - light.Range;
+            n++;
+        }
+        if (!sunFound)
+        {
+            SunTravel = DefaultSunTravel;
+            SunColour = DefaultSunColour;
+        }
+        Array.Sort(scores, candidates, 0, n);
+        Count = Math.Min(n, MaxLocalLights);
+        for (int i = 0; i < Count; i++)
+        {
+            var light = candidates[i];
+            var p = light.Transform.Position;
+            var c = light.Colour;
+            PositionRange[i] = new Vector4(p, MathF.Max(light.Range, 0.01f));
+            ColourKind[i] = new Vector4(c.R * light.Intensity, c.G * light.Intensity, c.B * light.Intensity, light.Kind == LightKind.Spot ? 1 : 0);
+            DirectionCone[i] = new Vector4(light.Transform.Forward, MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f));
+        }
+        Array.Clear(candidates, 0, n);
+    }
+}

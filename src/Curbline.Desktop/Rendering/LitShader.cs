@@ -1,0 +1,152 @@
+using System.Numerics;
+using Curbline.Engine.Rendering;
+using Raylib_cs;
+using Material = Curbline.Engine.Rendering.Material;
+
+namespace Curbline.Desktop.Rendering;
+
+/// <summary>
+/// Our flat-shaded surface shader: vertex colour × material colour × texture, lit by a hemisphere ambient,
+/// one sun and up to 16 point or spot lights, plus emission, then faded into the fog by distance.
+/// </summary>
+sealed class LitShader : IDisposable
+{
+    const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec4 colour;
+        out vec2 uv;
+        void main()
+        {
+            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            colour = vertexColor;
+            uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Fragment = """
+        #version 330
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec4 colour;
+        in vec2 uv;
+        uniform sampler2D texture0;
+        uniform vec4 baseColour;
+        uniform vec4 emissive;
+        uniform int unlit;
+        uniform vec3 ambient;
+        uniform vec3 sunTravel;
+        uniform vec3 sunColour;
+        uniform vec3 viewPosition;
+        uniform vec3 fogColour;
+        uniform vec2 fogRange;
+        uniform int lightCount;
+        uniform vec4 lightPositionRange[16];
+        uniform vec4 lightColourKind[16];
+        uniform vec4 lightDirectionCone[16];
+        out vec4 finalColour;
+        void main()
+        {
+            vec4 albedo = colour * baseColour * texture(texture0, uv);
+            vec3 rgb = albedo.rgb;
+            if (unlit == 0)
+            {
+                vec3 n = normalize(worldNormal);
+                // Hemisphere ambient: faces toward the sky a little brighter, so no side is ever black.
+                vec3 light = ambient * (0.8 + 0.2 * n.y);
+                light += sunColour * max(dot(n, -sunTravel), 0.0);
+                for (int i = 0; i < lightCount; i++)
+                {
+                    vec3 toLight = lightPositionRange[i].xyz - worldPosition;
+                    float distance = length(toLight);
+                    if (distance >= lightPositionRange[i].w) continue;
+                    vec3 l = toLight / max(distance, 0.0001);
+                    float window = clamp(1.0 - pow(distance / lightPositionRange[i].w, 2.0), 0.0, 1.0);
+                    float falloff = window * window / (1.0 + 0.02 * distance * distance);
+                    if (lightColourKind[i].w > 0.5)
+                    {
+                        float cosOuter = lightDirectionCone[i].w;
+                        float cosAngle = dot(-l, lightDirectionCone[i].xyz);
+                        falloff *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.25), cosAngle);
+                    }
+                    light += lightColourKind[i].rgb * falloff * (0.25 + 0.75 * max(dot(n, l), 0.0));
+                }
+                rgb *= light;
+            }
+            rgb += emissive.rgb * emissive.a;
+            float fog = clamp((length(worldPosition - viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColour = vec4(mix(rgb, fogColour, fog), albedo.a);
+        }
+        """;
+
+    readonly int baseColour, emissive, unlit, uvTransform, ambient, sunTravel, sunColour, viewPosition, fogColour, fogRange,
+        lightCount, lightPositionRange, lightColourKind, lightDirectionCone;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The surface shader did not compile; see the log above");
+        baseColour = Location("baseColour");
+        emissive = Location("emissive");
+        unlit = Location("unlit");
+        uvTransform = Location("uvTransform");
+        ambient = Location("ambient");
+        sunTravel = Location("sunTravel");
+        sunColour = Location("sunColour");
+        viewPosition = Location("viewPosition");
+        fogColour = Location("fogColour");
+        fogRange = Location("fogRange");
+        lightCount = Location("lightCount");
+        lightPositionRange = Location("lightPositionRange");
+        lightColourKind = Location("lightColourKind");
+        lightDirectionCone = Location("lightDirectionCone");
+    }
+
+    public Shader Shader { get; }
+
+    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    /// <summary>Values that hold for a whole camera's view.</summary>
+    public void SetView(EnvironmentSettings environment, LightSelection lights, Vector3 viewer)
+    {
+        Raylib.SetShaderValue(Shader, ambient, Rgb(environment.Ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, sunTravel, lights.SunTravel, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, sunColour, lights.SunColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, viewPosition, viewer, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColour, Rgb(environment.FogColour), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogRange, new Vector2(environment.FogStart, environment.FogEnd), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, lightCount, lights.Count, ShaderUniformDataType.Int);
+        if (lights.Count == 0) return;
+        Raylib.SetShaderValueV(Shader, lightPositionRange, lights.PositionRange, ShaderUniformDataType.Vec4, lights.Count);
+        Raylib.SetShaderValueV(Shader, lightColourKind, lights.ColourKind, ShaderUniformDataType.Vec4, lights.Count);
+        Raylib.SetShaderValueV(Shader, lightDirectionCone, lights.DirectionCone, ShaderUniformDataType.Vec4, lights.Count);
+    }
+
+    /// <summary>Values of one material, set before each draw with it.</summary>
+    public void SetMaterial(Material material)
+    {
+        var c = material.Colour;
+        var e = material.EmissiveColour;
+        Raylib.SetShaderValue(Shader, baseColour, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, emissive, new Vector4(e.R, e.G, e.B, material.EmissiveStrength), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, unlit, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        var o = material.MainTextureOffset;
+        var s = material.MainTextureScale;
+        Raylib.SetShaderValue(Shader, uvTransform, new Vector4(o.X, o.Y, s.X, s.Y), ShaderUniformDataType.Vec4);
+    }
+
+    static Vector3 Rgb(Curbline.Engine.Maths.Color c) => new(c.R, c.G, c.B);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

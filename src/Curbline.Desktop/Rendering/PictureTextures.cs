@@ -1,0 +1,31 @@
+using Curbline.Engine.Graphics;
+using Raylib_cs;
+
+namespace Curbline.Desktop.Rendering;
+
+/// <summary>Each engine picture turned into a GPU texture once, bilinear filtered, keyed by the picture object.</summary>
+sealed class PictureTextures : IDisposable
+{
+    readonly Dictionary<Picture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+
+    public unsafe Texture2D Get(Picture picture)
+    {
+        if (textures.TryGetValue(picture, out var texture)) return texture;
+        fixed (byte* pixels = picture.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        textures[picture] = texture;
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
+        textures.Clear();
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Curbline.Engine.Core;
+using Curbline.Engine.Rendering;
+using Raylib_cs;
+using Camera = Curbline.Engine.Rendering.Camera;
+using Material = Curbline.Engine.Rendering.Material;
+
+namespace Curbline.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world's cameras in depth order. For each camera: its clear (sky, colour, or an overlay of its own),
+/// then opaque surfaces in scene order, then contact shadows and transparent surfaces far to near without writing
+/// depth, then lines and particles.
+/// </summary>
+sealed class SceneRenderer : IDisposable
+{
+    readonly record struct TransparentDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, float Distance);
+
+    static readonly Material Fallback = new("Fallback");
+    static readonly Comparison<TransparentDraw> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    readonly LitShader lit = new();
+    readonly SkyShader sky = new();
+    readonly GpuMeshCache meshes = new();
+    readonly PictureTextures textures;
+    readonly LightSelection lights = new();
+    readonly List<TransparentDraw> transparent = [];
+    readonly EffectsCollector effectsInScene = new();
+    readonly EffectRenderer effects;
+    readonly Raylib_cs.Material surface;
+    readonly Texture2D white;
+    RenderTexture2D overlay;
+
+    public SceneRenderer(PictureTextures textures)
+    {
+        this.textures = textures;
+        effects = new EffectRenderer(textures);
+        surface = Raylib.LoadMaterialDefault();
+        surface.Shader = lit.Shader;
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Draws every running camera into <paramref name="target"/>, which the caller has begun.</summary>
+    public void Render(World world, FrameTarget target)
+    {
+        DrawCalls = 0;
+        var registry = RenderRegistry.Of(world);
+        var environment = registry.Environment;
+        var cameras = registry.CamerasInDrawOrder();
+        effectsInScene.Collect(world);
+        Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.Clear == CameraClear.DepthOnly && i > 0) DrawOverlay(camera, registry, environment, target);
+            else DrawView(camera, registry, environment, target.Width, target.Height, i > 0);
+        }
+        meshes.EndFrame();
+    }
+
+    void DrawOverlay(Camera camera, RenderRegistry registry, EnvironmentSettings environment, FrameTarget target)
+    {
+        if (overlay.Texture.Width != target.Width || overlay.Texture.Height != target.Height)
+        {
+            if (overlay.Id != 0) Raylib.UnloadRenderTexture(overlay);
+            overlay = Raylib.LoadRenderTexture(target.Width, target.Height);
+        }
+        target.Pause();
+        Raylib.BeginTextureMode(overlay);
+        Raylib.ClearBackground(Raylib_cs.Color.Blank);
+        DrawView(camera, registry, environment, target.Width, target.Height, clear: false);
+        Raylib.EndTextureMode();
+        target.Resume();
+        var source = new Rectangle(0, 0, overlay.Texture.Width, -overlay.Texture.Height);
+        Raylib.DrawTextureRec(overlay.Texture, source, Vector2.Zero, Raylib_cs.Color.White);
+    }
+
+    void DrawView(Camera camera, RenderRegistry registry, EnvironmentSettings environment, int width, int height, bool clear)
+    {
+        float aspect = width / (float)Math.Max(height, 1);
+        var view = ViewMatrices.For(camera, aspect);
+        if (clear) Rlgl.ClearScreenBuffers();
+        switch (camera.Clear)
+        {
+            case CameraClear.Sky: sky.Paint(view, environment, width, height); break;
+            case CameraClear.SolidColour: Raylib.ClearBackground(camera.ClearColour.ToRaylib()); break;
+        }
+
+        var eye = camera.Transform.Position;
+        var frustum = new ViewFrustum(camera, aspect);
+        lights.Select(registry.Lights, eye, frustum);
+        lit.SetView(environment, lights, eye);
+
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
+        Rlgl.SetMatrixProjection(ViewMatrices.ForGpu(view.Projection));
+        Rlgl.SetMatrixModelView(ViewMatrices.ForGpu(view.View));
+
+        var renderers = registry.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.Visible || renderer.Mesh is not { VertexCount: > 0 } mesh) continue;
+            var pose = renderer.Transform.WorldMatrix;
+            var centre = Vector3.Transform(mesh.Bounds.Center, pose);
+            if (!frustum.MayContain(centre, BoundingRadius(mesh, pose))) continue;
+            float distance = Vector3.DistanceSquared(centre, eye);
+            // Shadows lie under everything else that is see-through, so they sort as if a little farther away.
+            if (renderer.CastsShadow) transparent.Add(new TransparentDraw(ContactShadow.Quad, ContactShadow.Material, ContactShadow.PoseUnder(mesh, pose), distance * 1.1f + 1));
+            if (renderer.Materials.Count == 0)
+            {
+                Draw(mesh, Fallback, pose);
+                continue;
+            }
+            foreach (var material in renderer.Materials)
+            {
+                if (material.Transparent) transparent.Add(new TransparentDraw(mesh, material, pose, distance));
+                else Draw(mesh, material, pose);
+            }
+        }
+
+        if (transparent.Count > 0)
+        {
+            transparent.Sort(FarToNear);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            foreach (var draw in transparent) Draw(draw.Mesh, draw.Material, draw.Pose);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            transparent.Clear();
+        }
+        effects.Draw(camera, effectsInScene.Lines, effectsInScene.Particles);
+        Raylib.EndMode3D();
+    }
+
+    static float BoundingRadius(Engine.Graphics.Mesh mesh, Matrix4x4 pose)
+    {
+        float scale = MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).Length(),
+            MathF.Max(new Vector3(pose.M21, pose.M22, pose.M23).Length(), new Vector3(pose.M31, pose.M32, pose.M33).Length()));
+        return mesh.Bounds.Size.Length() * 0.5f * scale;
+    }
+
+    unsafe void Draw(Engine.Graphics.Mesh mesh, Material material, Matrix4x4 pose)
+    {
+        var gpu = meshes.Get(mesh);
+        lit.SetMaterial(material);
+        surface.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } picture ? textures.Get(picture) : white;
+        // A mirrored object winds its faces the other way round; draw both sides rather than lose its front.
+        bool mirrored = pose.GetDeterminant() < 0;
+        if (mirrored) Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu, surface, ViewMatrices.ForGpu(pose));
+        if (mirrored) Rlgl.EnableBackfaceCulling();
+        DrawCalls++;
+    }
+
+    public void Dispose()
+    {
+        if (overlay.Id != 0) Raylib.UnloadRenderTexture(overlay);
+        meshes.Dispose();
+        sky.Dispose();
+        lit.Dispose();
+    }
+}

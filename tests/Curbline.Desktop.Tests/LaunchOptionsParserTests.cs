@@ -1,0 +1,60 @@
+using Curbline.Desktop;
+
+namespace Curbline.Desktop.Tests;
+
+public class LaunchOptionsParserTests
+{
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        var result = LaunchOptionsParser.Parse([]);
+        Assert.Null(result.Error);
+        Assert.Equal(new LaunchOptions(), result.Options);
+        Assert.Equal((1280, 720), (result.Options!.Width, result.Options.Height));
+    }
+
+    [Fact]
+    public void Every_option_is_read_in_any_order()
+    {
+        var result = LaunchOptionsParser.Parse([
+            "--mute", "--size", "1920x1080", "--scene", "ShowcaseNight", "--screenshot", "/tmp/shot.png",
+            "--frames", "30", "--data-dir", "/tmp/data dir", "--fullscreen", "--seed", "-7",
+        ]);
+
+        Assert.Null(result.Error);
+        Assert.Equal(new LaunchOptions
+        {
+            Mute = true, Width = 1920, Height = 1080, Scene = "ShowcaseNight", ScreenshotFile = "/tmp/shot.png",
+            Frames = 30, DataDir = "/tmp/data dir", Fullscreen = true, Seed = -7,
+        }, result.Options);
+    }
+
+    [Fact]
+    public void Help_is_an_option_not_an_error()
+    {
+        var result = LaunchOptionsParser.Parse(["--help"]);
+        Assert.True(result.Options!.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("ShowcaseNight")]
+    [InlineData("--scene")]
+    [InlineData("--scene", "--mute")]
+    [InlineData("--data-dir")]
+    [InlineData("--screenshot")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "1280x")]
+    [InlineData("--size", "100x100")]
+    [InlineData("--size", "-1280x720")]
+    [InlineData("--size", "99999x720")]
+    public void Bad_arguments_are_errors_that_name_the_problem(params string[] args)
+    {
+        var result = LaunchOptionsParser.Parse(args);
+        Assert.Null(result.Options);
+        Assert.False(string.IsNullOrWhiteSpace(result.Error));
+    }
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Curbline.Desktop.Tests;
+
+/// <summary>Starts the real executable in a virtual display and checks that it draws a scene and exits cleanly.</summary>
+public class WindowSmokeTests(ITestOutputHelper output)
+{
+    static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "curbline.dll");
+
+    [Theory]
+    [InlineData("Showcase")]
+    [InlineData("ShowcaseNight")]
+    public void The_showcase_renders_a_varied_picture_and_exits_cleanly(string scene)
+    {
+        string? xvfb = FindOnPath("xvfb-run");
+        if (xvfb == null && Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            output.WriteLine("Skipped: no display and no xvfb-run on this machine.");
+            return;
+        }
+        string work = Directory.CreateTempSubdirectory("curbline-smoke-").FullName;
+        try
+        {
+            string shot = Path.Combine(work, "shot.png");
+            string[] appArgs = [Executable, "--screenshot", shot, "--frames", "30", "--mute", "--data-dir", Path.Combine(work, "data"), "--scene", scene];
+            var (exitCode, log) = Run(xvfb, appArgs);
+            output.WriteLine(log);
+
+            Assert.Equal(0, exitCode);
+            var image = PngReader.Read(shot);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            // The sky and the town above, the ground and the stand below: each half is a real picture, not a fill.
+            Assert.True(DistinctColours(image, 0, image.Height / 2) > 50, "the upper half is nearly flat");
+            Assert.True(DistinctColours(image, image.Height / 2, image.Height) > 50, "the lower half is nearly flat");
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void An_unknown_option_prints_the_usage_and_exits_with_2()
+    {
+        var (exitCode, log) = Run(null, [Executable, "--no-such-option"]);
+        Assert.Equal(2, exitCode);
+        Assert.Contains("Usage: curbline", log);
+    }
+
+    static int DistinctColours(PngReader.Image image, int fromRow, int toRow)
+    {
+        var colours = new HashSet<int>();
+        for (int y = fromRow; y < toRow; y += 3)
+            for (int x = 0; x < image.Width; x += 3)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                colours.Add(r << 16 | g << 8 | b);
+            }
+        return colours.Count;
+    }
+
+    static (int ExitCode, string Log) Run(string? xvfb, string[] appArgs)
+    {
+        var start = new ProcessStartInfo(xvfb ?? DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (xvfb != null)
+        {
+            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", DotnetHost()]) start.ArgumentList.Add(a);
+        }
+        foreach (var a in appArgs) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not exit within two minutes");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    static string DotnetHost() => Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : FindOnPath("dotnet") ?? "dotnet";
+
+    static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}
