@@ -20,10 +20,9 @@ public sealed class StartSceneTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    World Launch(params string[] extraArgs)
+    World Launch(bool noAds = false)
     {
-        var options = GameOptions.FromArgs(["--data-dir", temp.DataPath, .. extraArgs]);
-        var world = GameBootstrap.Create(options, new HeadlessDevice(), new DebugLog(logged)).World;
+        var world = GameBootstrap.Create(new GameOptions(temp.Data, noAds), new HeadlessDevice(), new DebugLog(logged)).World;
         world.Run(3, Frame);
         return world;
     }
@@ -51,7 +50,7 @@ public sealed class StartSceneTests : IDisposable
     [Fact]
     public void Without_ads_the_menu_opens_at_once_and_no_banner_ever_shows()
     {
-        var world = Launch(GameOptions.NoAdsOption);
+        var world = Launch(noAds: true);
         Assert.Equal(SceneNames.MainMenu, world.Scenes.ActiveName);
         AdsService.instance!.ShowBannerTopLeft();
         Assert.False(AdsService.instance.IsBannerShowing(BannerSlot.TopLeft));
@@ -60,7 +59,7 @@ public sealed class StartSceneTests : IDisposable
     [Fact]
     public void Every_scene_the_loader_names_opens_and_leads_back_to_the_menu_with_the_services_still_there()
     {
-        var world = Launch(GameOptions.NoAdsOption);
+        var world = Launch(noAds: true);
         var kept = world.Scenes.Persistent.Roots.Select(r => r.Name).Order().ToList();
         Assert.Equal(["AdsService", "SoundsManager"], kept);
 
