@@ -18,6 +18,8 @@ public sealed record LaunchOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
+    /// <summary>No advertisement is ever ready and no banner shows.</summary>
+    public bool NoAds { get; init; }
     public int? Seed { get; init; }
 
     public const string Usage = """
@@ -30,6 +32,7 @@ public sealed record LaunchOptions
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start full screen
           --mute               no sound
+          --no-ads             show no advertisements
           --seed N             fixed random seed
         """;
 }

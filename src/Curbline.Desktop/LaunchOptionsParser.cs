@@ -32,6 +32,9 @@ public static class LaunchOptionsParser
                 case "--mute":
                     options = options with { Mute = true };
                     break;
+                case "--no-ads":
+                    options = options with { NoAds = true };
+                    break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Missing(arg, "a folder");
                     options = options with { DataDir = dir };

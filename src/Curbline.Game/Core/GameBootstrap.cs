@@ -19,7 +19,7 @@ public static class GameBootstrap
         log.Line($"Curbline starting: data in {options.DataFolder.Path}, random seed {GameServices.Random.Seed}{(options.NoAds ? ", no ads" : "")}");
 
         var world = new World(log.Line);
-        GameScenes.RegisterAll(world, store, options.NoAds);
+        GameScenes.RegisterAll(world, store, options.NoAds, options.FirstScene);
         world.Scenes.Load(SceneNames.Start);
         return new GameSession(world, store);
     }

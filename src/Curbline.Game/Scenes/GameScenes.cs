@@ -10,9 +10,9 @@ namespace Curbline.Game.Scenes;
 /// <summary>Registers every scene of the game in build order, the start scene first.</summary>
 public static class GameScenes
 {
-    public static void RegisterAll(World world, KeyValueStore consentStore, bool noAds = false)
+    public static void RegisterAll(World world, KeyValueStore consentStore, bool noAds = false, string? firstScene = null)
     {
-        world.Scenes.Register(StartScene.Definition(consentStore, noAds));
+        world.Scenes.Register(StartScene.Definition(consentStore, noAds, firstScene));
         foreach (var name in SceneNames.BuildOrder)
             if (name != SceneNames.Start) world.Scenes.Register(Placeholder(name));
     }

@@ -29,8 +29,8 @@ public static class StartScene
         (SoundId.MusicRace1, (m, clip) => m.gpMusicRacing = clip),
     ];
 
-    public static SceneDefinition Definition(KeyValueStore consentStore, bool noAds) =>
-        SceneDefinition.Simple(SceneNames.Start, scene => Build(scene, consentStore, noAds));
+    public static SceneDefinition Definition(KeyValueStore consentStore, bool noAds, string? firstScene = null) =>
+        SceneDefinition.Simple(SceneNames.Start, scene => Build(scene, consentStore, noAds, firstScene));
 
     /// <summary>Makes the music clips; safe on any thread, and quick once they exist.</summary>
     public static void MakeMusic()
@@ -44,7 +44,7 @@ public static class StartScene
         foreach (var (id, assign) in Music) assign(manager, Sounds.Get(id));
     }
 
-    static void Build(Scene scene, KeyValueStore consentStore, bool noAds)
+    static void Build(Scene scene, KeyValueStore consentStore, bool noAds, string? firstScene)
     {
         var canvas = scene.AddCanvas("Canvas");
         canvas.AddText("Title", "Curbline", Anchor.Centre, new Vector2(1200, 160), UIStyle.TitleText, bold: true);
@@ -61,6 +61,7 @@ public static class StartScene
             s.ads = ads;
             s.sounds = sounds;
             s.nextScene = scene.BuildIndex + 1;
+            s.firstScene = firstScene;
         });
     }
 
