@@ -4,6 +4,7 @@ using Curbline.Desktop.Rendering;
 using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
+using Curbline.Game.Driving;
 using Curbline.Game.Scenes;
 using Raylib_cs;
 
@@ -43,6 +44,7 @@ static class DesktopHost
         log.Line($"Random seed {random.Seed}");
         var display = Display.Of(world);
         ShowcaseScene.Register(world);
+        if (options.Mode != null || options.Level != null) DirectLevelOpening.Select(options.Mode ?? 0, options.Level ?? 0);
         StartScene(world, options.Scene);
 
         int exitCode = 0;
