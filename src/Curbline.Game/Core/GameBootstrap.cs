@@ -6,9 +6,6 @@ using Curbline.Packages.Analytics;
 
 namespace Curbline.Game.Core;
 
-/// <summary>A started game: the world to step once a frame and the progress store behind it.</summary>
-public sealed record GameSession(World World, KeyValueStore Store);
-
 /// <summary>Wires the services and scenes together and loads the start scene; the host then steps the world.</summary>
 public static class GameBootstrap
 {
@@ -18,7 +15,7 @@ public static class GameBootstrap
         ProgressStore.Bind(store);
         AnalyticsService.Bind(new AnalyticsFile(options.DataFolder, log));
         GameServices.Device = device;
-        GameServices.Random = new GameRandom();
+        GameServices.Random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
         log.Line($"Curbline starting: data in {options.DataFolder.Path}, random seed {GameServices.Random.Seed}{(options.NoAds ? ", no ads" : "")}");
 
         var world = new World(log.Line);
