@@ -19,6 +19,7 @@ public sealed class VehicleCollision : Behaviour, IVehicleHealth
     public const string DoubleLineTag = "DoubleLine";
     public const string ParkingPointTag = "ParkingPoint";
     public const string TrafficSignTag = "TrafficSign";
+    public const string GroundTag = TestTrack.GroundTag;
     public const string ParkingSidesName = "ParkingSides";
     public const string ParkingOutlinesName = "ParkingOutlines";
     public const string DoubleLineWarning = "Double line got crossed -5 Health";
@@ -105,7 +106,12 @@ public sealed class VehicleCollision : Behaviour, IVehicleHealth
         if (other.Object.Tag == TrafficSignTag) other.Object.Get<TrafficSign>()?.UpdateRuleOnScreen(true);
     }
 
-    protected override void OnCollisionEnter(Contact contact) => PerformCollision(true);
+    protected override void OnCollisionEnter(Contact contact)
+    {
+        // The ground is what the wheels ride on: the body only meets it when the car lands from its start drop.
+        if (contact.OtherTag == GroundTag) return;
+        PerformCollision(true);
+    }
 
     /// <summary>An offence or a knock: camera shake, horn, vibration and, when asked, 5 health.</summary>
     public void PerformCollision(bool deductHealth)
