@@ -1,0 +1,21 @@
+using Curbline.Engine.Core;
+using Curbline.Engine.Scenes;
+using Curbline.Engine.Storage;
+using Curbline.Game.Core;
+
+namespace Curbline.Game.Scenes;
+
+/// <summary>Registers every scene of the game in build order, the start scene first.</summary>
+public static class GameScenes
+{
+    public static void RegisterAll(World world, KeyValueStore consentStore, bool noAds = false)
+    {
+        world.Scenes.Register(StartScene.Definition(consentStore, noAds));
+        foreach (var name in SceneNames.BuildOrder)
+            if (name != SceneNames.Start) world.Scenes.Register(Placeholder(name));
+    }
+
+    // Scenes still to be built: a named stand-in so loading, returning to the menu and tests work end to end.
+    static SceneDefinition Placeholder(string name) =>
+        SceneDefinition.Simple(name, scene => scene.CreateObject(name).Add<ScenePlaceholder>(p => p.sceneName = name));
+}
