@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Authoring;
+using Curbline.Engine.Input;
 using Curbline.Engine.Routines;
 using Curbline.Engine.Scenes;
 
@@ -31,6 +32,8 @@ public sealed class World
         DelayedCalls = new DelayedCalls(Time);
         Scenes = new SceneManager(this);
         Animation.EngineSystems.AddAnimationAndAudio(this);
+        AddSystem(SystemPhase.Input, new UI.UISystem());
+        AddSystem(SystemPhase.EndOfFrame, new InputFrameEnd());
     }
 
     readonly Action<string> logLine;
@@ -41,6 +44,9 @@ public sealed class World
     public DelayedCalls DelayedCalls { get; }
     public SceneManager Scenes { get; }
     public IPhysicsSimulation? Physics { get; set; }
+
+    /// <summary>This frame's pointer, keys and gamepad, fed by the host between frames.</summary>
+    public InputState Input { get; } = new();
 
     /// <summary>Writes a plain line to the debug log.</summary>
     public void Log(string line) => logLine(line);

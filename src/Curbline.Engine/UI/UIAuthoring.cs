@@ -1,0 +1,161 @@
+using System.Numerics;
+using Curbline.Engine.Core;
+using Curbline.Engine.Graphics;
+using Curbline.Engine.Maths;
+using Curbline.Engine.Scenes;
+
+namespace Curbline.Engine.UI;
+
+/// <summary>
+/// Short calls for building interfaces in code with the game's look, one line per widget. Positions and sizes are
+/// reference pixels; see <see cref="Anchor"/> for how a position is measured from its anchor.
+/// </summary>
+public static class UIAuthoring
+{
+    public static SceneObject AddCanvas(this Scene scene, string name, int sortOrder = 0, Vector2? referenceResolution = null)
+    {
+        var obj = scene.CreateObject(name);
+        obj.Add<Canvas>(c =>
+        {
+            c.SortOrder = sortOrder;
+            c.ReferenceResolution = referenceResolution ?? Canvas.Landscape;
+        });
+        return obj;
+    }
+
+    /// <summary>Places the object's rectangle (adding one if it has none) and returns the object.</summary>
+    public static SceneObject Placed(this SceneObject obj, Anchor anchor, Vector2 position, Vector2 size)
+    {
+        var rect = obj.Get<UIRect>() ?? obj.Add<UIRect>();
+        rect.AnchorMin = anchor.Min;
+        rect.AnchorMax = anchor.Max;
+        rect.Pivot = anchor.Pivot;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return obj;
+    }
+
+    /// <summary>Fills the parent, inset by <paramref name="margin"/> on every side.</summary>
+    public static SceneObject Stretched(this SceneObject obj, float margin = 0) =>
+        obj.Placed(Anchor.Stretch, Vector2.Zero, new Vector2(-2 * margin));
+
+    /// <summary>An empty area for grouping widgets; it fills its parent until placed otherwise.</summary>
+    public static SceneObject AddArea(this SceneObject parent, string name, Action<SceneObject>? build = null)
+    {
+        var area = parent.Scene.CreateObject(name, parent).Stretched();
+        build?.Invoke(area);
+        return area;
+    }
+
+    /// <summary>A panel filling its parent: dark glass with a faint edge and rounded corners.</summary>
+    public static SceneObject AddPanel(this SceneObject parent, string name, Action<SceneObject>? build = null) =>
+        parent.AddPanel(name, Anchor.Stretch, Vector2.Zero, build);
+
+    public static SceneObject AddPanel(this SceneObject parent, string name, Anchor anchor, Vector2 size, Action<SceneObject>? build = null, Vector2 position = default)
+    {
+        var panel = parent.AddImage(name, anchor, size, UIStyle.Panel, position);
+        panel.CornerRadius = UIStyle.PanelCornerRadius;
+        panel.EdgeColor = UIStyle.PanelEdge;
+        panel.EdgeWidth = UIStyle.PanelEdgeWidth;
+        build?.Invoke(panel.Object);
+        return panel.Object;
+    }
+
+    public static UIImage AddImage(this SceneObject parent, string name, Anchor anchor, Vector2 size, Color? colour = null, Vector2 position = default, Picture? picture = null)
+    {
+        var obj = parent.Scene.CreateObject(name, parent).Placed(anchor, position, size);
+        return obj.Add<UIImage>(i =>
+        {
+            i.Color = colour ?? Color.White;
+            i.Picture = picture;
+            i.PreserveAspect = picture != null;
+        });
+    }
+
+    public static UIText AddText(this SceneObject parent, string name, string text, Anchor anchor, Vector2 size,
+        float fontSize = UIStyle.BodyText, Color? colour = null, Vector2 position = default, bool bold = false,
+        HorizontalAlignment alignment = HorizontalAlignment.Centre)
+    {
+        var obj = parent.Scene.CreateObject(name, parent).Placed(anchor, position, size);
+        return obj.Add<UIText>(t =>
+        {
+            t.Text = text;
+            t.FontSize = fontSize;
+            t.Color = colour ?? UIStyle.Text;
+            t.Bold = bold;
+            t.HorizontalAlignment = alignment;
+        });
+    }
+
+    /// <summary>A rounded button with a bold centred label; primary buttons are 96 high, the others 72.</summary>
+    public static UIButton AddButton(this SceneObject parent, string name, string label, Action onClick, Anchor anchor, Vector2 position,
+        ButtonKind kind = ButtonKind.Primary, float width = UIStyle.ButtonWidth)
+    {
+        float height = kind == ButtonKind.Primary ? UIStyle.PrimaryButtonHeight : UIStyle.SecondaryButtonHeight;
+        var face = parent.AddImage(name, anchor, new Vector2(width, height), ButtonColour(kind), position);
+        face.CornerRadius = UIStyle.ButtonCornerRadius;
+        face.Object.AddText("Label", label, Anchor.Stretch, Vector2.Zero, UIStyle.ButtonText, bold: true);
+        return face.Object.Add<UIButton>(b => b.OnClick.Configure(onClick));
+    }
+
+    /// <summary>A round 112 px button showing an icon (pause, camera, horn...).</summary>
+    public static UIButton AddIconButton(this SceneObject parent, string name, Picture? icon, Action onClick, Anchor anchor, Vector2 position, Color? colour = null)
+    {
+        var size = new Vector2(UIStyle.IconButtonSize);
+        var face = parent.AddImage(name, anchor, size, colour ?? UIStyle.Panel, position);
+        face.CornerRadius = UIStyle.IconButtonSize / 2;
+        if (icon != null) face.Object.AddImage("Icon", Anchor.Stretch, new Vector2(-32), picture: icon).RaycastTarget = false;
+        return face.Object.Add<UIButton>(b => b.OnClick.Configure(onClick));
+    }
+
+    /// <summary>
+    /// A horizontal slider: a transparent hit area, a rounded track, an amber fill and a round white handle.
+    /// <paramref name="onChanged"/> runs on every real change of the value.
+    /// </summary>
+    public static UISlider AddSlider(this SceneObject parent, string name, Anchor anchor, Vector2 position, float width,
+        float min, float max, float value, Action<float>? onChanged = null, bool wholeNumbers = false)
+    {
+        var hitArea = parent.AddImage(name, anchor, new Vector2(width, UIStyle.SliderHeight), Color.Clear, position);
+        // The track is inset by half a handle at each end so the handle never sticks out of the hit area.
+        var track = hitArea.Object.AddImage("Track", Anchor.StretchMiddle, new Vector2(-UIStyle.SliderHandleSize, UIStyle.SliderTrackHeight), UIStyle.Track);
+        track.CornerRadius = UIStyle.SliderTrackHeight / 2;
+        var fill = track.Object.AddImage("Fill", Anchor.Stretch, Vector2.Zero, UIStyle.Primary);
+        fill.CornerRadius = UIStyle.SliderTrackHeight / 2;
+        fill.RaycastTarget = false;
+        var handle = track.Object.AddImage("Handle", Anchor.Stretch, new Vector2(UIStyle.SliderHandleSize, UIStyle.SliderHandleSize - UIStyle.SliderTrackHeight));
+        handle.CornerRadius = UIStyle.SliderHandleSize / 2;
+        return hitArea.Object.Add<UISlider>(s =>
+        {
+            s.Min = min;
+            s.Max = max;
+            s.WholeNumbers = wholeNumbers;
+            s.SetValueWithoutNotify(value);
+            s.FillRect = fill.Rect;
+            s.HandleRect = handle.Rect;
+            if (onChanged != null) s.OnValueChanged.Configure(onChanged);
+        });
+    }
+
+    /// <summary>A rounded check box; <paramref name="onChanged"/> runs when it flips.</summary>
+    public static UIToggle AddToggle(this SceneObject parent, string name, bool isOn, Anchor anchor, Vector2 position, Action<bool>? onChanged = null)
+    {
+        var box = parent.AddImage(name, anchor, new Vector2(UIStyle.ToggleSize), UIStyle.Track, position);
+        box.CornerRadius = UIStyle.ButtonCornerRadius;
+        var check = box.Object.AddImage("Checkmark", Anchor.Stretch, new Vector2(-16), UIStyle.Primary);
+        check.CornerRadius = UIStyle.ButtonCornerRadius / 2;
+        check.RaycastTarget = false;
+        return box.Object.Add<UIToggle>(t =>
+        {
+            t.Checkmark = check;
+            t.SetIsOnWithoutNotify(isOn);
+            if (onChanged != null) t.OnValueChanged.Configure(onChanged);
+        });
+    }
+
+    static Color ButtonColour(ButtonKind kind) => kind switch
+    {
+        ButtonKind.Primary => UIStyle.Primary,
+        ButtonKind.Secondary => UIStyle.Secondary,
+        _ => UIStyle.Danger,
+    };
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Curbline.Engine.Core;
+
+namespace Curbline.Engine.UI;
+
+/// <summary>
+/// Where a widget sits inside its parent's rectangle (or the canvas). Anchors are fractions of the parent; with both
+/// anchors equal the widget has a fixed <see cref="SizeDelta"/>, with them apart it stretches and
+/// <see cref="SizeDelta"/> is added to the stretched size. <see cref="AnchoredPosition"/> moves the pivot away from
+/// the anchors' pivot point. Sizes and positions are in reference pixels.
+/// The transform's local x/y is added to the anchored position and its local x/y scale scales the widget about its
+/// pivot, so animation clips that move or scale a panel slide and pop it; transform rotation is not used.
+/// </summary>
+public sealed class UIRect : Behaviour
+{
+    static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    public Vector2 AnchorMin { get; set; } = Middle;
+    public Vector2 AnchorMax { get; set; } = Middle;
+    public Vector2 Pivot { get; set; } = Middle;
+    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    public Vector2 AnchoredPosition { get; set; }
+
+    /// <summary>The rectangle on screen, in pixels from the bottom-left.</summary>
+    public PixelRect ScreenRect => Resolve().rect;
+
+    /// <summary>Screen pixels per reference pixel here: the canvas scale times every local scale down to this widget. Font sizes and corner radii are multiplied by it.</summary>
+    public Vector2 PixelScale => Resolve().scale;
+
+    (PixelRect rect, Vector2 scale) Resolve()
+    {
+        var (parent, parentScale) = ParentFrame();
+        var local = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        var offset = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        var low = parent.Min + parent.Size * AnchorMin;
+        var span = parent.Size * (AnchorMax - AnchorMin);
+        var size = Vector2.Max((span + SizeDelta * parentScale) * local, Vector2.Zero);
+        var pivotPoint = low + span * Pivot + (AnchoredPosition + offset) * parentScale;
+        return (new PixelRect(pivotPoint - size * Pivot, size), parentScale * local);
+    }
+
+    (PixelRect rect, Vector2 scale) ParentFrame()
+    {
+        if (Object.Get<Canvas>() == null && Object.Parent?.Get<UIRect>() is { } parent) return parent.Resolve();
+        var canvas = Object.GetInParents<Canvas>() ?? throw new InvalidOperationException($"'{Object.Name}' has a UI rectangle but no canvas above it");
+        return (canvas.ScreenRect, new Vector2(canvas.Scale));
+    }
+}
