@@ -32,6 +32,8 @@ public sealed class CarController : Behaviour
     float maxSpeed;
     float tractionScale = 1f;
     bool maxSpeedSet;
+    TyreGrip? scaledTyres;
+    BehaviourPreset? tyresPreset;
 
     /// <summary>The car's numbers; set before the car first runs.</summary>
     public CarSpec Spec
@@ -118,6 +120,10 @@ public sealed class CarController : Behaviour
         }
     }
 
+    protected override void OnEnabled() => CarRoster.Add(this);
+
+    protected override void OnDisabled() => CarRoster.Remove(this);
+
     protected override void OnPhysicsStep()
     {
         if (body is not { IsRunning: true, IsKinematic: false } b) return;
@@ -164,7 +170,7 @@ public sealed class CarController : Behaviour
         !ControlEnabled || (!EngineRunning && MathF.Abs(forwardSpeed) * 3.6f < HoldBrakeBelowKmh);
 
     /// <summary>
-    /// Turns the pedals into drive and brake. Brake at a standstill engages reverse, where the pedals swap roles;
+    /// Turns the pedals into drive and brake. Brake alone at a standstill engages reverse, where the pedals swap roles;
     /// throttle at a standstill goes back to first.
     /// </summary>
     (float Drive, float Brake) Pedals(CarInput input, float forwardSpeed)
@@ -175,7 +181,8 @@ public sealed class CarController : Behaviour
             return (input.Throttle, input.Brake);
         }
         if (Box.Gear == 0) Box.Select(1);
-        if (Box.Gear > 0 && input.Brake > 0.1f && input.Throttle < 0.1f && forwardSpeed < ReverseEngageSpeed) Box.Select(-1);
+        // With the handbrake up as well, brake means stay put, not back away.
+        if (Box.Gear > 0 && input.Brake > 0.1f && input.Throttle < 0.1f && input.Handbrake < 0.1f && forwardSpeed < ReverseEngageSpeed) Box.Select(-1);
         else if (Box.Gear < 0 && input.Throttle > 0.1f && forwardSpeed > -ReverseEngageSpeed) Box.Select(1);
         return Box.Gear < 0 ? (input.Brake, input.Throttle) : (input.Throttle, input.Brake);
     }
@@ -258,8 +265,7 @@ public sealed class CarController : Behaviour
                 wheelBrake += spec.HandbrakeForce / 2f * handbrake;
                 grip = Vectors.Lerp(1f, spec.HandbrakeGripShare, handbrake);
             }
-            var tyre = spec.Tyres with { Friction = spec.Tyres.Friction * preset.GripScale };
-            var result = TyreForces.Solve(tyre, w.Load, forwardSpeed, Vector3.Dot(patchVelocity, across), wheelDrive, wheelBrake, grip, spec.Mass / 4f, dt);
+            var result = TyreForces.Solve(TyresFor(preset), w.Load, forwardSpeed, Vector3.Dot(patchVelocity, across), wheelDrive, wheelBrake, grip, spec.Mass / 4f, dt);
             w.SlipDegrees = result.SlipDegrees;
             w.Sliding = result.Sliding;
             w.SpinDegrees = Rotations.Wrap360(w.SpinDegrees + forwardSpeed / spec.WheelRadius * dt * 180f / MathF.PI);
@@ -272,6 +278,17 @@ public sealed class CarController : Behaviour
             b.AddForceAtPosition(along * result.Longitudinal + across * result.Lateral, gripPoint);
         }
         tractionScale = preset.TractionControl && wheelspin ? MathF.Max(0.4f, tractionScale - 0.15f) : MathF.Min(1f, tractionScale + 0.05f);
+    }
+
+    /// <summary>The spec's tyres with the preset's grip, remade only when the preset changes.</summary>
+    TyreGrip TyresFor(BehaviourPreset preset)
+    {
+        if (tyresPreset != preset || scaledTyres == null)
+        {
+            scaledTyres = spec.Tyres with { Friction = spec.Tyres.Friction * preset.GripScale };
+            tyresPreset = preset;
+        }
+        return scaledTyres;
     }
 
     int CountGrounded(bool front)
@@ -305,7 +322,7 @@ public sealed class CarController : Behaviour
 
     void PlaceWheelVisuals()
     {
-        foreach (var w in Wheels)
+        foreach (var w in WheelArray)
         {
             if (w.Visual is not { } visual) continue;
             float hang = spec.SuspensionTravel - w.Compression;

@@ -5,6 +5,7 @@ using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
+using Curbline.Engine.UI;
 using Curbline.Engine.Scenes;
 
 namespace Curbline.Packages.Vehicles;
@@ -24,6 +25,7 @@ public sealed class DrivingCamera : Behaviour
 
     float headingYaw;
     bool placed;
+    bool draggingScreen;
     readonly Random shakeNoise = new(17);
 
     public SceneObject? Target { get; set; }
@@ -102,6 +104,7 @@ public sealed class DrivingCamera : Behaviour
 
     protected override void OnAfterFrame()
     {
+        FollowScreenDrag();
         if (Target is not { ActiveInHierarchy: true } target) return;
         int direction = ViewDirection;
         Orbit.Update(direction, Time.Delta);
@@ -109,6 +112,15 @@ public sealed class DrivingCamera : Behaviour
         headingYaw = placed ? SmoothAngle(headingYaw, carYaw, HeadingDamping, Time.Delta) : carYaw;
         placed = true;
         Place(target.Transform.Position);
+    }
+
+    /// <summary>A drag that began on open screen, not on a control, orbits the view.</summary>
+    void FollowScreenDrag()
+    {
+        var input = World.Input;
+        if (input.PointerPressed) draggingScreen = !(World.GetSystem<UISystem>()?.PressStartedOnUI ?? false);
+        if (!input.PointerHeld) draggingScreen = false;
+        else if (draggingScreen && !input.PointerPressed) Drag(input.PointerDelta);
     }
 
     /// <summary>Puts the rig round <paramref name="carPosition"/> for the current heading and orbit.</summary>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Curbline.Engine.Core;
+using Curbline.Engine.Input;
 
 namespace Curbline.Packages.Vehicles;
 
@@ -20,10 +21,10 @@ public sealed class PlayerCarInput : ICarInputSource
 
     public static PlayerCarInput Of(World world) => ByWorld.GetValue(world, w => new PlayerCarInput(w));
 
-    /// <summary>Tilt steering, −1..1, for the gyro mode.</summary>
+    /// <summary>Device tilt, −1..1, for the gyro mode; on the desktop a held pointer stands in for it.</summary>
     public float Tilt { get; set; }
 
-    public CarInput Read(CarController car) => CarInput.Combine(KeyboardAndGamepad.Read(world), OnScreen());
+    public CarInput Read(CarController car) => CarInput.Combine(KeyboardAndGamepad.Read(world.Input), OnScreen());
 
     /// <summary>What the on-screen controls ask for on their own.</summary>
     public CarInput OnScreen()
@@ -46,10 +47,17 @@ public sealed class PlayerCarInput : ICarInputSource
         float steer = VehicleSettings.Of(world).MobileInputMode switch
         {
             MobileInputMode.SteeringWheel => WheelSteer(),
-            MobileInputMode.Gyro => Tilt,
+            MobileInputMode.Gyro => GyroSteer(world.Input),
             _ => right - left,
         };
         return new CarInput(gas, brake, steer, handbrake, nitro).Clamped();
+    }
+
+    /// <summary>Tilt, or while the pointer is held its place across the screen: centre straight, edges past full lock.</summary>
+    float GyroSteer(InputState input)
+    {
+        if (!input.PointerHeld || input.ScreenSize.X <= 0f) return Tilt;
+        return Math.Clamp((input.PointerPosition.X / input.ScreenSize.X * 2f - 1f) * 1.5f, -1f, 1f);
     }
 
     float WheelSteer()

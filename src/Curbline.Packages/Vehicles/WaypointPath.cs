@@ -13,7 +13,7 @@ public sealed class WaypointPath
     readonly float[] startDistance;
     readonly float[] cornerSpeed;
 
-    public WaypointPath(IReadOnlyList<Vector3> waypoints, bool closed, float cornerGrip = 0.9f)
+    public WaypointPath(IReadOnlyList<Vector3> waypoints, bool closed, float cornerGrip = 0.8f)
     {
         if (waypoints.Count < 2) throw new ArgumentException("A path needs at least two waypoints", nameof(waypoints));
         points = [.. waypoints];
