@@ -6,9 +6,6 @@ using Curbline.Packages.Analytics;
 
 namespace Curbline.Game.Core;
 
-/// <summary>A started game: the world to step once a frame and the progress store behind it.</summary>
-public sealed record GameSession(World World, KeyValueStore Store);
-
 /// <summary>Wires the services and scenes together and loads the start scene; the host then steps the world.</summary>
 public static class GameBootstrap
 {

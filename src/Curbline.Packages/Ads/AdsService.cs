@@ -173,10 +173,11 @@ public sealed class AdsService : Behaviour
 
     public void HideBottomLeftBanner() => panels?.Banner(BannerSlot.RectangleBottomLeft).SetActive(false);
 
-    bool Serves => !noAds && fill != AdFill.NeverReady;
+    // Nothing is served before the consent question is answered.
+    bool Serves => IsReady && !noAds && fill != AdFill.NeverReady;
 
     bool IsFilled(double? lastShownAt, float fillSeconds) =>
-        fill == AdFill.AlwaysReady || lastShownAt is not { } shown || !IsRunning || Time.RealNow >= shown + fillSeconds;
+        fill == AdFill.AlwaysReady || lastShownAt is not { } shown || Time.RealNow >= shown + fillSeconds;
 
     // One full-screen ad at a time; a request while one shows is dropped.
     bool CanShowFullScreen() => IsRunning && panels != null && !IsInterstitialShowing && !IsRewardedVideoShowing;

@@ -2,13 +2,13 @@ using System.Globalization;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
 
-namespace Curbline.Game.Core;
+namespace Curbline.Game.Tests.Core;
 
 /// <summary>
 /// Writes progress in an endless loop so a test can kill the process mid-write and check what survives.
-/// Each value is announced on standard output only after its write returned.
+/// It carries on from the stored counter, and announces each value on standard output only after its write returned.
 /// </summary>
-public static class StoreStress
+static class StoreStress
 {
     public const string Option = "--store-stress";
     public const string CounterKey = "StressCounter";
@@ -17,7 +17,7 @@ public static class StoreStress
     public static void Run(string folder, TextWriter announce)
     {
         var store = KeyValueStore.Open(new DataFolder(folder), new DebugLog(new ConsoleLogSink()));
-        for (int i = 1; ; i++)
+        for (int i = store.GetInt(CounterKey) + 1; ; i++)
         {
             store.SetInt(CounterKey, i);
             store.SetString(TextKey, TextFor(i));
