@@ -9,6 +9,8 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class GuidanceArrowState : Behaviour
 {
+    static GameManager? Manager => GameManager.instance.Exists() ? GameManager.instance : null;
+
     /// <summary>The distance check runs four times a second rather than every frame.</summary>
     public const float CheckInterval = 0.25f;
 
@@ -23,7 +25,7 @@ public sealed class GuidanceArrowState : Behaviour
 
     protected override void OnStarted()
     {
-        activeVehicle = GameManager.instance?.activeVehicle?.Transform;
+        activeVehicle = Manager?.activeVehicle?.Transform;
         specs = Object.GetInParents<ParkingLevelSpecs>();
         if (specs is { guidingArrowTargets.Count: > 0 }) target = specs.guidingArrowTargets[^1];
     }
@@ -39,7 +41,7 @@ public sealed class GuidanceArrowState : Behaviour
         delay = 0f;
         if (activeVehicle is not { Object.IsAlive: true } vehicle) return;
         if (Vector3.Distance(Transform.Position, vehicle.Position) >= catchRadius) return;
-        if (GameManager.instance?.guidingArrow is { } line) ShortenLine(line);
+        if (Manager?.guidingArrow is { } line) ShortenLine(line);
         Object.SetActive(false);
     }
 

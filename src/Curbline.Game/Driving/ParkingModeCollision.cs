@@ -11,6 +11,8 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class ParkingModeCollision : Behaviour
 {
+    static GameManager? Manager => GameManager.instance.Exists() ? GameManager.instance : null;
+
     public const string ForwardWarning = "PARK IN FORWARD DIRECTION";
     public const string ReverseWarning = "PARK IN REVERSE DIRECTION";
 
@@ -45,7 +47,7 @@ public sealed class ParkingModeCollision : Behaviour
         if (verdict.ShowWarning)
         {
             showWarningOnceAtaTime = true;
-            GameManager.instance?.showParkingWarningSign(parkingForward ? ForwardWarning : ReverseWarning);
+            Manager?.showParkingWarningSign(parkingForward ? ForwardWarning : ReverseWarning);
             vehicle.Object.Get<VehicleCollisionParking>()?.playCollisionSound();
         }
         if (verdict.Park) Park(vehicle);

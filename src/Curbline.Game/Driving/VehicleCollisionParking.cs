@@ -16,7 +16,9 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class VehicleCollisionParking : Behaviour
 {
-    public const string GuideStartName = "GuidingArrowStartPos";
+    static GameManager? Manager => GameManager.instance.Exists() ? GameManager.instance : null;
+    static SoundsManager? Sounds => SoundsManager.instance.Exists() ? SoundsManager.instance : null;
+
     public const float BlinkSeconds = 0.8f;
     public const float CrashSoundSeconds = 4.5f;
     /// <summary>The glide ends this close to the spot's centre.</summary>
@@ -39,7 +41,7 @@ public sealed class VehicleCollisionParking : Behaviour
     {
         car = Object.Get<CarController>();
         body = Object.Get<RigidBody>();
-        var manager = GameManager.instance;
+        var manager = Manager;
         arrowRenderer = manager?.guidingArrow;
         if (car != null) car.SemiAutomaticGearbox = true;
         if (arrowRenderer != null && manager?.activeLevel?.Object.Get<ParkingLevelSpecs>() is { } specs)
@@ -48,7 +50,7 @@ public sealed class VehicleCollisionParking : Behaviour
             arrowRenderer.PositionCount = route.Count + 1;
             for (int i = 1; i <= route.Count; i++) arrowRenderer.SetPosition(i, route[i - 1].Position);
         }
-        startPos = Object.Find(GuideStartName)?.Transform;
+        startPos = Object.Find(VehicleParts.GuidingArrowStartPos)?.Transform;
         if (manager?.vKD_Cam is { } camera)
         {
             camera.Height = camHeight;
@@ -89,7 +91,7 @@ public sealed class VehicleCollisionParking : Behaviour
             yield return Wait.NextFrame;
         }
         if (body != null) body.IsKinematic = false;
-        GameManager.instance?.PlayLevelCompVfx();
+        Manager?.PlayLevelCompVfx();
     }
 
     protected override void OnCollisionEnter(Contact contact)
@@ -104,7 +106,7 @@ public sealed class VehicleCollisionParking : Behaviour
         if (parkedCar.Get<AudioSource>() is not { } alarm)
         {
             alarm = parkedCar.Add<AudioSource>(a => a.SpatialBlend = 1f);
-            SoundsManager.instance?.AddSoundOnDummyCars(alarm);
+            Sounds?.AddSoundOnDummyCars(alarm);
             parkedCar.Add<DummyCarCollisionSound>().stopCarSound();
         }
         else if (!alarm.IsPlaying)
@@ -117,7 +119,7 @@ public sealed class VehicleCollisionParking : Behaviour
     /// <summary>Starts the crash loop, or keeps it going: it stops 4.5 s after the latest contact.</summary>
     public void playCollisionSound()
     {
-        SoundsManager.instance?.playParkingModeCollsionSound(true);
+        Sounds?.playParkingModeCollsionSound(true);
         StopRoutine(SoundCo);
         SoundCo = StartRoutine(stopCollisionSound(CrashSoundSeconds));
     }
@@ -125,6 +127,6 @@ public sealed class VehicleCollisionParking : Behaviour
     IEnumerator<Wait?> stopCollisionSound(float seconds)
     {
         yield return Wait.RealSeconds(seconds);
-        SoundsManager.instance?.playParkingModeCollsionSound(false);
+        Sounds?.playParkingModeCollsionSound(false);
     }
 }
