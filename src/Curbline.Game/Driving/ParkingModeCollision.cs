@@ -66,6 +66,11 @@ public sealed class ParkingModeCollision : Behaviour
     {
         if (outlineParent == null) return;
         foreach (var sprite in outlineParent.Object.Children)
-            if (sprite.Get<MeshRenderer>() is { Material: not null } renderer) renderer.OwnMaterial().Colour = colour;
+            if (sprite.Get<MeshRenderer>() is { Material: not null } renderer)
+            {
+                // A sprite keeps its own see-through-ness; only the hue says right or wrong.
+                var material = renderer.OwnMaterial();
+                material.Colour = colour.WithAlpha(material.Colour.A);
+            }
     }
 }
