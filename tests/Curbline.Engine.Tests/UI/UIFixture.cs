@@ -18,6 +18,7 @@ static class UIFixture
     public static void Press(this World world, float x, float y) => world.PointerFrame(x, y, down: true);
     public static void DragTo(this World world, float x, float y) => world.PointerFrame(x, y, down: true);
     public static void Release(this World world, float x, float y) => world.PointerFrame(x, y, down: false);
+    public static void Hover(this World world, float x, float y) => world.PointerFrame(x, y, down: false);
 
     public static void Tap(this World world, float x, float y)
     {
