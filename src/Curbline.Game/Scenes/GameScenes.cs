@@ -2,6 +2,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.Storage;
 using Curbline.Game.Core;
+using Curbline.Game.Scenes.Parking;
 
 namespace Curbline.Game.Scenes;
 
@@ -12,8 +13,14 @@ public static class GameScenes
     {
         world.Scenes.Register(StartScene.Definition(consentStore, noAds));
         foreach (var name in SceneNames.BuildOrder)
-            if (name != SceneNames.Start) world.Scenes.Register(Placeholder(name));
+            if (name != SceneNames.Start) world.Scenes.Register(Built(name));
     }
+
+    static SceneDefinition Built(string name) => name switch
+    {
+        SceneNames.GamePlayParking => ParkingScene.Definition,
+        _ => Placeholder(name),
+    };
 
     // Scenes still to be built: a named stand-in so loading, returning to the menu and tests work end to end.
     static SceneDefinition Placeholder(string name) =>
