@@ -15,7 +15,7 @@ public static class GameBootstrap
         ProgressStore.Bind(store);
         AnalyticsService.Bind(new AnalyticsFile(options.DataFolder, log));
         GameServices.Device = device;
-        GameServices.Random = new GameRandom();
+        GameServices.Random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
         log.Line($"Curbline starting: data in {options.DataFolder.Path}, random seed {GameServices.Random.Seed}{(options.NoAds ? ", no ads" : "")}");
 
         var world = new World(log.Line);

@@ -2,13 +2,8 @@ using Curbline.Engine.Platform;
 
 namespace Curbline.Game.Core;
 
-/// <summary>How this run of the game was asked to start.</summary>
-public sealed record GameOptions(DataFolder DataFolder, bool NoAds = false)
-{
-    /// <summary>Command-line switch: no ad is ever ready and banners stay hidden.</summary>
-    public const string NoAdsOption = "--no-ads";
-
-    /// <summary>Reads "--data-dir PATH" and "--no-ads"; anything else is left to the host.</summary>
-    public static GameOptions FromArgs(IReadOnlyList<string> args) =>
-        new(DataFolder.ForCurrentUser(DataFolder.OverrideFrom(args)), args.Contains(NoAdsOption));
-}
+/// <summary>How the host asks this run of the game to start.</summary>
+/// <param name="DataFolder">Where progress, the consent answer and analytics are kept.</param>
+/// <param name="NoAds">No ad is ever ready and banners stay hidden.</param>
+/// <param name="Seed">A fixed seed to replay a run; null draws a fresh one.</param>
+public sealed record GameOptions(DataFolder DataFolder, bool NoAds = false, int? Seed = null);

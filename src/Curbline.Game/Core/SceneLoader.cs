@@ -1,12 +1,13 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Routines;
 using Curbline.Engine.Scenes;
+using Curbline.Engine.UI;
 
 namespace Curbline.Game.Core;
 
 /// <summary>
 /// Opening a scene behind a loading screen, shared by every manager that does it. Each owner keeps its own
-/// loading panel and the handle of its load routine; owners with a progress image also pass a way to show progress.
+/// loading panel and the handle of its load routine; owners with a progress image pass it to show the load's progress.
 /// </summary>
 public static class SceneLoader
 {
@@ -18,11 +19,11 @@ public static class SceneLoader
     /// the caller's own follow-up (click, banners, analytics) runs straight after, without waiting.
     /// </summary>
     public static void Open(Behaviour owner, string sceneName, SceneObject? loadingPanel, ref Routine? loadMySceneCo,
-        Action<float>? showProgress = null)
+        UIImage? loadingLogo = null)
     {
         loadingPanel?.SetActive(true);
         loadMySceneCo?.Stop();
-        loadMySceneCo = owner.StartRoutine(LoadMyScene(owner.World, sceneName, showProgress));
+        loadMySceneCo = owner.StartRoutine(LoadMyScene(owner.World, sceneName, loadingLogo));
     }
 
     /// <summary>
@@ -30,7 +31,7 @@ public static class SceneLoader
     /// Stopping the routine before that abandons the background load rather than leaving it held.
     /// An unknown name loads nothing and the loading screen stays up.
     /// </summary>
-    public static IEnumerator<Wait?> LoadMyScene(World world, string sceneName, Action<float>? showProgress = null)
+    public static IEnumerator<Wait?> LoadMyScene(World world, string sceneName, UIImage? loadingLogo = null)
     {
         yield return Wait.Seconds(StartDelay);
         var load = world.Scenes.LoadInBackground(sceneName);
@@ -40,7 +41,7 @@ public static class SceneLoader
             while (!load.IsDone)
             {
                 if (load.Progress >= SceneLoad.HeldProgress) load.AllowActivation = true;
-                showProgress?.Invoke(load.Progress);
+                if (loadingLogo != null) loadingLogo.FillAmount = load.Progress;
                 yield return null;
             }
         }

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Curbline.Engine.Core;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.Storage;
+using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Scenes.Parking;
 
@@ -23,6 +25,12 @@ public static class GameScenes
     };
 
     // Scenes still to be built: a named stand-in so loading, returning to the menu and tests work end to end.
-    static SceneDefinition Placeholder(string name) =>
-        SceneDefinition.Simple(name, scene => scene.CreateObject(name).Add<ScenePlaceholder>(p => p.sceneName = name));
+    static SceneDefinition Placeholder(string name) => SceneDefinition.Simple(name, scene =>
+    {
+        var canvas = scene.AddCanvas("Canvas");
+        var placeholder = canvas.Add<ScenePlaceholder>(p => p.sceneName = name);
+        canvas.AddText("Name", name, Anchor.Centre, new Vector2(1200, 120), UIStyle.TitleText, bold: true);
+        if (name != SceneNames.MainMenu)
+            canvas.AddButton("Back", "Main menu", placeholder.BackToMainMenu, Anchor.Bottom, new Vector2(0, 160));
+    });
 }

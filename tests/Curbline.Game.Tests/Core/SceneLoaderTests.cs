@@ -2,6 +2,7 @@ using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Routines;
 using Curbline.Engine.Scenes;
+using Curbline.Engine.UI;
 using Curbline.Game.Core;
 
 namespace Curbline.Game.Tests.Core;
@@ -14,17 +15,18 @@ public class SceneLoaderTests
     sealed class Owner : Behaviour
     {
         public SceneObject? loadingPanel;
+        public UIImage? loadingLogo;
         public Routine? loadMySceneCo;
-        public readonly List<float> shownProgress = [];
 
         public void Open(string sceneName) =>
-            SceneLoader.Open(this, sceneName, loadingPanel, ref loadMySceneCo, shownProgress.Add);
+            SceneLoader.Open(this, sceneName, loadingPanel, ref loadMySceneCo, loadingLogo);
     }
 
     readonly List<string> log = [];
     readonly World world;
     readonly Owner owner;
     readonly List<SceneLoad> loadsBegun = [];
+    readonly List<float> shownProgress = [];
 
     public SceneLoaderTests()
     {
@@ -34,7 +36,13 @@ public class SceneLoaderTests
         world.Scenes.Load("Menu");
         world.Step(Frame);
         var root = world.Scenes.Active.CreateObject("Manager");
-        owner = root.Add<Owner>(o => o.loadingPanel = root.AddChild("Loading").Inactive());
+        var panel = root.AddChild("Loading").Inactive();
+        var logo = panel.AddChild("Logo").Add<UIImage>(i => i.FillAmount = 0);
+        owner = root.Add<Owner>(o =>
+        {
+            o.loadingPanel = panel;
+            o.loadingLogo = logo;
+        });
         world.Step(Frame);
     }
 
@@ -54,6 +62,7 @@ public class SceneLoaderTests
         {
             world.Step(Frame);
             if (world.Scenes.Loading is { } load && !loadsBegun.Contains(load)) loadsBegun.Add(load);
+            if (owner.loadingLogo!.IsAlive) shownProgress.Add(owner.loadingLogo.FillAmount);
         }
     }
 
@@ -115,8 +124,8 @@ public class SceneLoaderTests
     public void Progress_rises_to_the_held_value_and_no_further_before_the_scene_takes_over()
     {
         owner.Open("Slow");
-        var shown = owner.shownProgress;
         StepAndWatch(2);
+        var shown = shownProgress;
 
         Assert.Equal("Slow", world.Scenes.ActiveName);
         Assert.Equal(0f, shown[0]);

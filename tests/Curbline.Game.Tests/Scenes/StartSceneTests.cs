@@ -1,5 +1,6 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
+using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Scenes;
@@ -19,11 +20,12 @@ public sealed class StartSceneTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    World Launch(params string[] extraArgs)
+    World Launch(bool noAds = false)
     {
-        var options = GameOptions.FromArgs(["--data-dir", temp.DataPath, .. extraArgs]);
-        var world = GameBootstrap.Create(options, new HeadlessDevice(), new DebugLog(logged)).World;
-        world.Run(3, Frame);
+        var world = GameBootstrap.Create(new GameOptions(temp.Data, noAds), new HeadlessDevice(), new DebugLog(logged)).World;
+        world.Step(Frame);
+        world.FindBehaviour<StartSequence>()!.MusicReady.Wait();
+        world.Run(2, Frame);
         return world;
     }
 
@@ -34,12 +36,13 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(SceneNames.Start, first.Scenes.ActiveName);
         Assert.True(AdsService.instance!.IsConsentShowing);
 
-        AdsService.instance.GiveConsent(personalised: false);
+        AdsService.instance.Object.Find("Ad consent/Question/NonPersonalised")!.Require<UIButton>().Click();
         first.Run(2, Frame);
         Assert.Equal(SceneNames.MainMenu, first.Scenes.ActiveName);
         Assert.True(AdsService.instance.IsRunning);
         Assert.True(SoundsManager.instance!.IsRunning);
         Assert.Equal(0.5f, ProgressStore.GetFloat(ProgressKeys.Music));
+        Assert.NotNull(SoundsManager.instance.mmMusic);
 
         var second = Launch();
         Assert.Equal(SceneNames.MainMenu, second.Scenes.ActiveName);
@@ -50,7 +53,7 @@ public sealed class StartSceneTests : IDisposable
     [Fact]
     public void Without_ads_the_menu_opens_at_once_and_no_banner_ever_shows()
     {
-        var world = Launch(GameOptions.NoAdsOption);
+        var world = Launch(noAds: true);
         Assert.Equal(SceneNames.MainMenu, world.Scenes.ActiveName);
         AdsService.instance!.ShowBannerTopLeft();
         Assert.False(AdsService.instance.IsBannerShowing(BannerSlot.TopLeft));
@@ -59,18 +62,20 @@ public sealed class StartSceneTests : IDisposable
     [Fact]
     public void Every_scene_the_loader_names_opens_and_leads_back_to_the_menu_with_the_services_still_there()
     {
-        var world = Launch(GameOptions.NoAdsOption);
+        var world = Launch(noAds: true);
         var kept = world.Scenes.Persistent.Roots.Select(r => r.Name).Order().ToList();
         Assert.Equal(["AdsService", "SoundsManager"], kept);
+        Assert.Null(world.FindBehaviour<StartSequence>());
 
-        foreach (var name in SceneNames.BuildOrder.Skip(1))
+        foreach (var name in SceneNames.BuildOrder.Where(n => n is not (SceneNames.Start or SceneNames.MainMenu)))
         {
             world.Scenes.Load(name);
             world.Step(Frame);
             var placeholder = world.FindBehaviour<ScenePlaceholder>()!;
             Assert.Equal(name, placeholder.sceneName);
 
-            placeholder.BackToMainMenu();
+            Assert.Equal(name, placeholder.Object.Find("Name")!.Require<UIText>().Text);
+            placeholder.Object.Find("Back")!.Require<UIButton>().Click();
             world.Step(Frame);
             Assert.Equal(SceneNames.MainMenu, world.Scenes.ActiveName);
         }

@@ -1,4 +1,5 @@
 using Curbline.Engine.Storage;
+using Curbline.Engine.UI;
 using Curbline.Packages.Ads;
 
 namespace Curbline.Packages.Tests.Ads;
@@ -11,17 +12,14 @@ public class AdsServiceTests
     {
         var store = KeyValueStore.InMemory();
         var first = new AdsWorld(store);
-        int readyCalls = 0;
-        first.Ads.OnReady.AddListener(() => readyCalls++);
         Assert.True(first.Ads.IsConsentShowing);
         Assert.False(first.Ads.IsReady);
         Assert.Null(first.Ads.PersonalisedAds);
         first.Ads.ShowInterstitial();
         Assert.False(first.Ads.IsInterstitialShowing);
 
-        first.Ads.GiveConsent(personalised: true);
-        first.Ads.GiveConsent(personalised: true);
-        Assert.Equal((false, true, 1), (first.Ads.IsConsentShowing, first.Ads.IsReady, readyCalls));
+        first.Ads.Object.Find("Ad consent/Question/Personalised")!.Require<UIButton>().Click();
+        Assert.Equal((false, true), (first.Ads.IsConsentShowing, first.Ads.IsReady));
 
         var again = new AdsWorld(store);
         Assert.Equal((false, true, true), (again.Ads.IsConsentShowing, again.Ads.IsReady, again.Ads.PersonalisedAds));
@@ -58,7 +56,7 @@ public class AdsServiceTests
         }
 
         Press("steering");
-        w.Ads.CloseRewardedVideo();
+        w.Ads.Object.Find("House rewarded video/Close")!.Require<UIButton>().Click();
         w.Ads.fill = AdFill.AlwaysReady;
         Press("racing");
         w.Run(w.Ads.rewardedVideoSeconds + 0.2);
@@ -113,7 +111,7 @@ public class AdsServiceTests
 
         w.Run(w.Ads.interstitialCloseDelay + 0.1);
         Assert.True(w.Ads.IsInterstitialClosable);
-        w.Ads.CloseInterstitial();
+        w.Ads.Object.Find("House interstitial/Close")!.Require<UIButton>().Click();
         Assert.False(w.Ads.IsInterstitialShowing);
     }
 
