@@ -33,8 +33,7 @@ public sealed record DrivingControlsCanvas(SceneObject Canvas, SceneObject Contr
 
         var wheel = canvas.AddImage("Steering Wheel", Anchor.BottomLeft, new Vector2(WheelSize), position: new Vector2(Pad, Pad),
             picture: Pictures.Get(PictureId.SteeringWheel, 256));
-        var control = wheel.Object.Add<SteeringWheelControl>();
-        wheel.Object.Add<WheelDrag>(d => d.wheel = control);
+        wheel.Object.Add<SteeringWheelControl>();
         canvas.Add<SteeringLayout>(l =>
         {
             l.steerButtons = [left, right];
@@ -49,8 +48,7 @@ public sealed record DrivingControlsCanvas(SceneObject Canvas, SceneObject Contr
         var face = parent.AddImage(name, anchor, new Vector2(PedalSize), UIStyle.Panel, position);
         face.CornerRadius = 24;
         face.Object.AddImage("Icon", Anchor.Stretch, new Vector2(-48), picture: Pictures.Get(icon)).RaycastTarget = false;
-        var control = face.Object.Add<DrivingControl>(c => c.Role = role);
-        face.Object.Add<HoldToDrive>(h => h.control = control);
+        face.Object.Add<DrivingControl>(c => c.Role = role);
         return face.Object;
     }
 }
