@@ -5,6 +5,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Core;
+using Curbline.Game.Driving;
 using Curbline.Game.Scenes;
 using Raylib_cs;
 
@@ -43,10 +44,14 @@ static class DesktopHost
         var display = Display.Of(world);
         // Development scenes come after the game's, so the start scene keeps build index 0.
         ShowcaseScene.Register(world);
+        if (options.Mode != null || options.Level != null) DirectLevelOpening.Select(options.Mode ?? 0, options.Level ?? 0);
 
         int exitCode = 0;
         var textures = new PictureTextures();
         var renderer = new SceneRenderer(textures);
+        var fonts = new FontSet(log.Line);
+        var interfaceRenderer = new UiRenderer(textures, fonts);
+        var input = new DesktopInput();
         var target = new FrameTarget();
         var audio = options.Mute ? null : new AudioOutput(log.Line);
         int targetFps = -1;
@@ -67,12 +72,14 @@ static class DesktopHost
                 int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
                 var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, device.Orientation);
                 display.Resize(canvas.Width, canvas.Height);
+                input.Feed(world.Input, windowWidth, canvas);
                 world.Step(screenshot ? ScreenshotFrameDelta : Raylib.GetFrameTime());
                 audio?.Update(world);
 
                 Raylib.BeginDrawing();
                 target.Begin(windowWidth, windowHeight, device.Orientation);
                 renderer.Render(world, target);
+                interfaceRenderer.Draw(world, target.Height);
                 target.End();
                 frames++;
                 if (frames == 1) allocatedAfterFirstFrame = GC.GetAllocatedBytesForCurrentThread();
@@ -91,6 +98,8 @@ static class DesktopHost
         finally
         {
             audio?.Dispose();
+            interfaceRenderer.Dispose();
+            fonts.Dispose();
             renderer.Dispose();
             textures.Dispose();
             target.Dispose();
