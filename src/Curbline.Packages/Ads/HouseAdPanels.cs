@@ -99,7 +99,7 @@ public sealed class HouseAdPanels
         shade.AddPanel("Question", Anchor.Centre, new Vector2(1040, 560), panel =>
         {
             panel.AddText("Title", "Ads in Curbline", Anchor.Top, new Vector2(960, 80), UIStyle.HeadingText, position: new Vector2(0, -56), bold: true);
-            panel.AddText("Body", "Curbline shows its own advertisements between screens. May they be chosen by how you play?",
+            panel.AddText("Body", "Curbline shows its own advertisements between screens.\nMay they be chosen by how you play?",
                 Anchor.Centre, new Vector2(920, 160), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, 24));
             panel.AddButton("Personalised", "Personalised", () => service.GiveConsent(personalised: true), Anchor.Bottom,
                 new Vector2(-232, 56), ButtonKind.Primary, width: 432);
