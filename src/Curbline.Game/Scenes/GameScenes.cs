@@ -21,6 +21,7 @@ public static class GameScenes
     /// <summary>The scenes built so far; every other name gets a stand-in.</summary>
     public static IReadOnlyDictionary<string, SceneDefinition> Built { get; } = new Dictionary<string, SceneDefinition>
     {
+        [SceneNames.GamePlay] = School.GamePlayScene.Definition,
         [SceneNames.GamePlayParking] = ParkingScene.Definition,
     };
 
