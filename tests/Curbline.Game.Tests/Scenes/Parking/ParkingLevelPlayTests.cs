@@ -129,6 +129,8 @@ public sealed class ParkingLevelPlayTests
     public void The_guide_line_runs_from_the_car_along_the_route_blinks_and_shortens_as_points_are_passed()
     {
         using var run = new ParkingRun(level: 3);
+        Assert.True(run.Manager.vKD_Cam!.ViewPoint.Child(2).ActiveSelf, "the view's parking extras show once the start flight lands");
+        Assert.Contains(run.Manager.parkingFloor!.Require<MeshRenderer>().Materials[^1], run.Manager.floorMats);
         var line = run.Manager.guidingArrow!;
         var route = run.Manager.activeLevel!.Object.Require<ParkingLevelSpecs>().guidingArrowTargets;
         Assert.Equal(route.Count + 1, line.PositionCount);
