@@ -86,7 +86,7 @@ public static class ParkingSpotBuilder
     }
 
     static readonly Mesh ChevronMesh = new MeshBuilder("Spot chevron")
-        .AddBox(new Vector3(-0.28f, 0.28f, 0f), new Vector3(0.16f, 0.8f, 0.16f), Engine.Maths.Color.White, Engine.Maths.Rotations.Euler(0f, 0f, -40f))
-        .AddBox(new Vector3(0.28f, 0.28f, 0f), new Vector3(0.16f, 0.8f, 0.16f), Engine.Maths.Color.White, Engine.Maths.Rotations.Euler(0f, 0f, 40f))
+        .AddBox(new Vector3(-0.28f, 0.28f, 0f), new Vector3(0.16f, 0.8f, 0.16f), Engine.Maths.Color.White, Engine.Maths.Rotations.Euler(0f, 0f, 40f))
+        .AddBox(new Vector3(0.28f, 0.28f, 0f), new Vector3(0.16f, 0.8f, 0.16f), Engine.Maths.Color.White, Engine.Maths.Rotations.Euler(0f, 0f, -40f))
         .Build();
 }
