@@ -121,7 +121,7 @@ public static class LevelBuilder
         {
             var mesh = Meshes.Get(MeshId.TrafficLampRed + (int)lamp);
             bool litAtStart = lamp == TrafficLamp.Red;
-            var on = Dressing.Mesh(lamps, $"{lamp} on", mesh, Material.Glowing($"{lamp} lit", TrafficLightMesh.LitColor(lamp), 2.5f));
+            var on = Dressing.Mesh(lamps, $"{lamp} on", mesh, Material.Glowing($"{lamp} lit", TrafficLightMesh.LitColor(lamp), 1.3f));
             var off = Dressing.Mesh(lamps, $"{lamp} off", mesh, Dressing.Coloured(TrafficLightMesh.DarkColor(lamp)));
             on.SetActive(litAtStart);
             off.SetActive(!litAtStart);
