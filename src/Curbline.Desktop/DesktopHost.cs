@@ -4,6 +4,7 @@ using Curbline.Desktop.Rendering;
 using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
+using Curbline.Game.Driving;
 using Curbline.Game.Scenes;
 using Raylib_cs;
 
@@ -43,11 +44,15 @@ static class DesktopHost
         log.Line($"Random seed {random.Seed}");
         var display = Display.Of(world);
         ShowcaseScene.Register(world);
+        if (options.Mode != null || options.Level != null) DirectLevelOpening.Select(options.Mode ?? 0, options.Level ?? 0);
         StartScene(world, options.Scene);
 
         int exitCode = 0;
         var textures = new PictureTextures();
         var renderer = new SceneRenderer(textures);
+        var fonts = new FontSet(log.Line);
+        var interfaceRenderer = new UiRenderer(textures, fonts);
+        var input = new DesktopInput();
         var target = new FrameTarget();
         var audio = options.Mute ? null : new AudioOutput(log.Line);
         int targetFps = -1;
@@ -68,12 +73,14 @@ static class DesktopHost
                 int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
                 var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, device.Orientation);
                 display.Resize(canvas.Width, canvas.Height);
+                input.Feed(world.Input, windowWidth, canvas);
                 world.Step(screenshot ? ScreenshotFrameDelta : Raylib.GetFrameTime());
                 audio?.Update(world);
 
                 Raylib.BeginDrawing();
                 target.Begin(windowWidth, windowHeight, device.Orientation);
                 renderer.Render(world, target);
+                interfaceRenderer.Draw(world, target.Height);
                 target.End();
                 frames++;
                 if (frames == 1) allocatedAfterFirstFrame = GC.GetAllocatedBytesForCurrentThread();
@@ -92,6 +99,8 @@ static class DesktopHost
         finally
         {
             audio?.Dispose();
+            interfaceRenderer.Dispose();
+            fonts.Dispose();
             renderer.Dispose();
             textures.Dispose();
             target.Dispose();

@@ -19,6 +19,10 @@ public sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
     public int? Seed { get; init; }
+    /// <summary>Mode number chosen for the scene, as the menus would set it; null leaves the selection as it is.</summary>
+    public int? Mode { get; init; }
+    /// <summary>Level index (from 0) chosen for the scene; null leaves the selection as it is.</summary>
+    public int? Level { get; init; }
 
     public const string Usage = """
         Usage: curbline [options]
@@ -31,5 +35,7 @@ public sealed record LaunchOptions
           --fullscreen         start full screen
           --mute               no sound
           --seed N             fixed random seed
+          --mode M             open the scene as if the menus chose mode M (0 school, 1 parking, 3 free drive, 4 steering)
+          --level L            ... and level L, counted from 0
         """;
 }

@@ -52,6 +52,14 @@ public static class LaunchOptionsParser
                     if (!TryInt(Value(), int.MinValue, out int seed)) return Fail("--seed needs a whole number");
                     options = options with { Seed = seed };
                     break;
+                case "--mode":
+                    if (!TryInt(Value(), 0, out int mode)) return Fail("--mode needs a mode number of at least 0");
+                    options = options with { Mode = mode };
+                    break;
+                case "--level":
+                    if (!TryInt(Value(), 0, out int level)) return Fail("--level needs a level index of at least 0");
+                    options = options with { Level = level };
+                    break;
                 case "--size":
                     if (!TrySize(Value(), out int w, out int h)) return Fail($"--size needs WxH, at least {MinWidth}x{MinHeight}");
                     options = options with { Width = w, Height = h };

@@ -30,10 +30,13 @@ sealed class FrameTarget : IDisposable
         return (Math.Max(1, (int)MathF.Round(windowHeight * PortraitAspect)), windowHeight, true);
     }
 
+    /// <summary>The canvas's left edge in the window: centred, on a whole pixel.</summary>
+    public static int CanvasLeft(int windowWidth, int canvasWidth) => (windowWidth - canvasWidth) / 2;
+
     public void Begin(int windowWidth, int windowHeight, ScreenOrientation orientation)
     {
         (Width, Height, toCanvas) = CanvasFor(windowWidth, windowHeight, orientation);
-        OnScreen = new Rectangle((windowWidth - Width) / 2, 0, Width, Height);
+        OnScreen = new Rectangle(CanvasLeft(windowWidth, Width), 0, Width, Height);
         if (!toCanvas) return;
         if (canvas.Texture.Width != Width || canvas.Texture.Height != Height)
         {

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Curbline.Desktop.Rendering;
 
-/// <summary>Each engine picture turned into a GPU texture once, bilinear filtered, keyed by the picture object.</summary>
+/// <summary>
+/// Each engine picture turned into a GPU texture once, trilinear filtered, keyed by the picture object. Empty pixels
+/// take their neighbours' colour first, so edges stay clean when the picture is drawn small.
+/// </summary>
 sealed class PictureTextures : IDisposable
 {
     readonly Dictionary<Picture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
@@ -11,7 +14,7 @@ sealed class PictureTextures : IDisposable
     public unsafe Texture2D Get(Picture picture)
     {
         if (textures.TryGetValue(picture, out var texture)) return texture;
-        fixed (byte* pixels = picture.Pixels)
+        fixed (byte* pixels = ColourBleed.Apply(picture.Pixels, picture.Width, picture.Height))
         {
             var image = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);

@@ -2,6 +2,7 @@ using Curbline.Engine.Animation;
 using Curbline.Engine.Audio;
 using Curbline.Engine.Effects;
 using Curbline.Engine.Rendering;
+using Curbline.Engine.UI;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Driving;
@@ -112,9 +113,17 @@ public sealed partial class GameManager
         if (vKD_Cam?.Listener is { } listener) listener.Enabled = live;
     }
 
+    /// <summary>Widgets take their place's layout rectangle; anything else its world position.</summary>
     void MoveSpeedometerTo(Curbline.Engine.Core.Transform? place)
     {
         if (speedoMetersBox == null || place == null) return;
-        speedoMetersBox.Transform.Position = place.Position;
+        if (speedoMetersBox.Get<UIRect>() is { } box && place.Object.Get<UIRect>() is { } spot)
+        {
+            box.AnchorMin = spot.AnchorMin;
+            box.AnchorMax = spot.AnchorMax;
+            box.Pivot = spot.Pivot;
+            box.AnchoredPosition = spot.AnchoredPosition;
+        }
+        else speedoMetersBox.Transform.Position = place.Position;
     }
 }

@@ -128,6 +128,8 @@ public sealed partial class GameManager : Behaviour
     {
         instance = this;
         selectedMode = ModeSelection.selectedMode;
+        // The free orbit keeps turning round with the car everywhere but in the driving school.
+        if (vKD_Cam != null) vKD_Cam.FreeOrbitFollowsDirection = selectedMode != ModeNumbers.DrivingSchool;
         if (IsFreeDrive) SkipTutorial();
         else
         {

@@ -15,7 +15,7 @@ namespace Curbline.Game.Scenes;
 
 /// <summary>
 /// The start-up showcase until the menus exist: a car turning on a stand beside a short town street,
-/// by day or by night (fog, warm street lamps and the car's headlights).
+/// by day or by night (fog, warm street lamps and the car's headlights), under a small interface.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -52,6 +52,7 @@ public static class ShowcaseScene
         AddStreet(root, night);
         AddStand(root, night);
         AddTown(root);
+        ShowcaseOverlay.Add(scene, night);
     }
 
     static SceneObject AddMesh(SceneObject parent, string name, Mesh mesh, Material? material = null)

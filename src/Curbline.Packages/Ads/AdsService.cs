@@ -26,9 +26,6 @@ public sealed class AdsService : Behaviour
     /// <summary>Raised at the end of <see cref="ShowInterstitialAfterLoading"/>, whether or not an interstitial showed.</summary>
     public readonly Reactions AfterInterstetial = new();
 
-    /// <summary>Raised once, when the service can serve ads: after the consent question, or at start when it was answered before.</summary>
-    public readonly Reactions OnReady = new();
-
     /// <summary>The "advertisement loading" overlay; built by the service unless the scene provides one.</summary>
     public SceneObject? loadingCanvas;
 
@@ -60,6 +57,7 @@ public sealed class AdsService : Behaviour
     double? lastRewardedAt;
     int nextPromotion;
 
+    /// <summary>True once the service can serve ads: after the consent question, or at start when it was answered before.</summary>
     public bool IsReady { get; private set; }
 
     /// <summary>The stored answer: true personalised, false not, null not asked yet.</summary>
@@ -93,7 +91,7 @@ public sealed class AdsService : Behaviour
     protected override void OnStarted()
     {
         if (panels == null) return;
-        if (noAds || PersonalisedAds.HasValue) BecomeReady();
+        if (noAds || PersonalisedAds.HasValue) IsReady = true;
         else panels.Consent.SetActive(true);
     }
 
@@ -108,7 +106,7 @@ public sealed class AdsService : Behaviour
         if (panels == null) return;
         consentStore.SetInt(ConsentKey, personalised ? 1 : 0);
         panels.Consent.SetActive(false);
-        BecomeReady();
+        IsReady = true;
     }
 
     /// <summary>Forgets the answer and asks again now.</summary>
@@ -186,13 +184,6 @@ public sealed class AdsService : Behaviour
     {
         if (panels == null || noAds) return;
         panels.Banner(slot).SetActive(true);
-    }
-
-    void BecomeReady()
-    {
-        if (IsReady) return;
-        IsReady = true;
-        OnReady.Invoke();
     }
 
     IEnumerator<Wait?> InterstitialAfterLoading()

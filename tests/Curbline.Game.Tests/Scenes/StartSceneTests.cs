@@ -23,7 +23,9 @@ public sealed class StartSceneTests : IDisposable
     World Launch(bool noAds = false)
     {
         var world = GameBootstrap.Create(new GameOptions(temp.Data, noAds), new HeadlessDevice(), new DebugLog(logged)).World;
-        world.Run(3, Frame);
+        world.Step(Frame);
+        world.FindBehaviour<StartSequence>()!.MusicReady.Wait();
+        world.Run(2, Frame);
         return world;
     }
 
@@ -40,6 +42,7 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(AdsService.instance.IsRunning);
         Assert.True(SoundsManager.instance!.IsRunning);
         Assert.Equal(0.5f, ProgressStore.GetFloat(ProgressKeys.Music));
+        Assert.NotNull(SoundsManager.instance.mmMusic);
 
         var second = Launch();
         Assert.Equal(SceneNames.MainMenu, second.Scenes.ActiveName);
@@ -62,6 +65,7 @@ public sealed class StartSceneTests : IDisposable
         var world = Launch(noAds: true);
         var kept = world.Scenes.Persistent.Roots.Select(r => r.Name).Order().ToList();
         Assert.Equal(["AdsService", "SoundsManager"], kept);
+        Assert.Null(world.FindBehaviour<StartSequence>());
 
         foreach (var name in SceneNames.BuildOrder.Where(n => n is not (SceneNames.Start or SceneNames.MainMenu)))
         {

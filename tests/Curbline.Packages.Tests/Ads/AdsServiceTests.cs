@@ -12,8 +12,6 @@ public class AdsServiceTests
     {
         var store = KeyValueStore.InMemory();
         var first = new AdsWorld(store);
-        int readyCalls = 0;
-        first.Ads.OnReady.AddListener(() => readyCalls++);
         Assert.True(first.Ads.IsConsentShowing);
         Assert.False(first.Ads.IsReady);
         Assert.Null(first.Ads.PersonalisedAds);
@@ -21,8 +19,7 @@ public class AdsServiceTests
         Assert.False(first.Ads.IsInterstitialShowing);
 
         first.Ads.Object.Find("Ad consent/Question/Personalised")!.Require<UIButton>().Click();
-        first.Ads.GiveConsent(personalised: true);
-        Assert.Equal((false, true, 1), (first.Ads.IsConsentShowing, first.Ads.IsReady, readyCalls));
+        Assert.Equal((false, true), (first.Ads.IsConsentShowing, first.Ads.IsReady));
 
         var again = new AdsWorld(store);
         Assert.Equal((false, true, true), (again.Ads.IsConsentShowing, again.Ads.IsReady, again.Ads.PersonalisedAds));

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Curbline.Desktop.Rendering;
+using Curbline.Engine.Input;
+using Raylib_cs;
+
+namespace Curbline.Desktop;
+
+/// <summary>
+/// Feeds the window's mouse, keyboard and first gamepad into the world's input before each frame. The left mouse
+/// button is the finger; positions are turned from window pixels (y down) into canvas pixels (y up). While the
+/// window is out of focus nothing is fed, and losing focus lets go of everything so no key stays held.
+/// </summary>
+sealed class DesktopInput
+{
+    const int Pad = 0;
+
+    static readonly Func<Raylib_cs.GamepadAxis, float> PadAxis = static axis => Raylib.GetGamepadAxisMovement(Pad, axis);
+
+    bool focused = true;
+
+    public void Feed(InputState input, int windowWidth, (int Width, int Height, bool Letterboxed) canvas)
+    {
+        input.SetScreenSize(canvas.Width, canvas.Height);
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (focused && !nowFocused) input.ReleaseAll();
+        focused = nowFocused;
+        if (!focused) return;
+
+        input.SetPointer(ToCanvas(Raylib.GetMousePosition(), windowWidth, canvas.Width, canvas.Height), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.AddScroll(Raylib.GetMouseWheelMove());
+        foreach (var (key, codes) in KeyBindings.Keys) input.SetKey(key, AnyDown(codes));
+
+        bool pad = Raylib.IsGamepadAvailable(Pad);
+        input.SetGamepadConnected(pad);
+        if (!pad) return;
+        foreach (var (button, code) in KeyBindings.Buttons) input.SetButton(button, Raylib.IsGamepadButtonDown(Pad, code));
+        foreach (var axis in KeyBindings.Axes) input.SetAxis(axis, KeyBindings.AxisValue(axis, PadAxis));
+    }
+
+    /// <summary>A window point (y down from the top-left) as a canvas point (y up from the bottom-left).</summary>
+    public static Vector2 ToCanvas(Vector2 windowPoint, int windowWidth, int canvasWidth, int canvasHeight) =>
+        new(windowPoint.X - FrameTarget.CanvasLeft(windowWidth, canvasWidth), canvasHeight - windowPoint.Y);
+
+    static bool AnyDown(KeyboardKey[] codes)
+    {
+        foreach (var code in codes)
+            if (Raylib.IsKeyDown(code)) return true;
+        return false;
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Curbline.Engine.Core;
+using Curbline.Engine.Maths;
+using Curbline.Engine.UI;
+using Raylib_cs;
+using Color = Curbline.Engine.Maths.Color;
+
+namespace Curbline.Desktop.Rendering;
+
+/// <summary>
+/// Draws the interface over the finished 3D view, graphic by graphic in the UI system's order: images as smooth
+/// rounded shapes (plain, or showing a picture) cut by their fill, and texts in the interface typefaces aligned in
+/// their rectangles. Screen rectangles are y up from the bottom-left; the window is y down.
+/// </summary>
+sealed class UiRenderer : IDisposable
+{
+    const int Quads = 0x0007;
+
+    /// <summary>Shapes are drawn this far past their outline so the outline's soft pixel is not cut off.</summary>
+    const float Bleed = 1f;
+
+    readonly List<UIGraphic> drawList = [];
+    readonly UiShapeShader shapes = new();
+    readonly TextLines textLines = new();
+    readonly FontSet fonts;
+    readonly PictureTextures textures;
+    readonly Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    float screenHeight;
+    bool shaderOn;
+
+    public UiRenderer(PictureTextures textures, FontSet fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+    }
+
+    /// <summary>Graphics drawn in the last frame.</summary>
+    public int GraphicsDrawn { get; private set; }
+
+    /// <summary>Draws every canvas of <paramref name="world"/> into the current target, <paramref name="height"/> pixels high.</summary>
+    public void Draw(World world, int height)
+    {
+        GraphicsDrawn = 0;
+        drawList.Clear();
+        world.UI().CollectDrawList(drawList);
+        if (drawList.Count == 0) return;
+        screenHeight = height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        foreach (var graphic in drawList)
+        {
+            switch (graphic)
+            {
+                case UIImage image: DrawImage(image); break;
+                case UIText text: DrawText(text); break;
+            }
+        }
+        UseShapes(false);
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        drawList.Clear();
+    }
+
+    void DrawImage(UIImage image)
+    {
+        var fill = image.DrawColor;
+        var edge = image.EdgeWidth > 0 && image.EdgeColor.A > 0 ? AsDrawn(image, image.EdgeColor) : Color.Clear;
+        if (fill.A <= 0 && edge.A <= 0) return;
+        var whole = image.PictureRect;
+        if (whole.Width <= 0 || whole.Height <= 0 || image.FillAmount <= 0) return;
+
+        float scale = MathF.Min(image.PixelScale.X, image.PixelScale.Y);
+        float radius = Math.Clamp(image.CornerRadius * scale, 0, MathF.Min(whole.Width, whole.Height) / 2);
+        UseShapes(true);
+        shapes.SetShape(whole.Size, radius, image.EdgeWidth * scale, edge);
+        Rlgl.SetTexture((image.Picture is { } picture ? textures.Get(picture) : white).Id);
+        var colour = fill.ToRaylib();
+        if (image.FillMethod == FillMethod.Radial && image.FillAmount < 1) DrawSweep(image, whole, colour);
+        else DrawCut(whole, image.FillAmount < 1 ? image.FilledRect : whole, colour);
+        GraphicsDrawn++;
+    }
+
+    /// <summary>The part of <paramref name="whole"/> in <paramref name="cut"/>, grown past the sides it shares with the whole.</summary>
+    void DrawCut(PixelRect whole, PixelRect cut, Raylib_cs.Color colour)
+    {
+        float left = cut.X, right = cut.X + cut.Width, bottom = cut.Y, top = cut.Y + cut.Height;
+        if (left <= whole.X) left -= Bleed;
+        if (right >= whole.X + whole.Width) right += Bleed;
+        if (bottom <= whole.Y) bottom -= Bleed;
+        if (top >= whole.Y + whole.Height) top += Bleed;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        Vertex(whole, new Vector2(left, top));
+        Vertex(whole, new Vector2(left, bottom));
+        Vertex(whole, new Vector2(right, bottom));
+        Vertex(whole, new Vector2(right, top));
+        Rlgl.End();
+    }
+
+    /// <summary>A pie from the centre, one triangle (sent as a quad with its last corner doubled) per stretch of outline.</summary>
+    void DrawSweep(UIImage image, PixelRect whole, Raylib_cs.Color colour)
+    {
+        var grown = new PixelRect(whole.X - Bleed, whole.Y - Bleed, whole.Width + 2 * Bleed, whole.Height + 2 * Bleed);
+        Span<Vector2> outline = stackalloc Vector2[RadialFan.MaxPoints];
+        int count = RadialFan.Outline(grown, image.RadialStartDegrees, image.RadialSweepDegrees, outline);
+        var centre = whole.Centre;
+        Rlgl.CheckRenderBatchLimit(4 * RadialFan.MaxPoints);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
+        for (int i = 0; i + 1 < count; i++)
+        {
+            Vertex(whole, centre);
+            Vertex(whole, outline[i]);
+            Vertex(whole, outline[i + 1]);
+            Vertex(whole, outline[i + 1]);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>A screen point (y up) with its texture coordinate across the whole shape (v runs down the picture).</summary>
+    void Vertex(PixelRect whole, Vector2 point)
+    {
+        Rlgl.TexCoord2f((point.X - whole.X) / whole.Width, 1 - (point.Y - whole.Y) / whole.Height);
+        Rlgl.Vertex2f(point.X, screenHeight - point.Y);
+    }
+
+    unsafe void DrawText(UIText text)
+    {
+        if (text.Text.Length == 0) return;
+        var colour = text.DrawColor;
+        float size = text.PixelFontSize;
+        if (colour.A <= 0 || size < 1) return;
+        UseShapes(false);
+        var font = fonts.For(text.Bold);
+        float spacing = fonts.Spacing(size);
+        var rect = text.ScreenRect;
+        var tint = colour.ToRaylib();
+        var lines = textLines.Of(text.Text);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            fixed (byte* line = lines[i])
+            {
+                float width = Raylib.MeasureTextEx(font, (sbyte*)line, size, spacing).X;
+                var at = TextPlacement.LineTopLeft(rect, screenHeight, size, width, i, lines.Length, text.HorizontalAlignment, text.VerticalAlignment);
+                Raylib.DrawTextEx(font, (sbyte*)line, at, size, spacing, tint);
+            }
+        }
+        GraphicsDrawn++;
+    }
+
+    void UseShapes(bool on)
+    {
+        if (on == shaderOn) return;
+        shaderOn = on;
+        if (on) shapes.Begin();
+        else shapes.End();
+    }
+
+    /// <summary>A colour as the graphic's own colour is drawn: tinted by the control above and faded by its canvas groups.</summary>
+    static Color AsDrawn(UIGraphic graphic, Color colour)
+    {
+        var tinted = colour * UISelectable.TintAt(graphic.Object);
+        return tinted.WithAlpha(tinted.A * CanvasGroup.AlphaAt(graphic.Object));
+    }
+
+    public void Dispose() => shapes.Dispose();
+}

@@ -1,0 +1,30 @@
+using Curbline.Engine.Core;
+using Curbline.Engine.Routines;
+using Curbline.Game.Audio;
+using Curbline.Packages.Ads;
+
+namespace Curbline.Game.Scenes;
+
+/// <summary>Opens the scene after the start scene once the ads service is ready and the music is made.</summary>
+public sealed class StartSequence : Behaviour
+{
+    public AdsService? ads;
+    public SoundsManager? sounds;
+    public int nextScene;
+
+    /// <summary>The music being made in the background; done before the next scene opens.</summary>
+    public Task MusicReady { get; private set; } = Task.CompletedTask;
+
+    protected override void OnCreated() => MusicReady = Task.Run(StartScene.MakeMusic);
+
+    protected override void OnStarted() => StartRoutine(OpenNextSceneWhenReady());
+
+    IEnumerator<Wait?> OpenNextSceneWhenReady()
+    {
+        yield return Wait.Until(() => MusicReady.IsCompleted && ads.Exists() && ads!.IsReady);
+        // A failure to make the music is a bug in the synthesiser: let it surface here.
+        MusicReady.GetAwaiter().GetResult();
+        if (sounds.Exists()) StartScene.AssignMusic(sounds!);
+        World.Scenes.Load(nextScene);
+    }
+}
