@@ -4,6 +4,7 @@ using Curbline.Desktop.Rendering;
 using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
+using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Scenes;
 using Raylib_cs;
@@ -38,9 +39,11 @@ static class DesktopHost
 
         using var log = OpenLog(options.DataDir);
         var device = new DesktopDevice(new UrlOpener("xdg-open", log));
-        var world = new World(log: log.Line);
+        // The game's services and scenes, so any of its scenes can be opened by name.
+        var world = GameBootstrap.Create(new GameOptions(DataFolder.ForCurrentUser(options.DataDir)), device, log).World;
         // One seed replays a whole run; the log keeps it so a strange run can be repeated with --seed.
         var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
+        GameServices.Random = random;
         log.Line($"Random seed {random.Seed}");
         var display = Display.Of(world);
         ShowcaseScene.Register(world);

@@ -4,6 +4,7 @@ using Curbline.Engine.Scenes;
 using Curbline.Engine.Storage;
 using Curbline.Engine.UI;
 using Curbline.Game.Core;
+using Curbline.Game.Scenes.Parking;
 
 namespace Curbline.Game.Scenes;
 
@@ -14,13 +15,14 @@ public static class GameScenes
     {
         world.Scenes.Register(StartScene.Definition(consentStore, noAds));
         foreach (var name in SceneNames.BuildOrder)
-            if (name != SceneNames.Start) world.Scenes.Register(Built(name));
+            if (name != SceneNames.Start) world.Scenes.Register(Built.GetValueOrDefault(name) ?? Placeholder(name));
     }
 
-    static SceneDefinition Built(string name) => name switch
+    /// <summary>The scenes built so far; every other name gets a stand-in.</summary>
+    public static IReadOnlyDictionary<string, SceneDefinition> Built { get; } = new Dictionary<string, SceneDefinition>
     {
-        SceneNames.GamePlay => School.GamePlayScene.Definition,
-        _ => Placeholder(name),
+        [SceneNames.GamePlay] = School.GamePlayScene.Definition,
+        [SceneNames.GamePlayParking] = ParkingScene.Definition,
     };
 
     // Scenes still to be built: a named stand-in so loading, returning to the menu and tests work end to end.

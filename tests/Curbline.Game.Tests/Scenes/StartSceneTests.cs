@@ -67,7 +67,7 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(["AdsService", "SoundsManager"], kept);
         Assert.Null(world.FindBehaviour<StartSequence>());
 
-        foreach (var name in SceneNames.BuildOrder.Where(n => n is not (SceneNames.Start or SceneNames.MainMenu)))
+        foreach (var name in SceneNames.BuildOrder.Where(n => n is not (SceneNames.Start or SceneNames.MainMenu) && !GameScenes.Built.ContainsKey(n)))
         {
             world.Scenes.Load(name);
             world.Step(Frame);
