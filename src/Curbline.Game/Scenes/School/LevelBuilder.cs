@@ -67,10 +67,10 @@ public static class LevelBuilder
             .Trigger(new Vector3(DoubleLineWidth, 1f, d.Length), new Vector3(0, 0.5f, d.Length / 2));
         // Painted over the town's dashes: an asphalt strip, then the two yellow lines.
         Dressing.Mesh(line, "Cover", Meshes.Get(MeshId.Cube), Dressing.Coloured(Palette.Asphalt))
-            .At(0, 0.012f, d.Length / 2).Sized(DoubleLineWidth + 0.04f, 0.004f, d.Length);
+            .At(0, 0.019f, d.Length / 2).Sized(DoubleLineWidth + 0.04f, 0.004f, d.Length);
         foreach (float x in (ReadOnlySpan<float>)[-0.1f, 0.1f])
             Dressing.Mesh(line, "Yellow", Meshes.Get(MeshId.Cube), Dressing.Coloured(Palette.YellowPaint))
-                .At(x, 0.016f, d.Length / 2).Sized(0.1f, 0.004f, d.Length);
+                .At(x, 0.023f, d.Length / 2).Sized(0.1f, 0.004f, d.Length);
     }
 
     static void AddSign(SceneObject level, Sign s)
