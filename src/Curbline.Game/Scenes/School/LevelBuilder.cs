@@ -102,14 +102,10 @@ public static class LevelBuilder
         else AddSignal(site, sign);
     }
 
-    static readonly Dictionary<PictureId, Material> Faces = [];
+    static readonly ContentCache<PictureId, Material> SignFaces =
+        new(picture => new Material(picture.ToString()) { MainTexture = Pictures.Get(picture), Transparent = true });
 
-    static Material SignFace(PictureId picture)
-    {
-        if (!Faces.TryGetValue(picture, out var face))
-            Faces[picture] = face = new Material(picture.ToString()) { MainTexture = Pictures.Get(picture), Transparent = true };
-        return face;
-    }
+    static Material SignFace(PictureId picture) => SignFaces.Get(picture);
 
     static void AddSignal(SceneObject site, TrafficSign sign)
     {
