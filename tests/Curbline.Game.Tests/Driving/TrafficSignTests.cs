@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
+using Curbline.Engine.Physics;
 using Curbline.Game.Driving;
 using Curbline.Packages.Vehicles;
 
@@ -98,5 +99,45 @@ public sealed class TrafficSignTests
         Assert.Equal(1, sign.trafficLightcount);
         Assert.Equal([false, true, false], on.Select(l => l.ActiveSelf));
         Assert.Equal([true, false, true], off.Select(l => l.ActiveSelf));
+    }
+
+    /// <summary>A trigger volume ahead of the car; the car is then moved into it and out again, twice.</summary>
+    SceneObject Volume(string tag, Action<TrafficSign>? kind = null)
+    {
+        var volume = world.Scenes.Active.CreateObject("Volume").At(0, 0, 20).Tagged(tag);
+        volume.Add<BoxCollider>(b => { b.Size = new Vector3(3.5f, 3f, 6f); b.Center = new Vector3(0, 1.5f, 0); b.IsTrigger = true; });
+        if (kind != null) volume.Add(kind);
+        return volume;
+    }
+
+    void DriveThroughTwice()
+    {
+        for (int pass = 0; pass < 2; pass++)
+        {
+            car.Transform.Position = new Vector3(0, car.Transform.Position.Y, 20);
+            world.Run(3, 1f / 60f);
+            car.Transform.Position = new Vector3(0, car.Transform.Position.Y, 0);
+            world.Run(3, 1f / 60f);
+        }
+    }
+
+    [Fact]
+    public void Every_double_line_crossing_counts()
+    {
+        Volume(VehicleCollision.DoubleLineTag);
+        DriveThroughTwice();
+        Assert.Equal(90f, rules.vehicleHealth);
+    }
+
+    [Theory]
+    [InlineData(true, 95f)]
+    [InlineData(false, 100f)]
+    public void A_u_turn_zone_judges_once_on_entry_and_then_closes(bool forbidden, float healthAfter)
+    {
+        var zone = Volume(VehicleCollision.TrafficSignTag, s => { s.isNoUTurnSign = forbidden; s.isUTurnSign = !forbidden; });
+        DriveThroughTwice();
+        Assert.Equal(healthAfter, rules.vehicleHealth);
+        Assert.False(zone.Require<BoxCollider>().Enabled);
+        Assert.Same(car, zone.Require<TrafficSign>().activeVehicle);
     }
 }

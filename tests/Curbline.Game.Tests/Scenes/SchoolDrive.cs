@@ -33,6 +33,9 @@ sealed class SchoolDrive
     public CarController Car => Vehicle.Require<CarController>();
     public VehicleCollision Rules => Vehicle.Require<VehicleCollision>();
 
+    /// <summary>Opens the lesson and lets its first frames run.</summary>
+    public static SchoolDrive Open(int level) => new(level);
+
     /// <summary>Opens the lesson, skips its intro if it has one, and presses start; returns once the engine runs.</summary>
     public static SchoolDrive Start(int level)
     {
@@ -59,7 +62,8 @@ sealed class SchoolDrive
     {
         var driver = new RouteDriver(route);
         Car.InputSource = driver;
-        RunUntil(() => driver.Finished, 120);
+        // The parking point takes the car over for its arrival glide.
+        RunUntil(() => driver.Finished || Car.Body!.IsKinematic, 120);
     }
 
     /// <summary>Lifts the car to a ground point, heading along <paramref name="heading"/>, as a scripted jump along the route.</summary>

@@ -5,20 +5,17 @@ using Curbline.Engine.Graphics;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Physics;
 using Curbline.Engine.Rendering;
+using Curbline.Game.Content;
 
 namespace Curbline.Game.Scenes.School;
 
 /// <summary>Small building blocks the town and the level pieces share: a drawn mesh, a solid box, a trigger box.</summary>
 static class Dressing
 {
-    static readonly Dictionary<Color, Material> Flat = [];
+    static readonly ContentCache<Color, Material> Flat = new(colour => Material.Coloured(colour.ToString(), colour));
 
     /// <summary>One shared material per colour, so the whole town draws from a handful.</summary>
-    public static Material Coloured(Color colour)
-    {
-        if (!Flat.TryGetValue(colour, out var material)) Flat[colour] = material = Material.Coloured(colour.ToString(), colour);
-        return material;
-    }
+    public static Material Coloured(Color colour) => Flat.Get(colour);
 
     public static readonly Material Plain = new("Plain");
 

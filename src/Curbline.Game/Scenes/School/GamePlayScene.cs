@@ -3,11 +3,9 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
 using Curbline.Engine.Scenes;
-using Curbline.Engine.Effects;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Scenes.Vehicles;
-using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Scenes.School;
 
@@ -17,8 +15,6 @@ namespace Curbline.Game.Scenes.School;
 /// </summary>
 public static class GamePlayScene
 {
-    public const float StartCamDepth = 10f;
-
     public static SceneDefinition Definition { get; } = SceneDefinition.Simple(SceneNames.GamePlay, Build);
 
     static void Build(Scene scene)
@@ -32,27 +28,14 @@ public static class GamePlayScene
             l.Intensity = 0.78f;
         });
         TownBuilder.Build(root);
-        var spawns = FreeDrivePoses.Build(root);
-
-        var drivingCam = DrivingCamera.Create(scene);
-        // The intro or the start flight has the view until the level manager hands it over.
-        drivingCam.Enabled = false;
-        var startCam = root.AddChild("Start Camera").With<Camera>(c => c.Depth = StartCamDepth)
-            .With<LevelStartCam>(f => f.Enabled = false).Inactive();
-        var confetti = drivingCam.ViewPoint.AddChild("Confetti").At(0, -1f, 5f);
-        ParticlePresets.Confetti(confetti);
-
-        root.AddChild("GameManager").With<GameManager>(g =>
+        var manager = DrivingSceneKit.Build(scene, new DrivingSceneSetup
         {
-            g.vKD_Cam = drivingCam;
-            g.confettiFx = confetti.Get<ParticleSystem>();
-            g.startLevelCam = startCam;
-            g.posFreeMode = spawns.Transform;
-            g.isParkingMode = false;
-            g.Levels = [.. Enumerable.Range(0, SchoolLevels.All.Count).Select(SchoolLevels.Template)];
-            g.playables = [.. Enumerable.Range(0, SchoolLevels.IntroCount).Select(SchoolIntros.Template)];
-            g.vehicles = DrivingVehicleTemplates.All(FitRules);
+            IsParkingMode = false,
+            Levels = [.. Enumerable.Range(0, SchoolLevels.All.Count).Select(SchoolLevels.Template)],
+            Playables = [.. Enumerable.Range(0, SchoolLevels.IntroCount).Select(SchoolIntros.Template)],
+            FitRules = FitRules,
         });
+        FreeDrivePoses.Build(manager.posFreeMode!.Object);
     }
 
     static void FitRules(SceneObject vehicle, VehicleFitting fitting) => vehicle.Add<VehicleCollision>(v =>

@@ -67,10 +67,10 @@ public static class LevelBuilder
             .Trigger(new Vector3(DoubleLineWidth, 1f, d.Length), new Vector3(0, 0.5f, d.Length / 2));
         // Painted over the town's dashes: an asphalt strip, then the two yellow lines.
         Dressing.Mesh(line, "Cover", Meshes.Get(MeshId.Cube), Dressing.Coloured(Palette.Asphalt))
-            .At(0, 0.012f, d.Length / 2).Sized(DoubleLineWidth + 0.04f, 0.004f, d.Length);
+            .At(0, 0.019f, d.Length / 2).Sized(DoubleLineWidth + 0.04f, 0.004f, d.Length);
         foreach (float x in (ReadOnlySpan<float>)[-0.1f, 0.1f])
             Dressing.Mesh(line, "Yellow", Meshes.Get(MeshId.Cube), Dressing.Coloured(Palette.YellowPaint))
-                .At(x, 0.016f, d.Length / 2).Sized(0.1f, 0.004f, d.Length);
+                .At(x, 0.023f, d.Length / 2).Sized(0.1f, 0.004f, d.Length);
     }
 
     static void AddSign(SceneObject level, Sign s)
@@ -102,14 +102,10 @@ public static class LevelBuilder
         else AddSignal(site, sign);
     }
 
-    static readonly Dictionary<PictureId, Material> Faces = [];
+    static readonly ContentCache<PictureId, Material> SignFaces =
+        new(picture => new Material(picture.ToString()) { MainTexture = Pictures.Get(picture), Transparent = true });
 
-    static Material SignFace(PictureId picture)
-    {
-        if (!Faces.TryGetValue(picture, out var face))
-            Faces[picture] = face = new Material(picture.ToString()) { MainTexture = Pictures.Get(picture), Transparent = true };
-        return face;
-    }
+    static Material SignFace(PictureId picture) => SignFaces.Get(picture);
 
     static void AddSignal(SceneObject site, TrafficSign sign)
     {
@@ -121,7 +117,7 @@ public static class LevelBuilder
         {
             var mesh = Meshes.Get(MeshId.TrafficLampRed + (int)lamp);
             bool litAtStart = lamp == TrafficLamp.Red;
-            var on = Dressing.Mesh(lamps, $"{lamp} on", mesh, Material.Glowing($"{lamp} lit", TrafficLightMesh.LitColor(lamp), 2.5f));
+            var on = Dressing.Mesh(lamps, $"{lamp} on", mesh, Material.Glowing($"{lamp} lit", TrafficLightMesh.LitColor(lamp), 1.3f));
             var off = Dressing.Mesh(lamps, $"{lamp} off", mesh, Dressing.Coloured(TrafficLightMesh.DarkColor(lamp)));
             on.SetActive(litAtStart);
             off.SetActive(!litAtStart);
