@@ -224,6 +224,8 @@ public sealed partial class GameManager : Behaviour
     {
         if (tutorialSkipped) return;
         tutorialSkipped = true;
+        // A skip before the layout was hidden must not let the hiding come after it and leave the level invisible.
+        CancelCall(delayInLevelDeactivationAtStart);
         activePlayable?.Object.SetActive(false);
         activeLevel?.Object.SetActive(true);
         SpawnVehicle();

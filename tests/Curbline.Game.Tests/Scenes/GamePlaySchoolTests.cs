@@ -77,6 +77,18 @@ public sealed class GamePlaySchoolTests
     }
 
     [Fact]
+    public void Skipping_the_intro_at_once_still_shows_the_level()
+    {
+        var drive = SchoolDrive.Open(0);
+        var intro = drive.Manager.activePlayable!;
+        intro.Object.Find(GameManager.IntroCanvas + "/" + GameManager.IntroSkip)!.Require<UIButton>().Click();
+        drive.RunFor(1);
+
+        Assert.True(drive.Manager.activeLevel!.Object.ActiveSelf);
+        Assert.False(intro.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void Every_lesson_has_its_start_route_and_bay_and_together_they_use_every_sign()
     {
         var drive = SchoolDrive.Open(0);
