@@ -6,6 +6,7 @@ static class Program
     static readonly Dictionary<string, Action> benches = new()
     {
         ["engine-frame"] = EngineFrameBench.Run,
+        ["render-frame"] = RenderFrameBench.Run,
     };
 
     static int Main(string[] args)
