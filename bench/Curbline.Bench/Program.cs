@@ -6,6 +6,7 @@ static class Program
     static readonly Dictionary<string, Action> benches = new()
     {
         ["engine-frame"] = EngineFrameBench.Run,
+        ["vehicle-step"] = VehicleBench.RunStep, ["vehicle-race"] = VehicleBench.RunRace,
         ["render-frame"] = RenderFrameBench.Run,
     };
 

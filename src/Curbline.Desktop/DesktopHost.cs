@@ -4,6 +4,8 @@ using Curbline.Desktop.Rendering;
 using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
+using Curbline.Game.Core;
+using Curbline.Game.Driving;
 using Curbline.Game.Scenes;
 using Raylib_cs;
 
@@ -35,15 +37,14 @@ static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        using var log = OpenLog(options.DataDir);
+        var folder = DataFolder.ForCurrentUser(options.DataDir);
+        using var log = OpenLog(folder);
         var device = new DesktopDevice(new UrlOpener("xdg-open", log));
-        var world = new World(log: log.Line);
-        // One seed replays a whole run; the log keeps it so a strange run can be repeated with --seed.
-        var random = options.Seed is { } seed ? new GameRandom(seed) : new GameRandom();
-        log.Line($"Random seed {random.Seed}");
+        var world = GameBootstrap.Create(new GameOptions(folder, options.NoAds, options.Seed, options.Scene), device, log).World;
         var display = Display.Of(world);
+        // Development scenes come after the game's, so the start scene keeps build index 0.
         ShowcaseScene.Register(world);
-        StartScene(world, options.Scene);
+        if (options.Mode != null || options.Level != null) DirectLevelOpening.Select(options.Mode ?? 0, options.Level ?? 0);
 
         int exitCode = 0;
         var textures = new PictureTextures();
@@ -108,9 +109,8 @@ static class DesktopHost
     }
 
     /// <summary>The log goes to the console and the data folder; a folder that cannot be made leaves the console only.</summary>
-    static DebugLog OpenLog(string? dataDir)
+    static DebugLog OpenLog(DataFolder folder)
     {
-        var folder = DataFolder.ForCurrentUser(dataDir);
         try
         {
             folder.EnsureExists();
@@ -121,17 +121,6 @@ static class DesktopHost
             Console.WriteLine($"No data folder at '{folder.Path}' ({e.Message}); logging to the console only");
             return new DebugLog(new ConsoleLogSink());
         }
-    }
-
-    static void StartScene(World world, string? name)
-    {
-        string scene = name ?? ShowcaseScene.DayName;
-        if (!world.Scenes.Exists(scene))
-        {
-            world.Log($"There is no scene '{scene}'; starting {ShowcaseScene.DayName}");
-            scene = ShowcaseScene.DayName;
-        }
-        world.Scenes.Load(scene);
     }
 
     static bool IsFullscreenToggle() =>

@@ -18,7 +18,13 @@ public sealed record LaunchOptions
     public int Height { get; init; } = DefaultHeight;
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
+    /// <summary>No advertisement is ever ready and no banner shows.</summary>
+    public bool NoAds { get; init; }
     public int? Seed { get; init; }
+    /// <summary>Mode number chosen for the scene, as the menus would set it; null leaves the selection as it is.</summary>
+    public int? Mode { get; init; }
+    /// <summary>Level index (from 0) chosen for the scene; null leaves the selection as it is.</summary>
+    public int? Level { get; init; }
 
     public const string Usage = """
         Usage: curbline [options]
@@ -30,6 +36,9 @@ public sealed record LaunchOptions
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start full screen
           --mute               no sound
+          --no-ads             show no advertisements
           --seed N             fixed random seed
+          --mode M             open the scene as if the menus chose mode M (0 school, 1 parking, 3 free drive, 4 steering)
+          --level L            ... and level L, counted from 0
         """;
 }

@@ -32,6 +32,9 @@ public static class LaunchOptionsParser
                 case "--mute":
                     options = options with { Mute = true };
                     break;
+                case "--no-ads":
+                    options = options with { NoAds = true };
+                    break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Missing(arg, "a folder");
                     options = options with { DataDir = dir };
@@ -51,6 +54,14 @@ public static class LaunchOptionsParser
                 case "--seed":
                     if (!TryInt(Value(), int.MinValue, out int seed)) return Fail("--seed needs a whole number");
                     options = options with { Seed = seed };
+                    break;
+                case "--mode":
+                    if (!TryInt(Value(), 0, out int mode)) return Fail("--mode needs a mode number of at least 0");
+                    options = options with { Mode = mode };
+                    break;
+                case "--level":
+                    if (!TryInt(Value(), 0, out int level)) return Fail("--level needs a level index of at least 0");
+                    options = options with { Level = level };
                     break;
                 case "--size":
                     if (!TrySize(Value(), out int w, out int h)) return Fail($"--size needs WxH, at least {MinWidth}x{MinHeight}");

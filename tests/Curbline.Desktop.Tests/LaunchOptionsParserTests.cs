@@ -19,6 +19,7 @@ public class LaunchOptionsParserTests
         var result = LaunchOptionsParser.Parse([
             "--mute", "--size", "1920x1080", "--scene", "ShowcaseNight", "--screenshot", "/tmp/shot.png",
             "--frames", "30", "--data-dir", "/tmp/data dir", "--fullscreen", "--seed", "-7",
+            "--mode", "1", "--level", "3",
         ]);
 
         Assert.Null(result.Error);
@@ -26,6 +27,7 @@ public class LaunchOptionsParserTests
         {
             Mute = true, Width = 1920, Height = 1080, Scene = "ShowcaseNight", ScreenshotFile = "/tmp/shot.png",
             Frames = 30, DataDir = "/tmp/data dir", Fullscreen = true, Seed = -7,
+            Mode = 1, Level = 3,
         }, result.Options);
     }
 
@@ -46,6 +48,10 @@ public class LaunchOptionsParserTests
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
     [InlineData("--seed", "1.5")]
+    [InlineData("--mode", "-1")]
+    [InlineData("--mode", "parking")]
+    [InlineData("--level")]
+    [InlineData("--level", "-2")]
     [InlineData("--size", "1280")]
     [InlineData("--size", "1280x")]
     [InlineData("--size", "100x100")]

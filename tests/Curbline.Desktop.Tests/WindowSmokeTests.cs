@@ -23,7 +23,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
         try
         {
             string shot = Path.Combine(work, "shot.png");
-            string[] appArgs = [Executable, "--screenshot", shot, "--frames", "30", "--mute", "--data-dir", Path.Combine(work, "data"), "--scene", scene];
+            string[] appArgs = [Executable, "--screenshot", shot, "--frames", "30", "--mute", "--data-dir", Path.Combine(work, "data"), "--no-ads", "--scene", scene];
             var (exitCode, log) = Run(xvfb, appArgs);
             output.WriteLine(log);
 

@@ -1,4 +1,5 @@
 using Curbline.Engine.Maths;
+using Curbline.Engine.UI;
 
 namespace Curbline.Game.Content;
 
@@ -34,10 +35,11 @@ public static class Palette
     public static readonly Color PaintOrange = Color.FromHex("#F2782B");
     public static readonly Color PaintSilver = Color.FromHex("#AEB6BF");
 
-    public static readonly Color Primary = Color.FromHex("#FFB020");
-    public static readonly Color Secondary = Color.FromHex("#2D9CDB");
-    public static readonly Color Success = Color.FromHex("#27AE60");
-    public static readonly Color Danger = Color.FromHex("#EB5757");
+    // The interface colours live with the UI style; these names keep the world's uses of them in one palette.
+    public static readonly Color Primary = UIStyle.Primary;
+    public static readonly Color Secondary = UIStyle.Secondary;
+    public static readonly Color Success = UIStyle.Success;
+    public static readonly Color Danger = UIStyle.Danger;
     public static readonly Color Coin = Color.FromHex("#F5C542");
     public static readonly Color CoinShade = Color.FromHex("#C8921E");
 

@@ -1,0 +1,10 @@
+namespace Curbline.Game.Core;
+
+/// <summary>The modes that can be locked, as numbered in the "M" + i unlock keys.</summary>
+public static class ModeUnlockIndex
+{
+    public const int Racing = 0;
+    public const int Steering = 1;
+    public const int TrafficJam = 2;
+    public const int FreeDrive = 3;
+}

@@ -1,0 +1,72 @@
+using Curbline.Engine.Authoring;
+using Curbline.Engine.Core;
+using Curbline.Engine.Effects;
+using Curbline.Engine.Rendering;
+using Curbline.Engine.Scenes;
+using Curbline.Game.Content;
+using Curbline.Game.Driving.Hud;
+using Curbline.Game.Scenes.Vehicles;
+using Curbline.Packages.Vehicles;
+
+namespace Curbline.Game.Driving;
+
+/// <summary>
+/// Builds what both driving scenes share around their own town or parking lot: the level manager with the
+/// garage's vehicles, the driving camera and its confetti, the start camera, the parking guide line, the HUD
+/// and its panels. The scene adds free-drive spawn poses under <see cref="GameManager.posFreeMode"/> if it has any.
+/// </summary>
+public static class DrivingSceneKit
+{
+    public const string ParkingViewExtras = "Parking View Extras";
+    public const float GuideLineWidth = 0.35f;
+
+    public static GameManager Build(Scene scene, DrivingSceneSetup setup)
+    {
+        var gm = scene.CreateObject("Game Manager").Add<GameManager>(m =>
+        {
+            m.isParkingMode = setup.IsParkingMode;
+            m.Levels = setup.Levels;
+            m.playables = setup.Playables;
+            m.vehicles = DrivingVehicleTemplates.All(setup.FitRules);
+            m.parkingFloor = setup.ParkingFloor;
+            m.floorMats = setup.FloorMats;
+        });
+        gm.posFreeMode = scene.CreateObject("Pos Free Mode").Transform;
+        BuildCameras(scene, gm);
+        if (gm.isParkingMode)
+            gm.guidingArrow = scene.CreateObject("Guiding Arrow").Add<LineRenderer>(l =>
+            {
+                l.Colour = Palette.WhitePaint;
+                l.Width = GuideLineWidth;
+            });
+        DrivingHud.Build(scene, gm);
+        // The driving-school view and HUD wait for the intro to end; the parking scene has them from the start.
+        if (!gm.isParkingMode)
+        {
+            gm.vKD_Cam!.Enabled = false;
+            gm.gameCanvas!.SetActive(false);
+        }
+        return gm;
+    }
+
+    static void BuildCameras(Scene scene, GameManager gm)
+    {
+        var rig = DrivingCamera.Create(scene);
+        // The start camera's flight hands over to this view when it lands.
+        rig.CameraComponent!.Enabled = false;
+        var view = rig.ViewPoint;
+        var confetti = view.AddChild("Confetti").At(0f, -0.8f, 5f);
+        gm.confettiFx = ParticlePresets.Confetti(confetti);
+        if (gm.isParkingMode)
+        {
+            view.AddChild("View Marker 1");
+            view.AddChild(ParkingViewExtras).Inactive();
+        }
+        gm.vKD_Cam = rig;
+
+        var start = scene.CreateObject("Start Level Cam").Inactive();
+        start.Add<Camera>(c => c.Depth = 1f);
+        start.Add<LevelStartCam>(f => f.Enabled = false);
+        gm.startLevelCam = start;
+    }
+}

@@ -1,0 +1,93 @@
+using Curbline.Engine.Routines;
+using Curbline.Game.Core;
+using Curbline.Game.Menus;
+using Curbline.Packages.Analytics;
+
+namespace Curbline.Game.Driving;
+
+// The HUD's buttons: pause, resume, restart, next, home, the seat belt, the horn and the interstitial.
+public sealed partial class GameManager
+{
+    /// <summary>The HUD buttons bind by name; a name not listed does nothing.</summary>
+    public void BtnClick(string name) => GameManagerUiFunc(name);
+
+    public void GameManagerUiFunc(string mu)
+    {
+        switch (mu)
+        {
+            case "Pause": Pause(); break;
+            case "Resume": Resume(); break;
+            case "Restart": Restart(); break;
+            case "Next": Next(); break;
+            case "Home": Home(); break;
+            case "SeatBelt":
+                if (seatBeltOnOffBtn is { ChildCount: > 1 } belt) belt.Child(1).SetActive(!belt.Child(1).ActiveSelf);
+                break;
+        }
+    }
+
+    void Pause()
+    {
+        Sounds?.playClick();
+        Time.Scale = 0f;
+        MuteMusic(true);
+        Sounds?.carMixer?.Mixer.SetFloat(CarMixerVolume.Parameter, CarMixerVolume.Muted);
+        Ads?.HideAllBanners();
+        Ads?.ShowInterstitialAfterLoading();
+        levelPausePanel?.SetActive(true);
+        Ads?.HideAllBanners();
+        Ads?.ShowAdaptiveBannerTop();
+        Ads?.ShowRectangleBannerBottomLeft();
+        AnalyticsService.LogEvent("User_Clicked_Pause Of Mode " + ModeText);
+    }
+
+    void Resume()
+    {
+        Sounds?.playClick();
+        Time.Scale = 1f;
+        MuteMusic(false);
+        SetCarMixerToListener();
+        levelPausePanel?.SetActive(false);
+        AnalyticsService.LogEvent("User_Clicked_Resume Of Mode " + ModeText);
+        Ads?.HideAllBanners();
+        Ads?.ShowBannerTopRight();
+    }
+
+    void Restart()
+    {
+        Sounds?.playClick();
+        World.Scenes.Load(World.Scenes.ActiveIndex);
+        AnalyticsService.LogEvent("User_Clicked_Restart Of Mode " + ModeText);
+    }
+
+    void Next()
+    {
+        Sounds?.playClick();
+        ModeSelection.levelNum++;
+        // After the last level of a mode there is no next one: the menu is where the player goes on from.
+        string scene = ModeSelection.levelNum < Levels.Count ? World.Scenes.ActiveName : SceneNames.MainMenu;
+        SceneLoader.Open(this, scene, loadingPanel, ref loadMySceneCo);
+        AnalyticsService.LogEvent("User_Clicked_Next Of Mode " + ModeText);
+    }
+
+    void Home()
+    {
+        Sounds?.playClick();
+        World.Scenes.Load(SceneNames.MainMenu);
+        AnalyticsService.LogEvent("User_Clicked_Home Of Mode " + ModeText);
+        Ads?.ShowInterstitial();
+    }
+
+    public void PlayHorn() => Sounds?.PlayHornSound();
+
+    public void ShowInterstetial() => StartRoutine(Interstitial());
+
+    IEnumerator<Wait?> Interstitial()
+    {
+        Ads?.loadingCanvas?.SetActive(true);
+        yield return Wait.RealSeconds(2f);
+        Ads?.ShowInterstitial();
+        yield return Wait.RealSeconds(0.15f);
+        Ads?.loadingCanvas?.SetActive(false);
+    }
+}

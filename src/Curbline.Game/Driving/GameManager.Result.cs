@@ -1,0 +1,91 @@
+using System.Globalization;
+using Curbline.Engine.Audio;
+using Curbline.Engine.Core;
+using Curbline.Engine.Routines;
+using Curbline.Game.Core;
+using Curbline.Packages.Analytics;
+using Curbline.Packages.Vehicles;
+
+namespace Curbline.Game.Driving;
+
+// The end of a level: progress and coins, the result panel's count-up, and failure.
+public sealed partial class GameManager
+{
+    public const float LevelCompDelay = 6f;
+    public const float CountUpDelay = 2f;
+
+    /// <summary>Completes the level, once: progress, coins, hazard lights and applause now; the result panel after 6 s.</summary>
+    public void PlayLevelCompVfx()
+    {
+        if (levelFinished) return;
+        if (!IsFreeDrive) LevelProgress.Complete(ProgressKeys.ModeLevels(selectedMode), levelNum);
+        levelFinished = true;
+        preLevelComp?.SetActive(true);
+        levelCompVfx?.SetActive(true);
+        controlBtns?.SetActive(false);
+        CallLater(LevelComp, LevelCompDelay);
+
+        levelReward = LevelRewards.LevelReward(levelNum);
+        if (!isParkingMode)
+        {
+            checkPointReward = LevelRewards.CheckPointReward(checkPointsCollected);
+            healthReward = LevelRewards.HealthReward(activeVehicle?.Get<IVehicleHealth>()?.Health ?? 0f);
+        }
+        totalLevelReward = levelReward + checkPointReward + healthReward;
+        ProgressStore.SetInt(ProgressKeys.Cash, ProgressStore.GetInt(ProgressKeys.Cash) + totalLevelReward);
+
+        if (Car is { } car) car.IndicatorMode = IndicatorMode.All;
+        if (activeVehicle?.Find(VehicleParts.IndicatorSound)?.Get<AudioSource>() is { } indicatorSound) indicatorSound.Enabled = false;
+        Sounds?.PlayApplauseSound();
+    }
+
+    void LevelComp()
+    {
+        MuteMusic(true);
+        levelCompPanel?.SetActive(true);
+        AnalyticsService.LogEvent("User Level Completed Of Mode " + ModeText);
+        scoreCountCo?.Stop();
+        scoreCountCo = StartRoutine(scoreCount(totalLevelReward));
+        ShowResultBanners();
+    }
+
+    /// <summary>Counts the reward up on the result panel, 20 coins a frame, after a 2 s pause.</summary>
+    IEnumerator<Wait?> scoreCount(int total)
+    {
+        yield return Wait.Seconds(CountUpDelay);
+        foreach (var figures in RewardCountUp.Frames(total, levelReward, checkPointReward, healthReward))
+        {
+            SetFigure(levelRewardTxt, figures.Level);
+            SetFigure(checkPointRewardTxt, figures.CheckPoint);
+            SetFigure(healthRewardTxt, figures.Health);
+            SetFigure(levelTotalRewardTxt, figures.Total);
+            if (figures.CoinTick) Sounds?.PlayCoinCollectSound();
+            yield return Wait.NextFrame;
+        }
+        SetFigure(levelTotalRewardTxt, total);
+    }
+
+    /// <summary>Fails the level, once: the fail panel shows at once.</summary>
+    public void LevelFailed()
+    {
+        if (levelFinished) return;
+        levelFinished = true;
+        MuteMusic(true);
+        levelFailPanel?.SetActive(true);
+        AnalyticsService.LogEvent("User Level Failed Of Mode " + ModeText);
+        ShowResultBanners();
+        Ads?.ShowInterstitial();
+    }
+
+    void ShowResultBanners()
+    {
+        Ads?.HideAllBanners();
+        Ads?.ShowAdaptiveBannerTop();
+        Ads?.ShowRectangleBannerBottomLeft();
+    }
+
+    string ModeText => selectedMode.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Coin figures are whole numbers with the culture's digit grouping.</summary>
+    public static string CoinText(int coins) => coins.ToString("n0", CultureInfo.CurrentCulture);
+}

@@ -1,0 +1,297 @@
+using System.Numerics;
+using Curbline.Engine.Animation;
+using Curbline.Engine.Audio;
+using Curbline.Engine.Authoring;
+using Curbline.Engine.Core;
+using Curbline.Engine.Effects;
+using Curbline.Engine.Physics;
+using Curbline.Engine.Rendering;
+using Curbline.Engine.Routines;
+using Curbline.Engine.UI;
+using Curbline.Game.Audio;
+using Curbline.Game.Core;
+using Curbline.Game.Menus;
+using Curbline.Packages.Ads;
+using Curbline.Packages.Analytics;
+using Curbline.Packages.Vehicles;
+
+namespace Curbline.Game.Driving;
+
+/// <summary>
+/// Runs one driving level from the scene's creation to its result: spawns the level layout and the selected
+/// vehicle, plays the level's intro, places the start camera, serves the HUD for the rule components, and owns
+/// the result (progress, coins, count-up) and the pause, restart, next and home buttons.
+/// One lives in each driving scene; every field but those noted is set by the scene.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    public const string VehiclePos = "VehiclePos";
+    public const string IntroCanvas = "Canvas";
+    public const string IntroSkip = "Skip";
+    public const float LoadingDeactivationDelay = 0.5f;
+    public const float LevelDeactivationDelay = 0.1f;
+    /// <summary>The vehicle is placed this far above its spawn pose so that it drops onto the road.</summary>
+    public const float DropHeight = 2.2f;
+
+    /// <summary>The manager of the current driving scene.</summary>
+    public static GameManager? instance;
+
+    public DrivingCamera? vKD_Cam;
+    /// <summary>The confetti a checkpoint plays: the scene's own, or the interior camera's in the interior view.</summary>
+    public ParticleSystem? confettiFx;
+    /// <summary>Its fill amount is the health bar.</summary>
+    public UIImage? vehicleHealthBar;
+    public SceneObject? levelCompVfx;
+    public SceneObject? preLevelComp;
+    public SceneObject? levelCompPanel;
+    public SceneObject? levelFailPanel;
+    public SceneObject? levelPausePanel;
+    public SceneObject? controlBtns;
+    public SceneObject? ruleImgContainer;
+    /// <summary>Child 0 and child 1 are the button's two faces.</summary>
+    public SceneObject? startStopEngineBtn;
+    /// <summary>Child 1 is the mark that shows the belt fastened.</summary>
+    public SceneObject? seatBeltOnOffBtn;
+    /// <summary>One child per control type.</summary>
+    public SceneObject? controlChangeBtn;
+    /// <summary>Message for a rule followed; its parent object is the message box.</summary>
+    public UIText? signFollowedText;
+    /// <summary>Message for a rule broken; its parent object is the message box.</summary>
+    public UIText? signNotFollowedText;
+    public UIText? healthText;
+    public UIText? healthRewardTxt;
+    public UIText? levelRewardTxt;
+    public UIText? checkPointRewardTxt;
+    public UIText? levelTotalRewardTxt;
+    /// <summary>Level layouts by level index; each has a child "VehiclePos".</summary>
+    public List<Template> Levels = [];
+    /// <summary>Vehicles by "SelectedVehicle".</summary>
+    public List<Template> vehicles = [];
+    /// <summary>The spawned vehicle (runtime).</summary>
+    public SceneObject? activeVehicle;
+    /// <summary>The level being played (runtime; 0 in free drive).</summary>
+    public int levelNum;
+    public SceneObject? vehicleInteriorPng;
+    public SceneObject? vehicleInteriorSteeringPng;
+    public SceneObject? speedoMetersBox;
+    /// <summary>Child 0 and child 1 are its two icons.</summary>
+    public SceneObject? camBtn;
+    public SceneObject? cam360Ins;
+    public SceneObject? loadingPanel;
+    public Transform? speedoMeterInteriorPos;
+    public Transform? speedoMeterExteriorPos;
+    /// <summary>Its children are the free-drive spawn poses.</summary>
+    public Transform? posFreeMode;
+    /// <summary>The scene's own confetti (runtime).</summary>
+    public ParticleSystem? vkdConfetti;
+    /// <summary>Checkpoints passed in this level (runtime; counted by the driving-school rules).</summary>
+    public int checkPointsCollected;
+    /// <summary>Root of the spawned level layout (runtime).</summary>
+    public Transform? activeLevel;
+    /// <summary>The guide line of parking levels.</summary>
+    public LineRenderer? guidingArrow;
+    public bool isParkingMode;
+    /// <summary>Its child 0's child 0 holds the warning text.</summary>
+    public SceneObject? parkingDirectionWarning;
+    public SceneObject? parkingFloor;
+    public SceneObject? insideControlBtns;
+    public SceneObject? steeringWheelRightPos;
+    public SceneObject? steeringWheel;
+    public SceneObject? startLevelCam;
+    public SceneObject? gameCanvas;
+    public SceneObject? vkdCanvas;
+    public List<Material> floorMats = [];
+    /// <summary>The mode of this level (runtime).</summary>
+    public int selectedMode;
+    /// <summary>Intro timelines by level index; each has a child "Canvas" with a child "Skip".</summary>
+    public List<Template> playables = [];
+    public Timeline? activePlayable;
+    public List<SceneObject> stufToActiveAfterTutorial = [];
+    public bool tutorialSkipped;
+    public bool levelFinished;
+    public int totalLevelReward;
+    public int levelReward;
+    public int healthReward;
+    public int checkPointReward;
+    public int camCount;
+    public int controlCount;
+    public Routine? scoreCountCo;
+    public Routine? loadMySceneCo;
+
+    bool IsSteeringMode => selectedMode == ModeNumbers.Steering;
+    bool IsFreeDrive => selectedMode == ModeNumbers.FreeDrive;
+    static SoundsManager? Sounds => SoundsManager.instance.Exists() ? SoundsManager.instance : null;
+    static AdsService? Ads => AdsService.instance.Exists() ? AdsService.instance : null;
+    CarController? Car => activeVehicle?.Get<CarController>();
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        selectedMode = ModeSelection.selectedMode;
+        // The free orbit keeps turning round with the car everywhere but in the driving school.
+        if (vKD_Cam != null) vKD_Cam.FreeOrbitFollowsDirection = selectedMode != ModeNumbers.DrivingSchool;
+        if (IsFreeDrive) SkipTutorial();
+        else
+        {
+            levelNum = ModeSelection.levelNum;
+            SpawnLevel();
+        }
+        vkdConfetti = confettiFx;
+        if (!isParkingMode) return;
+        SpawnVehicle();
+        if (IsSteeringMode)
+        {
+            insideControlBtns?.SetActive(false);
+            controlChangeBtn?.SetActive(false);
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        if (isParkingMode) CallLater(DelayInLoadingDeactivation, LoadingDeactivationDelay);
+        Time.Scale = 1f;
+        VehicleSettings.Of(World).MobileInputMode = IsSteeringMode ? MobileInputMode.SteeringWheel : MobileInputMode.TouchButtons;
+        SetCarMixerToListener();
+        if (Sounds is { } sounds)
+        {
+            if (isParkingMode) sounds.PlayGPMusicParking();
+            else sounds.PlayGPMusic();
+            MuteMusic(false);
+            sounds.playParkingModeCollsionSound(false);
+        }
+        if (EntryEvent(selectedMode) is { } entry) AnalyticsService.LogEvent(entry);
+        Ads?.HideAllBanners();
+        Ads?.ShowBannerTopRight();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this) instance = null;
+    }
+
+    static string? EntryEvent(int mode) => mode switch
+    {
+        ModeNumbers.DrivingSchool => "User_Entered_DrivingSchool_GamePlay",
+        ModeNumbers.Parking => "User_Entered_Quelvar_GamePlay",
+        ModeNumbers.FreeDrive => "User_Entered_FreeDriving_GamePlay",
+        _ => null,
+    };
+
+    void SpawnLevel()
+    {
+        if (levelNum < 0 || levelNum >= Levels.Count)
+        {
+            World.Log($"Level {levelNum} of mode {selectedMode} does not exist; back to the main menu");
+            World.Scenes.Load(SceneNames.MainMenu);
+            return;
+        }
+        if (isParkingMode) DrawFloorMaterial();
+        activeLevel = World.Instantiate(Levels[levelNum], Vector3.Zero, Quaternion.Identity).Transform;
+        if (isParkingMode) return;
+        if (levelNum >= playables.Count)
+        {
+            SkipTutorial();
+            return;
+        }
+        CallLater(delayInLevelDeactivationAtStart, LevelDeactivationDelay);
+        var intro = World.Instantiate(playables[levelNum], Vector3.Zero, Quaternion.Identity);
+        activePlayable = intro.Get<Timeline>();
+        BindSkipButton(intro);
+        intro.SetActive(true);
+        activePlayable?.Stopped.AddListener(SkipTutorial);
+    }
+
+    void BindSkipButton(SceneObject intro)
+    {
+        if (intro.Find(IntroCanvas + "/" + IntroSkip)?.Get<UIButton>() is not { } skip) return;
+        skip.OnClick.RemoveAllListeners();
+        skip.OnClick.AddListener(SkipTutorial);
+    }
+
+    void DrawFloorMaterial()
+    {
+        if (parkingFloor?.Get<MeshRenderer>() is not { } floor || floorMats.Count == 0 || floor.Materials.Count == 0) return;
+        var materials = new List<Material>(floor.Materials);
+        materials[^1] = floorMats[GameServices.Random.Range(0, floorMats.Count)];
+        floor.Materials.Clear();
+        floor.Materials.AddRange(materials);
+    }
+
+    void delayInLevelDeactivationAtStart() => activeLevel?.Object.SetActive(false);
+
+    /// <summary>Ends the intro, once: the level comes back, the vehicle is placed and the driving view takes over.</summary>
+    public void SkipTutorial()
+    {
+        if (tutorialSkipped) return;
+        tutorialSkipped = true;
+        activePlayable?.Object.SetActive(false);
+        activeLevel?.Object.SetActive(true);
+        SpawnVehicle();
+        if (vKD_Cam != null) vKD_Cam.Enabled = true;
+        gameCanvas?.SetActive(true);
+        CallLater(DelayInLoadingDeactivation, LoadingDeactivationDelay);
+    }
+
+    void SpawnVehicle()
+    {
+        int v = ProgressStore.GetInt(ProgressKeys.SelectedVehicle);
+        if (vehicles.Count == 0)
+        {
+            World.Log("This driving scene has no vehicles");
+            return;
+        }
+        if (v < 0 || v >= vehicles.Count)
+        {
+            // Bad stored data must not stop the level: the first vehicle stands in.
+            World.Log($"Stored vehicle {v} is not in this scene's list of {vehicles.Count}; spawning vehicle 0");
+            v = 0;
+        }
+        activeVehicle = World.Instantiate(vehicles[v], Vector3.Zero, Quaternion.Identity);
+        if (Car is { } car && vehicleInteriorSteeringPng != null) car.SteeringWheelGraphic = vehicleInteriorSteeringPng.Transform;
+        if (activeVehicle.Get<RigidBody>() is { } body) body.IsKinematic = true;
+        var pose = SpawnPose();
+        if (pose != null)
+        {
+            activeVehicle.Transform.Position = pose.Position;
+            activeVehicle.Transform.Rotation = pose.Rotation;
+        }
+        if (vKD_Cam != null) vKD_Cam.Target = activeVehicle;
+    }
+
+    Transform? SpawnPose()
+    {
+        if (MainMenuManager.selectedMode == ModeNumbers.FreeDrive && posFreeMode is { } spots && spots.Object.ChildCount > 0)
+            return spots.Object.Child(GameServices.Random.Range(0, spots.Object.ChildCount)).Transform;
+        return activeLevel?.Object.Find(VehiclePos)?.Transform ?? posFreeMode?.Object.Children.FirstOrDefault()?.Transform;
+    }
+
+    /// <summary>The start camera looks at the placed car, which drops onto the road; the loading screen goes.</summary>
+    void DelayInLoadingDeactivation()
+    {
+        if (activeVehicle is { IsAlive: true } && startLevelCam != null && activeVehicle.Find(VehicleParts.StartCamPos) is { } p)
+        {
+            startLevelCam.Transform.Position = p.Transform.Position;
+            startLevelCam.Transform.EulerAngles = p.Transform.EulerAngles;
+        }
+        if (activeVehicle is { IsAlive: true })
+        {
+            if (activeVehicle.Get<RigidBody>() is { } body) body.IsKinematic = false;
+            activeVehicle.Transform.Position += new Vector3(0f, DropHeight, 0f);
+        }
+        if (startLevelCam != null)
+        {
+            if (startLevelCam.Get<LevelStartCam>() is { } flight) flight.Enabled = false;
+            startLevelCam.SetActive(true);
+        }
+        foreach (var obj in stufToActiveAfterTutorial) obj.SetActive(true);
+        loadingPanel?.SetActive(false);
+    }
+
+    void SetCarMixerToListener() =>
+        Sounds?.carMixer?.Mixer.SetFloat(CarMixerVolume.Parameter, CarMixerVolume.Decibels(World.Audio().Volume));
+
+    static void MuteMusic(bool mute)
+    {
+        if (Sounds?.musicAS is { } music) music.Mute = mute;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Curbline.Game.Driving;
+
+/// <summary>The vehicle's health after a change, and the health bar's value for it (full health 100 shows 0.9).</summary>
+public readonly record struct HealthChange(float Health, float BarValue, bool Depleted);
+
+public static class HealthSteps
+{
+    public const float OffenceCost = 5f;
+    const float EmptyBar = -0.1f;
+
+    public static HealthChange Apply(float health, float delta)
+    {
+        float result = health + delta;
+        if (result <= 0f) return new HealthChange(0f, EmptyBar, true);
+        return new HealthChange(result, result / 100f - 0.1f, false);
+    }
+}

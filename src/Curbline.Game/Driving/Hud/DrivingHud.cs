@@ -1,0 +1,219 @@
+using System.Numerics;
+using Curbline.Engine.Animation;
+using Curbline.Engine.Core;
+using Curbline.Engine.Maths;
+using Curbline.Engine.Scenes;
+using Curbline.Engine.UI;
+using Curbline.Game.Content.Pictures;
+using Curbline.Game.Decor;
+
+namespace Curbline.Game.Driving.Hud;
+
+/// <summary>
+/// Builds the HUD both driving scenes share and hands every piece to the level manager: health top left, pause top
+/// right, rule picture and messages top centre, the button column on the right, speedometer bottom centre, the
+/// start button, the interior pictures, the gear lever of parking levels, and the panels over it all.
+/// </summary>
+public static class DrivingHud
+{
+    const float Pad = UIStyle.SafeMargin;
+    const float Icon = UIStyle.IconButtonSize;
+    const float ColumnStep = Icon + 24;
+    public const float MessageSeconds = 2.5f;
+    static readonly Color Dashboard = Color.FromHex("#1B1F26");
+
+    public static void Build(Scene scene, GameManager gm)
+    {
+        var canvas = scene.AddCanvas("Game Canvas");
+        gm.gameCanvas = canvas;
+        BuildInterior(canvas, gm);
+        BuildHealth(canvas, gm);
+        BuildMessages(canvas, gm);
+        var column = BuildButtonColumn(canvas, gm);
+        BuildSpeedometer(canvas, gm);
+        if (gm.isParkingMode) BuildGearLever(canvas);
+
+        var start = canvas.AddButton("Start", "Start", () => { }, Anchor.Bottom, new Vector2(0, 260));
+        start.OnClick.Configure(() =>
+        {
+            gm.StartEngine();
+            start.Object.SetActive(false);
+        });
+        start.Object.SetActive(false);
+        gm.stufToActiveAfterTutorial.Add(start.Object);
+
+        var group = column.Add<CanvasGroup>();
+        canvas.Add<Animator>(a => a.AddState(AnimationClip.Build(GameManager.GameCanvasStartState, 0.5f)
+            .Float(v => group.Alpha = v, 0.35f, 1f, Ease.OutCubic)));
+
+        var controls = DrivingControlsCanvas.Build(scene);
+        gm.vkdCanvas = controls.Canvas;
+        gm.controlBtns = controls.ControlBtns;
+        gm.steeringWheel = controls.SteeringWheel;
+        gm.steeringWheelRightPos = controls.Canvas.AddArea("Steering Wheel Right Pos")
+            .Placed(Anchor.BottomRight, new Vector2(-Pad - 2 * Pad - 2 * 176 - 24, 0), new Vector2(320));
+
+        var panels = HudPanels.Build(scene, gm);
+        canvas.Add<HudShortcuts>(k =>
+        {
+            k.pause = gm.levelPausePanel == null ? null : PauseButton(canvas);
+            k.resume = panels.Resume;
+            k.camera = gm.camBtn?.Get<UIButton>();
+            k.horn = canvas.Find("Buttons/Horn")?.Get<UIButton>();
+            k.engine = gm.startStopEngineBtn?.Get<UIButton>();
+            k.start = start;
+        });
+    }
+
+    static UIButton? PauseButton(SceneObject canvas) => canvas.Find("Pause")?.Get<UIButton>();
+
+    static void BuildInterior(SceneObject canvas, GameManager gm)
+    {
+        var dash = canvas.AddImage("Vehicle Interior", Anchor.StretchBottom, new Vector2(0, 300), Dashboard);
+        dash.RaycastTarget = false;
+        dash.Object.SetActive(false);
+        gm.vehicleInteriorPng = dash.Object;
+        var wheel = canvas.AddImage("Vehicle Interior Steering", Anchor.Bottom, new Vector2(460), position: new Vector2(-380, -150),
+            picture: Pictures.Get(PictureId.SteeringWheel, 256));
+        wheel.RaycastTarget = false;
+        wheel.Object.SetActive(false);
+        gm.vehicleInteriorSteeringPng = wheel.Object;
+    }
+
+    static void BuildHealth(SceneObject canvas, GameManager gm)
+    {
+        var box = canvas.AddPanel("Health", Anchor.TopLeft, new Vector2(440, 104), position: new Vector2(Pad, -Pad));
+        gm.healthText = box.AddText("Health Text", GameManager.HealthText(100f), Anchor.Top, new Vector2(400, 44), UIStyle.BodyText,
+            position: new Vector2(0, -8), bold: true, alignment: HorizontalAlignment.Left);
+        var track = box.AddImage("Health Track", Anchor.Bottom, new Vector2(400, 24), UIStyle.Track, new Vector2(0, 16));
+        track.CornerRadius = 12;
+        var bar = track.Object.AddImage("Health Bar", Anchor.Stretch, Vector2.Zero, UIStyle.Success);
+        bar.CornerRadius = 12;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0.9f;
+        gm.vehicleHealthBar = bar;
+        // Parking levels have no health to lose.
+        box.SetActive(!gm.isParkingMode);
+    }
+
+    static void BuildMessages(SceneObject canvas, GameManager gm)
+    {
+        var rule = canvas.AddImage("Rule Image", Anchor.Top, new Vector2(160), position: new Vector2(0, -Pad));
+        rule.PreserveAspect = true;
+        rule.Object.SetActive(false);
+        gm.ruleImgContainer = rule.Object;
+        gm.signFollowedText = MessageBox(canvas, "Sign Followed", UIStyle.Success, -224);
+        gm.signNotFollowedText = MessageBox(canvas, "Sign Not Followed", UIStyle.Danger, -320);
+
+        var warning = canvas.AddArea("Parking Direction Warning");
+        var box = warning.AddPanel("Box", Anchor.Top, new Vector2(760, 88), position: new Vector2(0, -Pad - 96));
+        box.Get<UIImage>()!.Color = UIStyle.Danger.WithAlpha(0.92f);
+        box.AddText("Text", "", Anchor.Stretch, Vector2.Zero, UIStyle.BodyText, bold: true);
+        warning.Add<DestroyGO>(d => { d.deactiveInstead = true; d.delay = MessageSeconds; });
+        warning.SetActive(false);
+        gm.parkingDirectionWarning = warning;
+
+        var help = canvas.AddPanel("Cam 360 Help", Anchor.Centre, new Vector2(560, 96), position: new Vector2(0, 180));
+        help.AddText("Text", "Drag to look around the car", Anchor.Stretch, Vector2.Zero, UIStyle.BodyText);
+        help.Add<scale_animation>(s => s.animate_scale = true);
+        help.Add<DestroyGO>(d => { d.deactiveInstead = true; d.delay = 3f; });
+        help.SetActive(false);
+        gm.cam360Ins = help;
+    }
+
+    static UIText MessageBox(SceneObject canvas, string name, Color colour, float y)
+    {
+        var box = canvas.AddPanel(name, Anchor.Top, new Vector2(760, 80), position: new Vector2(0, y));
+        box.Get<UIImage>()!.Color = colour.WithAlpha(0.92f);
+        var text = box.AddText("Text", "", Anchor.Stretch, Vector2.Zero, UIStyle.BodyText, bold: true);
+        box.Add<DestroyGO>(d => { d.deactiveInstead = true; d.delay = MessageSeconds; });
+        box.SetActive(false);
+        return text;
+    }
+
+    static SceneObject BuildButtonColumn(SceneObject canvas, GameManager gm)
+    {
+        canvas.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => gm.BtnClick("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad));
+        var column = canvas.AddArea("Buttons");
+        float y = -Pad - ColumnStep;
+
+        gm.camBtn = TwoFaceButton(column, "Camera", Anchor.TopRight, new Vector2(-Pad, y), () => gm.ChangeCam(true),
+            Face("Orbit Icon", PictureId.Camera, UIStyle.Secondary, visible: false), Face("View Icon", PictureId.Camera, UIStyle.Panel, visible: true));
+        y -= ColumnStep;
+        gm.controlChangeBtn = TwoFaceButton(column, "Control Type", Anchor.TopRight, new Vector2(-Pad, y), gm.ChangeControl,
+            Face("Buttons Icon", PictureId.ArrowUp, UIStyle.Panel, visible: true), Face("Wheel Icon", PictureId.SteeringWheel, UIStyle.Panel, visible: false),
+            Face("Tilt Icon", PictureId.ArrowRight, UIStyle.Panel, visible: false));
+        y -= ColumnStep;
+        gm.startStopEngineBtn = TwoFaceButton(column, "Engine", Anchor.TopRight, new Vector2(-Pad, y), gm.EngineStartStopBtn,
+            Face("Engine On", PictureId.EngineButton, UIStyle.Success, visible: true), Face("Engine Off", PictureId.EngineButton, UIStyle.Danger, visible: false));
+        y -= ColumnStep;
+        column.AddIconButton("Horn", Pictures.Get(PictureId.Horn), gm.PlayHorn, Anchor.TopRight, new Vector2(-Pad, y));
+        y -= ColumnStep;
+        var inside = column.AddArea("Inside Control Buttons");
+        gm.seatBeltOnOffBtn = TwoFaceButton(inside, "Seat Belt", Anchor.TopRight, new Vector2(-Pad, y), () => gm.BtnClick("SeatBelt"),
+            Face("Belt Icon", PictureId.SeatBelt, UIStyle.Panel, visible: true), Face("Fastened", PictureId.Tick, UIStyle.Success.WithAlpha(0.6f), visible: false));
+        gm.insideControlBtns = inside;
+        return column;
+    }
+
+    sealed record FaceSpec(string Name, PictureId Icon, Color Colour, bool Visible);
+
+    static FaceSpec Face(string name, PictureId icon, Color colour, bool visible) => new(name, icon, colour, visible);
+
+    /// <summary>A round button whose children, in order, are its faces; the manager shows one face or another.</summary>
+    static SceneObject TwoFaceButton(SceneObject parent, string name, Anchor anchor, Vector2 position, Action onClick, params FaceSpec[] faces)
+    {
+        var hit = parent.AddImage(name, anchor, new Vector2(Icon), Color.Clear, position);
+        foreach (var face in faces)
+        {
+            var disc = hit.Object.AddImage(face.Name, Anchor.Stretch, Vector2.Zero, face.Colour);
+            disc.CornerRadius = Icon / 2;
+            disc.RaycastTarget = false;
+            disc.Object.AddImage("Icon", Anchor.Stretch, new Vector2(-32), picture: Pictures.Get(face.Icon)).RaycastTarget = false;
+            disc.Object.SetActive(face.Visible);
+        }
+        hit.Object.Add<UIButton>(b => b.OnClick.Configure(onClick));
+        return hit.Object;
+    }
+
+    static void BuildSpeedometer(SceneObject canvas, GameManager gm)
+    {
+        var exterior = canvas.AddArea("Speedometer Exterior Pos").Placed(Anchor.Bottom, new Vector2(0, Pad), new Vector2(240, 140));
+        var interior = canvas.AddArea("Speedometer Interior Pos").Placed(Anchor.Bottom, new Vector2(140, 60), new Vector2(240, 140));
+        var box = canvas.AddPanel("Speedometer", Anchor.Bottom, new Vector2(240, 140), position: new Vector2(0, Pad));
+        var dial = box.AddImage("Dial", Anchor.Top, new Vector2(200, 12), UIStyle.Primary, new Vector2(0, -16));
+        dial.FillMethod = FillMethod.Horizontal;
+        dial.FillAmount = 0f;
+        var readout = box.AddText("Speed", "0", Anchor.Centre, new Vector2(220, 64), UIStyle.HeadingText, bold: true, position: new Vector2(0, -4));
+        box.AddText("Unit", "km/h", Anchor.Bottom, new Vector2(220, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, 10));
+        box.Add<SpeedometerReadout>(s => { s.readout = readout; s.dial = dial; });
+        gm.speedoMetersBox = box;
+        gm.speedoMeterExteriorPos = exterior.Transform;
+        gm.speedoMeterInteriorPos = interior.Transform;
+    }
+
+    static void BuildGearLever(SceneObject canvas)
+    {
+        var lever = canvas.AddPanel("Gear Lever", Anchor.Right, new Vector2(120, 300), position: new Vector2(-Pad - Icon - 48, -120));
+        var slot = lever.AddImage("Slot", Anchor.Centre, new Vector2(24, 220), UIStyle.Track);
+        var handle = slot.Object.AddImage("Handle", Anchor.Stretch, Vector2.Zero, UIStyle.Primary);
+        handle.CornerRadius = 12;
+        var scroll = slot.Object.Add<UIScrollbar>(s =>
+        {
+            s.Direction = SlideDirection.TopToBottom;
+            s.Size = 0.3f;
+            s.HandleRect = handle.Rect;
+            s.Interactable = false;
+        });
+        var drive = lever.AddText("Drive", "D", Anchor.Top, new Vector2(100, 48), UIStyle.HeadingText, UIStyle.Success, new Vector2(0, -4), bold: true);
+        var reverse = lever.AddText("Reverse", "R", Anchor.Bottom, new Vector2(100, 48), UIStyle.HeadingText, UIStyle.Danger, new Vector2(0, 4), bold: true);
+        reverse.Object.SetActive(false);
+        var gear = lever.Add<GearAdjustment>(g =>
+        {
+            g.scroll = scroll;
+            g.img1 = drive.Object;
+            g.img2 = reverse.Object;
+        });
+        lever.Add<UIButton>(b => b.OnClick.Configure(gear.OnClick));
+    }
+}

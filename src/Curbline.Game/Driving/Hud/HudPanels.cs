@@ -1,0 +1,98 @@
+using System.Numerics;
+using Curbline.Engine.Core;
+using Curbline.Engine.Scenes;
+using Curbline.Engine.UI;
+using Curbline.Game.Content.Pictures;
+using Curbline.Game.Decor;
+
+namespace Curbline.Game.Driving.Hud;
+
+/// <summary>
+/// The panels over the HUD: the completion effect and banner, the result panel with its four figures, the fail
+/// panel, the pause panel and the loading screen (shown from the start until the vehicle is placed).
+/// </summary>
+public sealed record HudPanels(UIButton Resume)
+{
+    public const string LevelRewardLabel = "Level reward";
+    public const string CheckPointRewardLabel = "Checkpoints";
+    public const string HealthRewardLabel = "Health bonus";
+    public const string TotalRewardLabel = "Total";
+
+    public static HudPanels Build(Scene scene, GameManager gm)
+    {
+        var canvas = scene.AddCanvas("Panels Canvas", sortOrder: 5);
+        BuildCompletion(canvas, gm);
+        BuildResult(canvas, gm);
+        gm.levelFailPanel = Dialog(canvas, "Level Fail Panel", "Level Failed", UIStyle.Danger, panel =>
+        {
+            panel.AddText("Hint", "Too many mistakes. Try again!", Anchor.Centre, new Vector2(720, 48), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, 40));
+            panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(-200, 56));
+            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary);
+        });
+        UIButton resume = null!;
+        gm.levelPausePanel = Dialog(canvas, "Level Pause Panel", "Paused", UIStyle.Text, panel =>
+        {
+            resume = panel.AddButton("Resume", "Resume", () => gm.BtnClick("Resume"), Anchor.Centre, new Vector2(0, 40));
+            panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(-200, 56), ButtonKind.Secondary);
+            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary);
+        });
+
+        var loading = canvas.AddImage("Loading Panel", Anchor.Stretch, Vector2.Zero, UIStyle.Panel.WithAlpha(1f)).Object;
+        loading.AddText("Text", "Loading...", Anchor.Centre, new Vector2(600, 96), UIStyle.HeadingText, bold: true)
+            .Object.Add<scale_animation>(s => s.animate_scale = true);
+        gm.loadingPanel = loading;
+        return new HudPanels(resume);
+    }
+
+    static void BuildCompletion(SceneObject canvas, GameManager gm)
+    {
+        var vfx = canvas.AddArea("Level Comp Vfx");
+        foreach (var (x, y) in new[] { (-360f, 120f), (0f, 200f), (360f, 120f) })
+            vfx.AddImage("Star", Anchor.Centre, new Vector2(140), Content.Palette.PaintYellow, new Vector2(x, y), Pictures.Get(PictureId.Star))
+                .Object.Add<scale_animation>(s => { s.animate_scale = true; s.scale_size = 4f; s.rotation = true; s.z = 1f; });
+        vfx.SetActive(false);
+        gm.levelCompVfx = vfx;
+
+        var banner = canvas.AddPanel("Pre Level Comp", Anchor.Centre, new Vector2(880, 140));
+        banner.AddText("Text", "Level Complete!", Anchor.Stretch, Vector2.Zero, UIStyle.TitleText, UIStyle.Primary, bold: true);
+        banner.SetActive(false);
+        gm.preLevelComp = banner;
+    }
+
+    static void BuildResult(SceneObject canvas, GameManager gm)
+    {
+        gm.levelCompPanel = Dialog(canvas, "Level Comp Panel", "Level Complete", UIStyle.Primary, panel =>
+        {
+            gm.levelRewardTxt = Row(panel, LevelRewardLabel, 0);
+            gm.checkPointRewardTxt = Row(panel, CheckPointRewardLabel, 1);
+            gm.healthRewardTxt = Row(panel, HealthRewardLabel, 2);
+            gm.levelTotalRewardTxt = Row(panel, TotalRewardLabel, 3);
+            panel.AddButton("Next", "Next", () => gm.BtnClick("Next"), Anchor.Bottom, new Vector2(0, 56), width: 280);
+            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(-320, 56), ButtonKind.Secondary, 240);
+            panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(320, 56), ButtonKind.Secondary, 240);
+        });
+    }
+
+    /// <summary>One line of the result panel: the label left, the coin figure right with a coin beside it.</summary>
+    static UIText Row(SceneObject panel, string label, int index)
+    {
+        float y = -150 - index * 72;
+        var colour = index == 3 ? UIStyle.Primary : UIStyle.Text;
+        panel.AddText(label, label, Anchor.Top, new Vector2(440, 60), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(-170, y),
+            alignment: HorizontalAlignment.Left);
+        panel.AddImage(label + " Coin", Anchor.Top, new Vector2(48), position: new Vector2(300, y - 6), picture: Pictures.Get(PictureId.Coin));
+        return panel.AddText(label + " Figure", "0", Anchor.Top, new Vector2(240, 60), UIStyle.HeadingText, colour, new Vector2(140, y),
+            bold: true, alignment: HorizontalAlignment.Right);
+    }
+
+    /// <summary>A dimmed screen with a centred panel and its title; hidden until the manager shows it.</summary>
+    static SceneObject Dialog(SceneObject canvas, string name, string title, Engine.Maths.Color titleColour, Action<SceneObject> fill)
+    {
+        var dim = canvas.AddImage(name, Anchor.Stretch, Vector2.Zero, Engine.Maths.Color.Black.WithAlpha(0.55f)).Object;
+        var panel = dim.AddPanel("Panel", Anchor.Centre, new Vector2(960, 640));
+        panel.AddText("Title", title, Anchor.Top, new Vector2(900, 96), UIStyle.TitleText, titleColour, new Vector2(0, -32), bold: true);
+        fill(panel);
+        dim.SetActive(false);
+        return dim;
+    }
+}

@@ -1,0 +1,28 @@
+using Curbline.Engine.Core;
+using Curbline.Engine.Routines;
+
+namespace Curbline.Game.Driving;
+
+/// <summary>Blinks a set of lamps for as long as it is enabled, every <see cref="blinkTime"/> seconds of game time.</summary>
+public sealed class IndicatorBlinking : Behaviour
+{
+    public float blinkTime = 0.5f;
+    public List<SceneObject> indicators = [];
+
+    Routine? blinking;
+
+    protected override void OnEnabled()
+    {
+        blinking?.Stop();
+        blinking = StartRoutine(Blink());
+    }
+
+    IEnumerator<Wait?> Blink()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(blinkTime);
+            foreach (var lamp in indicators) lamp.SetActive(!lamp.ActiveSelf);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+using Curbline.Engine.Core;
+using Curbline.Game.Core;
+
+namespace Curbline.Game.Scenes;
+
+/// <summary>Stands in for a scene that is not built yet: it names the scene and offers the way back to the menu.</summary>
+public sealed class ScenePlaceholder : Behaviour
+{
+    public string sceneName = "";
+
+    public void BackToMainMenu() => World.Scenes.Load(SceneNames.MainMenu);
+}

@@ -1,0 +1,47 @@
+using Curbline.Engine.Authoring;
+using Curbline.Engine.Core;
+using Curbline.Engine.Maths;
+using Curbline.Engine.Rendering;
+using Curbline.Engine.Scenes;
+using Curbline.Game.Core;
+using Curbline.Game.Driving;
+using Curbline.Game.Scenes.Vehicles;
+
+namespace Curbline.Game.Scenes.School;
+
+/// <summary>
+/// "GamePlay": the driving-school lessons and free drive in a town by day. The level manager spawns the lesson's
+/// layout (or a free-drive pose), the chosen vehicle with its <see cref="VehicleCollision"/>, and the early lessons' intros.
+/// </summary>
+public static class GamePlayScene
+{
+    public static SceneDefinition Definition { get; } = SceneDefinition.Simple(SceneNames.GamePlay, Build);
+
+    static void Build(Scene scene)
+    {
+        var root = scene.CreateObject("GamePlay");
+        root.AddChild("Environment").With<SceneEnvironment>(e => e.Settings = EnvironmentSettings.Day);
+        root.AddChild("Sun").Turned(52, 29, 0).With<Light>(l =>
+        {
+            l.Kind = LightKind.Directional;
+            l.Colour = Color.FromHex("#FFF4E6");
+            l.Intensity = 0.78f;
+        });
+        TownBuilder.Build(root);
+        var manager = DrivingSceneKit.Build(scene, new DrivingSceneSetup
+        {
+            IsParkingMode = false,
+            Levels = [.. Enumerable.Range(0, SchoolLevels.All.Count).Select(SchoolLevels.Template)],
+            Playables = [.. Enumerable.Range(0, SchoolLevels.IntroCount).Select(SchoolIntros.Template)],
+            FitRules = FitRules,
+        });
+        FreeDrivePoses.Build(manager.posFreeMode!.Object);
+    }
+
+    static void FitRules(SceneObject vehicle, VehicleFitting fitting) => vehicle.Add<VehicleCollision>(v =>
+    {
+        v.myInsideCam = fitting.InsideCam;
+        v.camHeight = fitting.CamHeight;
+        v.camDis = fitting.CamDis;
+    });
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Curbline.Engine.Platform;
+
+namespace Curbline.Packages.Analytics;
+
+/// <summary>
+/// Appends one JSON line per event, <c>{"time":"2025-05-01T09:30:00.000Z","event":"User_Clicked_Play"}</c>, to
+/// analytics.jsonl in the data folder. Once the file would pass <see cref="MaxBytes"/> it becomes
+/// analytics.old.jsonl (replacing the previous old file) and a fresh file starts, so the folder never holds more
+/// than two files' worth. Analytics must never cost the player anything: a failed write is logged once per run of
+/// failures and otherwise ignored.
+/// </summary>
+public sealed class AnalyticsFile(DataFolder folder, DebugLog log, Func<DateTime>? utcNow = null)
+{
+    public const string FileName = "analytics.jsonl";
+    public const string OldFileName = "analytics.old.jsonl";
+    public const long MaxBytes = 1024 * 1024;
+
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    readonly Func<DateTime> clock = utcNow ?? (() => DateTime.UtcNow);
+    bool failing;
+
+    public string FilePath => folder.PathOf(FileName);
+    public string OldFilePath => folder.PathOf(OldFileName);
+
+    public void Append(string eventName)
+    {
+        var line = Line(clock(), eventName);
+        try
+        {
+            folder.EnsureExists();
+            RotateIfFull(line.Length);
+            using (var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+                stream.Write(line);
+            failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!failing) log.Line($"Could not record analytics event to {FilePath} ({e.Message}); events are dropped until writing works again.");
+            failing = true;
+        }
+    }
+
+    /// <summary>The bytes of one event line, newline included.</summary>
+    public static byte[] Line(DateTime utcTime, string eventName)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", utcTime.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+            json.WriteString("event", eventName);
+            json.WriteEndObject();
+        }
+        buffer.Write(Utf8.GetBytes("\n"));
+        return buffer.ToArray();
+    }
+
+    void RotateIfFull(int incomingBytes)
+    {
+        var current = new FileInfo(FilePath);
+        if (!current.Exists || current.Length == 0 || current.Length + incomingBytes <= MaxBytes) return;
+        File.Move(FilePath, OldFilePath, overwrite: true);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Curbline.Engine.Core;
+
+namespace Curbline.Packages.Vehicles;
+
+/// <summary>
+/// One ray-cast wheel: where its suspension is mounted on the body, and what it found and did in the last
+/// physics step. The wheel's own mesh, when there is one, is placed and spun from this state each frame.
+/// </summary>
+public sealed class CarWheel(string name, Vector3 mount, bool isFront, bool isLeft)
+{
+    public string Name { get; } = name;
+    /// <summary>Top of the suspension in the car's frame; the wheel hangs below it along the car's down.</summary>
+    public Vector3 Mount { get; } = mount;
+    public bool IsFront { get; } = isFront;
+    public bool IsLeft { get; } = isLeft;
+    public SceneObject? Visual { get; set; }
+
+    public bool Grounded { get; internal set; }
+    /// <summary>How far the spring is pushed in, metres: 0 hanging free, up to the travel.</summary>
+    public float Compression { get; internal set; }
+    public float Load { get; internal set; }
+    public Vector3 ContactPoint { get; internal set; }
+    public Vector3 ContactNormal { get; internal set; } = Vector3.UnitY;
+    /// <summary>Road-wheel angle in degrees, positive to the right.</summary>
+    public float SteerAngle { get; internal set; }
+    public float SlipDegrees { get; internal set; }
+    public bool Sliding { get; internal set; }
+    /// <summary>Rolling angle in degrees, for the mesh.</summary>
+    public float SpinDegrees { get; internal set; }
+
+    internal float PreviousCompression { get; set; }
+
+    /// <summary>The four wheels of a car from its spec: front-left, front-right, rear-left, rear-right.</summary>
+    public static CarWheel[] FourFor(CarSpec spec)
+    {
+        float x = spec.Track / 2f, z = spec.Wheelbase / 2f, y = spec.WheelRadius + spec.SuspensionTravel * 0.7f;
+        return
+        [
+            new("FrontLeft", new Vector3(-x, y, z), true, true),
+            new("FrontRight", new Vector3(x, y, z), true, false),
+            new("RearLeft", new Vector3(-x, y, -z), false, true),
+            new("RearRight", new Vector3(x, y, -z), false, false),
+        ];
+    }
+}

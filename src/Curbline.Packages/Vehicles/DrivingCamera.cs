@@ -1,0 +1,156 @@
+using System.Numerics;
+using Curbline.Engine.Animation;
+using Curbline.Engine.Audio;
+using Curbline.Engine.Authoring;
+using Curbline.Engine.Core;
+using Curbline.Engine.Maths;
+using Curbline.Engine.Rendering;
+using Curbline.Engine.UI;
+using Curbline.Engine.Scenes;
+
+namespace Curbline.Packages.Vehicles;
+
+/// <summary>
+/// The scene's third-person camera: it follows its target car from <see cref="Distance"/> behind and
+/// <see cref="Height"/> above, turns round while reversing, and orbits under a touch-drag.
+/// Layout: this root → "Pivot" (turned by heading and orbit) → "View" (the camera, listener and animator),
+/// so the view point a start-camera flight ends at is always the first child of the root's first child.
+/// </summary>
+public sealed class DrivingCamera : Behaviour
+{
+    public const string ShakeState = "CameraShake";
+    const float HeadingDamping = 5f;
+    const float LookHeight = 1.1f;
+    const float ShakeMetres = 0.12f;
+
+    float headingYaw;
+    bool placed;
+    bool draggingScreen;
+    readonly Random shakeNoise = new(17);
+
+    public SceneObject? Target { get; set; }
+    public float Height { get; set; } = 2.3f;
+    public float Distance { get; set; } = 6f;
+
+    /// <summary>0 follows the driving direction; −1 keeps the view on the car's front, 1 behind it (while turning round is on).</summary>
+    public float ExternalDirection { get; set; }
+
+    /// <summary>Whether the free orbit (mode 1) also turns round when reversing; the game turns it off for its driving-school levels.</summary>
+    public bool FreeOrbitFollowsDirection { get; set; } = true;
+
+    public CameraOrbit Orbit { get; } = new();
+
+    /// <summary>0..1, eased by the "CameraShake" state of <see cref="Animator"/>.</summary>
+    public float Shake { get; set; }
+
+    public SceneObject Pivot => Object.Child(0);
+    public SceneObject ViewPoint => Pivot.Child(0);
+    public Camera? CameraComponent => ViewPoint.Get<Camera>();
+    public AudioListener? Listener => ViewPoint.Get<AudioListener>();
+    public Animator? Animator => ViewPoint.Get<Animator>();
+
+    /// <summary>Builds the camera root with its pivot and view in <paramref name="scene"/>.</summary>
+    public static DrivingCamera Create(Scene scene, string name = "Driving Camera")
+    {
+        var root = scene.CreateObject(name);
+        DrivingCamera rig = null!;
+        root.AddChild("Pivot").AddChild("View", view => view
+            .With<Camera>()
+            .With<AudioListener>()
+            .With<Animator>(a => a.AddState(ShakeClip(() => rig))));
+        rig = root.Add<DrivingCamera>();
+        return rig;
+    }
+
+    static AnimationClip ShakeClip(Func<DrivingCamera> rig) =>
+        AnimationClip.Build(ShakeState, 0.6f).Float(v => rig().Shake = v, 1f, 0f, Ease.OutCubic);
+
+    /// <summary>0: orbit on, drags blocked, turning round and direction reset on, gliding back to zero. 1: free orbit. Others: no change.</summary>
+    public void ChangeVkdCamCustom(int mode)
+    {
+        switch (mode)
+        {
+            case 0:
+                Orbit.Enabled = true;
+                Orbit.DragBlocked = true;
+                Orbit.LooksBackWhenReversing = true;
+                Orbit.ResetsOnDirectionChange = true;
+                Orbit.SelfCentring = true;
+                Orbit.StartGlide();
+                break;
+            case 1:
+                Orbit.Enabled = true;
+                Orbit.DragBlocked = false;
+                Orbit.LooksBackWhenReversing = FreeOrbitFollowsDirection;
+                Orbit.ResetsOnDirectionChange = FreeOrbitFollowsDirection;
+                Orbit.SelfCentring = false;
+                break;
+        }
+    }
+
+    /// <summary>A touch-drag over the driving view, in screen pixels.</summary>
+    public void Drag(Vector2 pixels) => Orbit.Drag(pixels.X, pixels.Y);
+
+    /// <summary>Which way the view faces along the car: 1 behind it, −1 in front.</summary>
+    public int ViewDirection
+    {
+        get
+        {
+            if (!Orbit.LooksBackWhenReversing) return 1;
+            if (ExternalDirection != 0f) return ExternalDirection < 0f ? -1 : 1;
+            return Target?.Get<CarController>() is { IsReversing: true } ? -1 : 1;
+        }
+    }
+
+    protected override void OnAfterFrame()
+    {
+        FollowScreenDrag();
+        if (Target is not { ActiveInHierarchy: true } target) return;
+        int direction = ViewDirection;
+        Orbit.Update(direction, Time.Delta);
+        float carYaw = HeadingOf(target.Transform.Forward) + (direction < 0 ? 180f : 0f);
+        headingYaw = placed ? SmoothAngle(headingYaw, carYaw, HeadingDamping, Time.Delta) : carYaw;
+        placed = true;
+        Place(target.Transform.Position);
+    }
+
+    /// <summary>A drag that began on open screen, not on a control, orbits the view.</summary>
+    void FollowScreenDrag()
+    {
+        var input = World.Input;
+        if (input.PointerPressed) draggingScreen = !(World.GetSystem<UISystem>()?.PressStartedOnUI ?? false);
+        if (!input.PointerHeld) draggingScreen = false;
+        else if (draggingScreen && !input.PointerPressed) Drag(input.PointerDelta);
+    }
+
+    /// <summary>Puts the rig round <paramref name="carPosition"/> for the current heading and orbit.</summary>
+    void Place(Vector3 carPosition)
+    {
+        Transform.Position = carPosition;
+        Transform.Rotation = Quaternion.Identity;
+        Pivot.Transform.LocalRotation = Rotations.Euler(Orbit.Pitch, headingYaw + Orbit.Yaw, 0f);
+        var (position, rotation) = ViewPose(Height, Distance);
+        ViewPoint.Transform.LocalPosition = position + ShakeOffset();
+        ViewPoint.Transform.LocalRotation = rotation;
+    }
+
+    /// <summary>The view's pose in the pivot's frame: behind and above, looking at a point just above the car.</summary>
+    public static (Vector3 Position, Quaternion Rotation) ViewPose(float height, float distance)
+    {
+        var position = new Vector3(0f, height, -distance);
+        var look = new Vector3(0f, LookHeight, 0f) - position;
+        return (position, Rotations.LookRotation(look, Vector3.UnitY));
+    }
+
+    /// <summary>Blends an angle towards a target the short way round, by 1 − e^(−rate·Δt).</summary>
+    public static float SmoothAngle(float current, float target, float rate, float delta) =>
+        current + Rotations.Wrap180(target - current) * (1f - MathF.Exp(-rate * delta));
+
+    public static float HeadingOf(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+
+    Vector3 ShakeOffset()
+    {
+        if (Shake <= 0f) return Vector3.Zero;
+        return new Vector3(shakeNoise.NextSingle() - 0.5f, shakeNoise.NextSingle() - 0.5f, 0f) * (2f * ShakeMetres * Shake);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Globalization;
+using Curbline.Engine.Platform;
+using Curbline.Engine.Storage;
+
+namespace Curbline.Game.Tests.Core;
+
+public class StoreStressTests
+{
+    [Fact]
+    public void A_store_killed_while_writing_restarts_with_a_written_value_every_time()
+    {
+        using var temp = new TempFolder();
+        var random = new Random(5);
+        for (int round = 0; round < 6; round++)
+        {
+            int last = KillWhileWriting(temp.DataPath, linesBeforeKill: random.Next(1, 40));
+
+            var logged = new RecordingLogSink();
+            var store = KeyValueStore.Open(temp.Data, new DebugLog(logged));
+            int counter = store.GetInt(StoreStress.CounterKey);
+            Assert.Empty(logged.Lines);
+            Assert.InRange(counter, last, last + 1);
+            Assert.Contains(store.GetString(StoreStress.TextKey), new[] { StoreStress.TextFor(counter), StoreStress.TextFor(counter - 1) });
+        }
+        Assert.Empty(Directory.GetFiles(temp.DataPath, "*.corrupt-*"));
+    }
+
+    /// <summary>Runs the writer, kills it after it announced some values, and returns the last value it announced.</summary>
+    static int KillWhileWriting(string folder, int linesBeforeKill)
+    {
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(typeof(StoreStressTests).Assembly.Location);
+        start.ArgumentList.Add(StoreStress.Option);
+        start.ArgumentList.Add(folder);
+
+        using var child = Process.Start(start)!;
+        var announced = new List<int>();
+        string? line;
+        while (announced.Count < linesBeforeKill && (line = child.StandardOutput.ReadLine()) != null)
+            announced.Add(int.Parse(line, CultureInfo.InvariantCulture));
+        child.Kill(entireProcessTree: true);
+        // Whatever was announced before the kill still sits in the pipe.
+        while ((line = child.StandardOutput.ReadLine()) != null)
+            if (int.TryParse(line, CultureInfo.InvariantCulture, out var value)) announced.Add(value);
+        child.WaitForExit();
+
+        Assert.True(announced.Count >= linesBeforeKill, "the writer stopped early: " + child.StandardError.ReadToEnd());
+        return announced[^1];
+    }
+
+    static string DotnetHost() => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+}

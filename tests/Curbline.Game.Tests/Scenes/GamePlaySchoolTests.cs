@@ -1,0 +1,120 @@
+using Curbline.Engine.Core;
+using Curbline.Engine.UI;
+using Curbline.Game.Core;
+using Curbline.Game.Driving;
+using Curbline.Game.Scenes.School;
+
+namespace Curbline.Game.Tests.Scenes;
+
+[Collection(GameStateCollection.Name)]
+public sealed class GamePlaySchoolTests
+{
+    const int StopLesson = 2;
+    const int DoubleLineLesson = 1;
+
+    public GamePlaySchoolTests() => GameState.Fresh();
+
+    [Fact]
+    public void A_lesson_with_one_double_line_crossing_and_one_run_stop_sign_pays_for_health_and_checkpoints()
+    {
+        var drive = SchoolDrive.Start(StopLesson);
+        Assert.Equal(100f, drive.Rules.vehicleHealth);
+
+        // Out over the double line and back after it ends.
+        drive.Drive((1.75f, -62, 30), (-1.75f, -50, 30), (-1.75f, -40, 30), (1.75f, -28, 30));
+        Assert.Equal(95f, drive.Rules.vehicleHealth);
+        Assert.Equal(1, drive.Manager.checkPointsCollected);
+
+        // Straight through the stop zone at 30 km/h.
+        drive.Drive((1.75f, 10, 30));
+        Assert.Equal(90f, drive.Rules.vehicleHealth);
+
+        drive.Drive((1.75f, 38, 30), (1.75f, 52, 10));
+        drive.RunUntil(() => drive.Manager.levelFinished, 10);
+        Assert.Contains("Collided with parking point", drive.Log);
+        Assert.Equal(2, drive.Manager.checkPointsCollected);
+        Assert.Equal(550 + 50 * StopLesson, drive.Manager.levelReward);
+        Assert.Equal(200, drive.Manager.checkPointReward);
+        Assert.Equal(900, drive.Manager.healthReward);
+        Assert.Equal(1750, drive.Manager.totalLevelReward);
+        Assert.Equal(1750, ProgressStore.GetInt(ProgressKeys.Cash));
+        Assert.Equal(1, ProgressStore.GetInt(ProgressKeys.ModeLevels(ModeNumbers.DrivingSchool)));
+
+        var bay = drive.Manager.activeLevel!.Object.Find("Parking")!;
+        Assert.False(bay.Find("ParkingPoint/" + VehicleCollision.ParkingSidesName)!.ActiveSelf);
+        Assert.False(bay.Find(VehicleCollision.ParkingOutlinesName)!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Twenty_offences_fail_the_lesson_two_seconds_later_and_a_later_arrival_changes_nothing()
+    {
+        var drive = SchoolDrive.Start(DoubleLineLesson);
+        drive.Drive((1.75f, -55, 20));
+        drive.RunFor(1);
+        for (int i = 0; i < 20; i++)
+        {
+            // Straddle the double line, then back into the lane.
+            drive.Teleport(0f, -50, 0);
+            drive.RunFor(0.1);
+            drive.Teleport(1.75f, -50, 0);
+            drive.RunFor(0.1);
+        }
+        Assert.Equal(0f, drive.Rules.vehicleHealth);
+        Assert.False(drive.Car.EngineRunning);
+        Assert.False(drive.Manager.levelFinished);
+
+        drive.RunFor(1.5);
+        Assert.False(drive.Manager.levelFinished);
+        drive.RunFor(0.5);
+        Assert.True(drive.Manager.levelFinished);
+
+        drive.Teleport(1.75f, 40, 0);
+        drive.RunFor(3);
+        Assert.Contains("Collided with parking point", drive.Log);
+        Assert.Equal(0, drive.Manager.totalLevelReward);
+        Assert.Equal(0, ProgressStore.GetInt(ProgressKeys.Cash));
+        Assert.Equal(0, ProgressStore.GetInt(ProgressKeys.ModeLevels(ModeNumbers.DrivingSchool)));
+    }
+
+    [Fact]
+    public void Every_lesson_has_its_start_route_and_bay_and_together_they_use_every_sign()
+    {
+        var drive = SchoolDrive.Open(0);
+        var manager = drive.Manager;
+        Assert.True(manager.Levels.Count >= 10);
+        var kinds = new HashSet<string>();
+        foreach (var template in manager.Levels)
+        {
+            var level = drive.World.Instantiate(template);
+            Assert.NotNull(level.Find(GameManager.VehiclePos));
+            Assert.Contains(level.Children, c => c.Tag == VehicleCollision.CheckPointTag);
+            var point = Assert.Single(level.SelfAndDescendants(), o => o.Tag == VehicleCollision.ParkingPointTag);
+            Assert.NotNull(point.Find(VehicleCollision.ParkingSidesName));
+            Assert.NotNull(point.Parent!.Find(VehicleCollision.ParkingOutlinesName));
+            foreach (var sign in level.GetAllInChildren<TrafficSign>())
+            {
+                Assert.Equal(VehicleCollision.TrafficSignTag, sign.Object.Tag);
+                if (sign.isTrafficSignal)
+                {
+                    Assert.NotNull(sign.signalCam);
+                    Assert.Equal(3, sign.lightsOn.Count);
+                    Assert.Equal(3, sign.lightsOff.Count);
+                }
+                else Assert.NotNull(sign.ruleSignImg);
+                kinds.Add(sign.Object.Parent!.Name);
+            }
+            drive.World.Destroy(level);
+        }
+        Assert.Equal(Enum.GetNames<SignKind>().Select(k => k + " sign").Order(), kinds.Order());
+
+        Assert.True(manager.playables.Count >= 3);
+        foreach (var template in manager.playables)
+        {
+            var intro = drive.World.Instantiate(template);
+            Assert.NotNull(intro.Get<Engine.Animation.Timeline>());
+            Assert.NotNull(intro.Find(GameManager.IntroCanvas + "/" + GameManager.IntroSkip)?.Get<UIButton>());
+            drive.World.Destroy(intro);
+        }
+        Assert.True(manager.posFreeMode!.Object.ChildCount >= 4);
+    }
+}
