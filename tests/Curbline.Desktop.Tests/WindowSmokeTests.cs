@@ -33,6 +33,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
             // The sky and the town above, the ground and the stand below: each half is a real picture, not a fill.
             Assert.True(DistinctColours(image, 0, image.Height / 2) > 50, "the upper half is nearly flat");
             Assert.True(DistinctColours(image, image.Height / 2, image.Height) > 50, "the lower half is nearly flat");
+            AssertTheInterfaceIsDrawn(image);
         }
         finally
         {
@@ -46,6 +47,30 @@ public class WindowSmokeTests(ITestOutputHelper output)
         var (exitCode, log) = Run(null, [Executable, "--no-such-option"]);
         Assert.Equal(2, exitCode);
         Assert.Contains("Usage: curbline", log);
+    }
+
+    /// <summary>
+    /// The overlay at 1280 x 720 (two thirds of its 1920 x 1080 layout): the title panel's white lettering on dark
+    /// glass, softened at the letters' edges, and the Drive button's solid amber bottom right.
+    /// </summary>
+    static void AssertTheInterfaceIsDrawn(PngReader.Image image)
+    {
+        int lettering = 0, glass = 0;
+        var shades = new HashSet<int>();
+        for (int y = 40; y < 136; y++)
+            for (int x = 40; x < 316; x++)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                if (Math.Min(r, Math.Min(g, b)) > 235) lettering++;
+                if (Math.Max(r, Math.Max(g, b)) < 70) glass++;
+                shades.Add(r << 16 | g << 8 | b);
+            }
+        Assert.True(lettering > 500, $"only {lettering} white pixels in the title panel");
+        Assert.True(glass > 5000, $"only {glass} dark pixels in the title panel");
+        Assert.True(shades.Count > 40, $"only {shades.Count} colours in the title panel");
+
+        var amber = image.Pixel(1030, 656);
+        Assert.True(Math.Abs(amber.R - 0xFF) <= 3 && Math.Abs(amber.G - 0xB0) <= 3 && Math.Abs(amber.B - 0x20) <= 3, $"the Drive button shows {amber}");
     }
 
     static int DistinctColours(PngReader.Image image, int fromRow, int toRow)
