@@ -27,8 +27,8 @@ public sealed class CanvasGroup : Behaviour
     {
         float product = 1f;
         for (var o = obj; o != null; o = o.Parent)
-            foreach (var b in o.Behaviours)
-                if (b is CanvasGroup { IsRunning: true } group) product *= group.alpha;
+            for (int i = 0; i < o.Behaviours.Count; i++)
+                if (o.Behaviours[i] is CanvasGroup { IsRunning: true } group) product *= group.alpha;
         return product;
     }
 
@@ -39,8 +39,8 @@ public sealed class CanvasGroup : Behaviour
     static bool AllGroupsAbove(SceneObject obj, Func<CanvasGroup, bool> test)
     {
         for (var o = obj; o != null; o = o.Parent)
-            foreach (var b in o.Behaviours)
-                if (b is CanvasGroup { IsRunning: true } group && !test(group)) return false;
+            for (int i = 0; i < o.Behaviours.Count; i++)
+                if (o.Behaviours[i] is CanvasGroup { IsRunning: true } group && !test(group)) return false;
         return true;
     }
 }

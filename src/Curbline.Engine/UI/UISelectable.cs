@@ -26,8 +26,8 @@ public abstract class UISelectable : Behaviour, IPointerPress, IPointerRelease
     public static Color TintAt(SceneObject obj)
     {
         for (var o = obj; o != null; o = o.Parent)
-            foreach (var b in o.Behaviours)
-                if (b is UISelectable { IsRunning: true } control) return control.CurrentTint;
+            for (int i = 0; i < o.Behaviours.Count; i++)
+                if (o.Behaviours[i] is UISelectable { IsRunning: true } control) return control.CurrentTint;
         return Color.White;
     }
 

@@ -57,16 +57,17 @@ public sealed class UISystem : IWorldSystem
     /// </summary>
     public void CollectDrawList(List<UIGraphic> into)
     {
-        foreach (var canvas in CanvasesInDrawOrder()) CollectBranch(canvas.Object, into, isCanvasRoot: true);
+        var ordered = CanvasesInDrawOrder();
+        for (int i = 0; i < ordered.Count; i++) CollectBranch(ordered[i].Object, into, isCanvasRoot: true);
     }
 
     static void CollectBranch(SceneObject obj, List<UIGraphic> into, bool isCanvasRoot)
     {
         if (!obj.ActiveInHierarchy) return;
         if (!isCanvasRoot && obj.Get<Canvas>() is { IsRunning: true }) return;
-        foreach (var b in obj.Behaviours)
-            if (b is UIGraphic { IsRunning: true } graphic) into.Add(graphic);
-        foreach (var child in obj.Children) CollectBranch(child, into, isCanvasRoot: false);
+        for (int i = 0; i < obj.Behaviours.Count; i++)
+            if (obj.Behaviours[i] is UIGraphic { IsRunning: true } graphic) into.Add(graphic);
+        for (int i = 0; i < obj.ChildCount; i++) CollectBranch(obj.Child(i), into, isCanvasRoot: false);
     }
 
     /// <summary>The topmost graphic at a screen point that is a pointer target and not in a branch that lets input through.</summary>
