@@ -73,6 +73,7 @@ static class DesktopHost
                 var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, device.Orientation);
                 display.Resize(canvas.Width, canvas.Height);
                 input.Feed(world.Input, windowWidth, canvas);
+                options.Input?.Apply(world.Input, frames + 1);
                 world.Step(screenshot ? ScreenshotFrameDelta : Raylib.GetFrameTime());
                 audio?.Update(world);
 

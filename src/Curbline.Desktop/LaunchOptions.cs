@@ -25,6 +25,8 @@ public sealed record LaunchOptions
     public int? Mode { get; init; }
     /// <summary>Level index (from 0) chosen for the scene; null leaves the selection as it is.</summary>
     public int? Level { get; init; }
+    /// <summary>Keys pressed and let go at chosen frames, for screenshots of play.</summary>
+    public ScriptedInput? Input { get; init; }
 
     public const string Usage = """
         Usage: curbline [options]
@@ -38,6 +40,7 @@ public sealed record LaunchOptions
           --mute               no sound
           --no-ads             show no advertisements
           --seed N             fixed random seed
+          --input SCRIPT       keys by frame, e.g. 30:Enter,32:-Enter,40:W (hold W from frame 40)
           --mode M             open the scene as if the menus chose mode M (0 school, 1 parking, 3 free drive, 4 steering)
           --level L            ... and level L, counted from 0
         """;

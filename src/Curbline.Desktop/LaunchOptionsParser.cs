@@ -63,6 +63,11 @@ public static class LaunchOptionsParser
                     if (!TryInt(Value(), 0, out int level)) return Fail("--level needs a level index of at least 0");
                     options = options with { Level = level };
                     break;
+                case "--input":
+                    if (Value() is not { } script) return Missing(arg, "a key script");
+                    if (ScriptedInput.Parse(script, out var scriptError) is not { } input) return Fail($"--input: {scriptError}");
+                    options = options with { Input = input };
+                    break;
                 case "--size":
                     if (!TrySize(Value(), out int w, out int h)) return Fail($"--size needs WxH, at least {MinWidth}x{MinHeight}");
                     options = options with { Width = w, Height = h };

@@ -19,7 +19,7 @@ public class LaunchOptionsParserTests
         var result = LaunchOptionsParser.Parse([
             "--mute", "--size", "1920x1080", "--scene", "ShowcaseNight", "--screenshot", "/tmp/shot.png",
             "--frames", "30", "--data-dir", "/tmp/data dir", "--fullscreen", "--seed", "-7",
-            "--mode", "1", "--level", "3",
+            "--mode", "1", "--level", "3", "--no-ads",
         ]);
 
         Assert.Null(result.Error);
@@ -27,7 +27,7 @@ public class LaunchOptionsParserTests
         {
             Mute = true, Width = 1920, Height = 1080, Scene = "ShowcaseNight", ScreenshotFile = "/tmp/shot.png",
             Frames = 30, DataDir = "/tmp/data dir", Fullscreen = true, Seed = -7,
-            Mode = 1, Level = 3,
+            Mode = 1, Level = 3, NoAds = true,
         }, result.Options);
     }
 
@@ -57,6 +57,11 @@ public class LaunchOptionsParserTests
     [InlineData("--size", "100x100")]
     [InlineData("--size", "-1280x720")]
     [InlineData("--size", "99999x720")]
+    [InlineData("--input")]
+    [InlineData("--input", "W")]
+    [InlineData("--input", "0:W")]
+    [InlineData("--input", "10:Warp")]
+    [InlineData("--input", "10:5")]
     public void Bad_arguments_are_errors_that_name_the_problem(params string[] args)
     {
         var result = LaunchOptionsParser.Parse(args);

@@ -14,7 +14,7 @@ public sealed record CarModel(CarShape Shape, Mesh Body, Mesh Wheel, IReadOnlyLi
 
     public static CarModel Create(CarShape shape, Engine.Maths.Color paint)
     {
-        float x = shape.Width / 2 - shape.TyreWidth / 2 + 0.02f;
+        float x = shape.Track / 2;
         float y = shape.WheelRadius;
         float z = shape.Wheelbase / 2;
         Vector3[] positions = [new(-x, y, z), new(x, y, z), new(-x, y, -z), new(x, y, -z)];

@@ -33,7 +33,7 @@ public sealed record DrivingVehicle(string Name, CarShape Shape, Color Paint, Ca
             BodySize = new(shape.Width, boxHeight, shape.Length),
             BodyCentre = new(0f, boxBottom + boxHeight / 2f, 0f),
             Wheelbase = shape.Wheelbase,
-            Track = shape.Width - shape.TyreWidth - 0.1f,
+            Track = shape.Track,
             WheelRadius = shape.WheelRadius,
         };
     }
