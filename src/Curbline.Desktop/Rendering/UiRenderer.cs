@@ -63,6 +63,8 @@ sealed class UiRenderer : IDisposable
         drawList.Clear();
     }
 
+    Matrix3x2 turn = Matrix3x2.Identity;
+
     void DrawImage(UIImage image)
     {
         var fill = image.DrawColor;
@@ -77,6 +79,7 @@ sealed class UiRenderer : IDisposable
         shapes.SetShape(whole.Size, radius, image.EdgeWidth * scale, edge);
         Rlgl.SetTexture((image.Picture is { } picture ? textures.Get(picture) : white).Id);
         var colour = fill.ToRaylib();
+        turn = TurnOf(image.RotationDegrees);
         if (image.FillMethod == FillMethod.Radial && image.FillAmount < 1) DrawSweep(image, whole, colour);
         else DrawCut(whole, image.FillAmount < 1 ? image.FilledRect : whole, colour);
         GraphicsDrawn++;
@@ -120,12 +123,15 @@ sealed class UiRenderer : IDisposable
         Rlgl.End();
     }
 
-    /// <summary>A screen point (y up) with its texture coordinate across the whole shape (v runs down the picture).</summary>
+    /// <summary>A screen point (y up) with its texture coordinate across the whole shape (v runs down the picture), turned about the shape's centre.</summary>
     void Vertex(PixelRect whole, Vector2 point)
     {
         Rlgl.TexCoord2f((point.X - whole.X) / whole.Width, 1 - (point.Y - whole.Y) / whole.Height);
-        Rlgl.Vertex2f(point.X, screenHeight - point.Y);
+        var turned = whole.Centre + Vector2.Transform(point - whole.Centre, turn);
+        Rlgl.Vertex2f(turned.X, screenHeight - turned.Y);
     }
+
+    static Matrix3x2 TurnOf(float degrees) => degrees == 0f ? Matrix3x2.Identity : Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
 
     unsafe void DrawText(UIText text)
     {

@@ -17,6 +17,12 @@ public abstract class UIGraphic : Behaviour
     public Vector2 PixelScale => Rect.PixelScale;
 
     /// <summary>
+    /// How far this graphic is turned about its centre, degrees counter-clockwise on screen, from its own transform's
+    /// roll (a steering wheel picture turns this way). Layout and hit-testing ignore it.
+    /// </summary>
+    public float RotationDegrees => Maths.Rotations.Wrap180(Maths.Rotations.ToEuler(Transform.LocalRotation).Z);
+
+    /// <summary>
     /// The colour to draw with: <see cref="Color"/> times the state tint of the nearest control above (pressed,
     /// not interactable), with alpha multiplied by every canvas group above.
     /// </summary>

@@ -73,7 +73,7 @@ public static class DrivingHud
         dash.RaycastTarget = false;
         dash.Object.SetActive(false);
         gm.vehicleInteriorPng = dash.Object;
-        var wheel = canvas.AddImage("Vehicle Interior Steering", Anchor.Bottom, new Vector2(460), position: new Vector2(-380, -150),
+        var wheel = canvas.AddImage("Vehicle Interior Steering", Anchor.Bottom, new Vector2(440), position: new Vector2(-250, -150),
             picture: Pictures.Get(PictureId.SteeringWheel, 256));
         wheel.RaycastTarget = false;
         wheel.Object.SetActive(false);
