@@ -1,6 +1,5 @@
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
-using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Core;
@@ -20,13 +19,7 @@ public static class ParkingScene
     static void Build(Scene scene)
     {
         var world = scene.CreateObject("World");
-        world.AddChild("Environment").With<SceneEnvironment>(e => e.Settings = EnvironmentSettings.Day);
-        world.AddChild("Sun").Turned(50f, 32f, 0f).With<Light>(l =>
-        {
-            l.Kind = LightKind.Directional;
-            l.Colour = Color.FromHex("#FFF4E6");
-            l.Intensity = 0.8f;
-        });
+        Daylight.AddTo(world);
         var floorMats = ParkingLot.FloorMaterials();
         var floor = ParkingLot.Build(world, floorMats[0]);
 
@@ -42,7 +35,7 @@ public static class ParkingScene
         manager.vKD_Cam?.ViewPoint.Find(DrivingSceneKit.ParkingViewExtras)?.AddChild("Driving Light").At(0f, 3f, 0f).With<Light>(l =>
         {
             l.Kind = LightKind.Point;
-            l.Colour = Color.FromHex("#FFF4E6");
+            l.Colour = Daylight.SunColour;
             l.Intensity = 0.35f;
             l.Range = 18f;
         });

@@ -1,7 +1,5 @@
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
-using Curbline.Engine.Maths;
-using Curbline.Engine.Rendering;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
@@ -20,13 +18,7 @@ public static class GamePlayScene
     static void Build(Scene scene)
     {
         var root = scene.CreateObject("GamePlay");
-        root.AddChild("Environment").With<SceneEnvironment>(e => e.Settings = EnvironmentSettings.Day);
-        root.AddChild("Sun").Turned(52, 29, 0).With<Light>(l =>
-        {
-            l.Kind = LightKind.Directional;
-            l.Colour = Color.FromHex("#FFF4E6");
-            l.Intensity = 0.78f;
-        });
+        Daylight.AddTo(root);
         TownBuilder.Build(root);
         var manager = DrivingSceneKit.Build(scene, new DrivingSceneSetup
         {
