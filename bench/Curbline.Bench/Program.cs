@@ -7,6 +7,7 @@ static class Program
     {
         ["engine-frame"] = EngineFrameBench.Run,
         ["vehicle-step"] = VehicleBench.RunStep, ["vehicle-race"] = VehicleBench.RunRace,
+        ["levels"] = LevelRunBench.Run,
     };
 
     static int Main(string[] args)
