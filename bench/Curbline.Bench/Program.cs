@@ -8,6 +8,7 @@ static class Program
         ["engine-frame"] = EngineFrameBench.Run,
         ["vehicle-step"] = VehicleBench.RunStep, ["vehicle-race"] = VehicleBench.RunRace,
         ["render-frame"] = RenderFrameBench.Run,
+        ["levels"] = LevelRunBench.Run,
     };
 
     static int Main(string[] args)

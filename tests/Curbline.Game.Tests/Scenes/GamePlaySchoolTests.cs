@@ -9,7 +9,6 @@ namespace Curbline.Game.Tests.Scenes;
 [Collection(GameStateCollection.Name)]
 public sealed class GamePlaySchoolTests
 {
-    const int StopLesson = 2;
     const int DoubleLineLesson = 1;
 
     public GamePlaySchoolTests() => GameState.Fresh();
@@ -17,23 +16,21 @@ public sealed class GamePlaySchoolTests
     [Fact]
     public void A_lesson_with_one_double_line_crossing_and_one_run_stop_sign_pays_for_health_and_checkpoints()
     {
-        var drive = SchoolDrive.Start(StopLesson);
+        using var drive = SchoolDrive.Start(StopLessonDrive.Lesson);
         Assert.Equal(100f, drive.Rules.vehicleHealth);
 
-        // Out over the double line and back after it ends.
-        drive.Drive((1.75f, -62, 30), (-1.75f, -50, 30), (-1.75f, -40, 30), (1.75f, -28, 30));
+        drive.Drive(StopLessonDrive.OverTheDoubleLine);
         Assert.Equal(95f, drive.Rules.vehicleHealth);
         Assert.Equal(1, drive.Manager.checkPointsCollected);
 
-        // Straight through the stop zone at 30 km/h.
-        drive.Drive((1.75f, 10, 30));
+        drive.Drive(StopLessonDrive.ThroughTheStop);
         Assert.Equal(90f, drive.Rules.vehicleHealth);
 
-        drive.Drive((1.75f, 38, 30), (1.75f, 52, 10));
+        drive.Drive(StopLessonDrive.IntoTheBay);
         drive.RunUntil(() => drive.Manager.levelFinished, 10);
         Assert.Contains("Collided with parking point", drive.Log);
         Assert.Equal(2, drive.Manager.checkPointsCollected);
-        Assert.Equal(550 + 50 * StopLesson, drive.Manager.levelReward);
+        Assert.Equal(550 + 50 * StopLessonDrive.Lesson, drive.Manager.levelReward);
         Assert.Equal(200, drive.Manager.checkPointReward);
         Assert.Equal(900, drive.Manager.healthReward);
         Assert.Equal(1750, drive.Manager.totalLevelReward);
@@ -48,7 +45,7 @@ public sealed class GamePlaySchoolTests
     [Fact]
     public void Twenty_offences_fail_the_lesson_two_seconds_later_and_a_later_arrival_changes_nothing()
     {
-        var drive = SchoolDrive.Start(DoubleLineLesson);
+        using var drive = SchoolDrive.Start(DoubleLineLesson);
         drive.Drive((1.75f, -55, 20));
         drive.RunFor(1);
         for (int i = 0; i < 20; i++)
@@ -79,7 +76,7 @@ public sealed class GamePlaySchoolTests
     [Fact]
     public void Skipping_the_intro_at_once_still_shows_the_level()
     {
-        var drive = SchoolDrive.Open(0);
+        using var drive = SchoolDrive.Open(0);
         var intro = drive.Manager.activePlayable!;
         intro.Object.Find(GameManager.IntroCanvas + "/" + GameManager.IntroSkip)!.Require<UIButton>().Click();
         drive.RunFor(1);
@@ -91,7 +88,7 @@ public sealed class GamePlaySchoolTests
     [Fact]
     public void Every_lesson_has_its_start_route_and_bay_and_together_they_use_every_sign()
     {
-        var drive = SchoolDrive.Open(0);
+        using var drive = SchoolDrive.Open(0);
         var manager = drive.Manager;
         Assert.True(manager.Levels.Count >= 10);
         var kinds = new HashSet<string>();

@@ -1,36 +1,33 @@
 using System.Numerics;
 using Curbline.Engine.Core;
-using Curbline.Engine.UI;
-using Curbline.Game.Core;
 using Curbline.Game.Driving;
-using Curbline.Game.Menus;
-using Curbline.Game.Scenes.School;
+using Curbline.Game.Core;
+using Curbline.Game.Scenes;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Tests.Scenes;
 
-/// <summary>Opens the real "GamePlay" scene on a driving-school lesson and plays it the way a player does.</summary>
-sealed class SchoolDrive
+/// <summary>The real game started headless on a driving-school lesson of the "GamePlay" scene, played the way a player does.</summary>
+sealed class SchoolDrive : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = LevelPlaythrough.Frame;
 
-    public List<string> Log { get; } = [];
-    public World World { get; }
+    const double RouteLimitSeconds = 120;
+
+    readonly LevelPlaythrough play;
 
     SchoolDrive(int level)
     {
-        ModeSelection.selectedMode = ModeNumbers.DrivingSchool;
-        ModeSelection.levelNum = level;
-        MainMenuManager.selectedMode = ModeNumbers.DrivingSchool;
-        World = new World(Log.Add);
-        World.Scenes.Register(GamePlayScene.Definition);
-        World.Scenes.Load(SceneNames.GamePlay);
-        World.Run(3, Frame);
+        GameState.Fresh();
+        play = new LevelPlaythrough();
+        play.Open(ModeNumbers.DrivingSchool, level);
     }
 
-    public GameManager Manager => GameManager.instance!;
-    public SceneObject Vehicle => Manager.activeVehicle!;
-    public CarController Car => Vehicle.Require<CarController>();
+    public IReadOnlyList<string> Log => play.Log.Lines;
+    public World World => play.World;
+    public GameManager Manager => play.Manager;
+    public SceneObject Vehicle => play.Vehicle;
+    public CarController Car => play.Car;
     public VehicleCollision Rules => Vehicle.Require<VehicleCollision>();
 
     /// <summary>Opens the lesson and lets its first frames run.</summary>
@@ -40,30 +37,20 @@ sealed class SchoolDrive
     public static SchoolDrive Start(int level)
     {
         var drive = new SchoolDrive(level);
-        // A player takes a moment to find the button.
-        drive.RunFor(0.5);
-        if (drive.Manager.activePlayable is { } intro)
-            intro.Object.Find(GameManager.IntroCanvas + "/" + GameManager.IntroSkip)!.Require<UIButton>().Click();
-        drive.World.RunFor(1.5, Frame);
-        drive.Manager.StartEngine();
-        drive.RunUntil(() => drive.Car.EngineRunning, 20);
+        drive.play.PressStart();
         return drive;
     }
 
-    public void RunFor(double seconds) => World.RunFor(seconds, Frame);
+    public void RunFor(double seconds) => play.RunFor(seconds);
 
-    public void RunUntil(Func<bool> done, double maxSeconds)
-    {
-        for (double t = 0; t < maxSeconds && !done(); t += Frame) World.Step(Frame);
-        Assert.True(done(), $"not done within {maxSeconds} s; car at {Vehicle.Transform.Position}");
-    }
+    public void RunUntil(Func<bool> done, double maxSeconds) =>
+        Assert.True(play.Until(done, maxSeconds), $"not done within {maxSeconds} s; car at {Vehicle.Transform.Position}");
 
     public void Drive(params (float X, float Z, float Kmh)[] route)
     {
         var driver = new RouteDriver(route);
-        Car.InputSource = driver;
         // The parking point takes the car over for its arrival glide.
-        RunUntil(() => driver.Finished || Car.Body!.IsKinematic, 120);
+        Assert.True(play.Drive(driver, () => driver.Finished || Car.Body!.IsKinematic, RouteLimitSeconds), $"the route took over {RouteLimitSeconds} s; car at {Vehicle.Transform.Position}");
     }
 
     /// <summary>Lifts the car to a ground point, heading along <paramref name="heading"/>, as a scripted jump along the route.</summary>
@@ -72,4 +59,6 @@ sealed class SchoolDrive
         Vehicle.Transform.Position = new Vector3(x, Vehicle.Transform.Position.Y, z);
         Vehicle.Transform.Rotation = Engine.Maths.Rotations.Euler(0, heading, 0);
     }
+
+    public void Dispose() => play.Dispose();
 }

@@ -5,18 +5,11 @@ using Curbline.Packages.Vehicles;
 
 namespace Curbline.Packages.Tests.Vehicles;
 
-/// <summary>Input a test sets by hand.</summary>
-sealed class ScriptedInput : ICarInputSource
-{
-    public CarInput Input { get; set; }
-    public CarInput Read(CarController car) => Input;
-}
-
 /// <summary>A world with physics, the flat test track and one scripted car on it.</summary>
 sealed class TestDrive
 {
     public World World { get; } = new();
-    public ScriptedInput Driver { get; } = new();
+    public ScriptedDriver Driver { get; } = new();
     public CarController Car { get; }
 
     public TestDrive(CarSpec? spec = null, Vector3? at = null, float heading = 0f, CarDressing? dressing = null, float groundSize = 600f)

@@ -20,6 +20,7 @@ public static class DrivingHud
     const float Icon = UIStyle.IconButtonSize;
     const float ColumnStep = Icon + 24;
     public const float MessageSeconds = 2.5f;
+    public const string StartButton = "Start";
     static readonly Color Dashboard = Color.FromHex("#1B1F26");
 
     public static void Build(Scene scene, GameManager gm)
@@ -33,7 +34,7 @@ public static class DrivingHud
         BuildSpeedometer(canvas, gm);
         if (gm.isParkingMode) BuildGearLever(canvas);
 
-        var start = canvas.AddButton("Start", "Start", () => { }, Anchor.Bottom, new Vector2(0, 260));
+        var start = canvas.AddButton(StartButton, "Start", () => { }, Anchor.Bottom, new Vector2(0, 260));
         start.OnClick.Configure(() =>
         {
             gm.StartEngine();

@@ -21,9 +21,6 @@ sealed class ShowCounter : Behaviour
 [Collection(GameStateCollection.Name)]
 public sealed class ParkingLevelPlayTests
 {
-    static readonly CarInput Creep = new(0.45f, 0f, 0f);
-    static readonly CarInput Reverse = new(0f, 0.45f, 0f);
-
     [Theory]
     [InlineData(0, 0, 1)]
     [InlineData(2, 100, 2)]
@@ -31,7 +28,7 @@ public sealed class ParkingLevelPlayTests
     {
         using var run = new ParkingRun(level: 0, storedCounter: stored, cash: cash);
         var spot = run.Data.Spot.Bay.Centre;
-        Assert.True(run.Drive(Creep, () => run.Manager.levelFinished, 25f, aim: spot), "the car should reach the spot");
+        Assert.True(run.Drive(ScriptedDriver.Creep, () => run.Manager.levelFinished, 25f, aim: spot), "the car should reach the spot");
 
         Assert.Contains("Collided with parking point", run.Log.Lines);
         Assert.Equal(cash + 550, ProgressStore.GetInt(ProgressKeys.Cash));
@@ -47,7 +44,7 @@ public sealed class ParkingLevelPlayTests
     public void Reversing_straight_back_into_the_second_level_s_bay_completes_it_with_600_coins()
     {
         using var run = new ParkingRun(level: 1, storedCounter: 1);
-        Assert.True(run.Drive(Reverse, () => run.Manager.levelFinished, 25f, aim: run.Data.Spot.Bay.Centre), "the car should back into the spot");
+        Assert.True(run.Drive(ScriptedDriver.CreepBack, () => run.Manager.levelFinished, 25f, aim: run.Data.Spot.Bay.Centre), "the car should back into the spot");
         Assert.Equal(600, ProgressStore.GetInt(ProgressKeys.Cash));
         Assert.Equal(2, ProgressStore.GetInt(ProgressKeys.ModeLevels(ModeNumbers.Parking)));
     }
@@ -60,7 +57,7 @@ public sealed class ParkingLevelPlayTests
         var counter = warning.Add<ShowCounter>();
         var bay = run.Data.Spot.Bay;
         run.Teleport(bay.OpenEdge - Vector3.UnitZ * 4f, heading: 0f);
-        Assert.True(run.Drive(Creep, () => run.Spot.showWarningOnceAtaTime, 10f), "driving nose-first into the spot should warn");
+        Assert.True(run.Drive(ScriptedDriver.Creep, () => run.Spot.showWarningOnceAtaTime, 10f), "driving nose-first into the spot should warn");
         run.Drive(new CarInput(0f, 1f, 0f), () => run.Car.CurrentSpeed < 0.5f, 5f);
         run.Driver.Input = CarInput.None;
         run.Seconds(1.5f);
@@ -167,7 +164,7 @@ public sealed class ParkingLevelPlayTests
         var sfx = SoundsManager.instance!.sfxAS!;
         var parkedAt = parked.Transform.Position;
         run.Teleport(parked.Transform.Position - new Vector3(4.5f, 0f, 0f), heading: 90f);
-        Assert.True(run.Drive(Creep, () => parked.Get<AudioSource>() != null, 6f), "the car should bump the parked car");
+        Assert.True(run.Drive(ScriptedDriver.Creep, () => parked.Get<AudioSource>() != null, 6f), "the car should bump the parked car");
         run.Driver.Input = new CarInput(0f, 1f, 0f);
         var alarm = parked.Require<AudioSource>();
         Assert.True(alarm.IsPlaying);

@@ -1,0 +1,103 @@
+using Curbline.Engine.Core;
+using Curbline.Engine.Platform;
+using Curbline.Engine.UI;
+using Curbline.Game.Core;
+using Curbline.Game.Driving;
+using Curbline.Game.Driving.Hud;
+using Curbline.Packages.Vehicles;
+
+namespace Curbline.Game.Scenes;
+
+/// <summary>
+/// The real game run without a window, one driving level played as a player plays it: started to the main menu
+/// (no ads, a fixed seed, a scratch data folder removed on dispose), a level opened as the level grid opens it, the
+/// intro skipped and the start button pressed; the caller then drives. The game tests and the benchmarks play
+/// levels through this, so both see the same start.
+/// </summary>
+public sealed class LevelPlaythrough : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    /// <summary>A player takes this long to find the intro's skip button, then this long again for the start button.</summary>
+    public const double FindSkipSeconds = 0.5, FindStartSeconds = 1.5;
+    const double StartFlightLimitSeconds = 20;
+
+    readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("curbline-playthrough-");
+    readonly DebugLog debugLog;
+
+    public RecordingLogSink Log { get; } = new();
+    public World World { get; }
+
+    /// <summary>Starts the game and waits on the main menu.</summary>
+    public LevelPlaythrough()
+    {
+        debugLog = new DebugLog(Log);
+        var options = new GameOptions(new DataFolder(Path.Combine(scratch.FullName, "data")), NoAds: true, Seed: 1);
+        World = GameBootstrap.Create(options, new HeadlessDevice(), debugLog).World;
+        World.Step(Frame);
+        var start = World.FindBehaviour<StartSequence>() ?? throw new InvalidOperationException("the start scene has no start sequence");
+        start.MusicReady.Wait();
+        World.Run(3, Frame);
+        Expect(World.Scenes.ActiveName == SceneNames.MainMenu, "the start scene should hand over to the main menu");
+    }
+
+    public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("no driving level is open");
+    public SceneObject Vehicle => Manager.activeVehicle ?? throw new InvalidOperationException("the level has no vehicle yet");
+    public CarController Car => Vehicle.Require<CarController>();
+
+    /// <summary>The result panel is up and its count-up has reached the total.</summary>
+    public bool ResultCounted => Manager.levelCompPanel is { ActiveSelf: true } && Manager.scoreCountCo is { IsRunning: false };
+
+    /// <summary>Opens a level of a mode from the menu, as the level grid does, and lets its first frames run.</summary>
+    public void Open(int mode, int level)
+    {
+        DirectLevelOpening.Select(mode, level);
+        string scene = SceneNames.ForMode(mode);
+        World.Scenes.Load(scene);
+        World.Run(3, Frame);
+        Expect(World.Scenes.ActiveName == scene, $"the menu should open {scene}");
+    }
+
+    /// <summary>Skips the level's intro if it has one and presses the start button; returns once the engine runs.</summary>
+    public void PressStart()
+    {
+        RunFor(FindSkipSeconds);
+        if (Manager.activePlayable is { } intro)
+            intro.Object.Find(GameManager.IntroCanvas + "/" + GameManager.IntroSkip)!.Require<UIButton>().Click();
+        RunFor(FindStartSeconds);
+        var button = Manager.gameCanvas?.Find(DrivingHud.StartButton)?.Get<UIButton>();
+        Expect(button is { Object.ActiveInHierarchy: true }, "the start button should show once the car is placed");
+        button!.Click();
+        Expect(Until(() => Car.EngineRunning, StartFlightLimitSeconds), "the start flight should end and start the engine");
+    }
+
+    public void RunFor(double seconds) => World.RunFor(seconds, Frame);
+
+    /// <summary>Steps frames until <paramref name="done"/> holds or <paramref name="maxSeconds"/> pass; true if it held.</summary>
+    public bool Until(Func<bool> done, double maxSeconds)
+    {
+        for (double t = 0; !done(); t += Frame)
+        {
+            if (t >= maxSeconds) return false;
+            World.Step(Frame);
+        }
+        return true;
+    }
+
+    /// <summary>Hands the car to <paramref name="driver"/> and plays until <paramref name="done"/>; true if it held in time.</summary>
+    public bool Drive(ICarInputSource driver, Func<bool> done, double maxSeconds)
+    {
+        Car.InputSource = driver;
+        return Until(done, maxSeconds);
+    }
+
+    public void Dispose()
+    {
+        debugLog.Dispose();
+        scratch.Delete(recursive: true);
+    }
+
+    static void Expect(bool holds, string what)
+    {
+        if (!holds) throw new InvalidOperationException(what);
+    }
+}
