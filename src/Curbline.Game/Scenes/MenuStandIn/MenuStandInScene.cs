@@ -20,8 +20,8 @@ public static class MenuStandInScene
         var root = scene.CreateObject("Backdrop");
         // The engine stays off: the menu music carries the scene.
         DisplaySet.Build(root, night: false, engineRunning: false);
-        root.AddChild("Camera").At(-3.6f, 2.1f, -7.6f).With<AudioListener>().With<Camera>(out var camera, c => c.FieldOfView = 50);
-        camera.Transform.LookAt(new Vector3(-1.9f, 0.8f, 1.2f));
+        root.AddChild("Camera").At(-4.4f, 2.3f, -8.8f).With<AudioListener>().With<Camera>(out var camera, c => c.FieldOfView = 50);
+        camera.Transform.LookAt(new Vector3(-2.2f, 0.7f, 1.0f));
 
         var menu = scene.CreateObject("Menu").Add<StandInMenu>();
         StandInMenuLayout.Build(scene, menu);

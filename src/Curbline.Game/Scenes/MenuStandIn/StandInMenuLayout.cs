@@ -57,10 +57,10 @@ static class StandInMenuLayout
         }, new Vector2(Margin, -Margin));
 
     static void AddCoins(SceneObject canvas) =>
-        canvas.AddPanel("Coins", Anchor.TopRight, new Vector2(320, 104), panel =>
+        canvas.AddPanel("Coins", Anchor.TopRight, new Vector2(400, 104), panel =>
         {
             panel.AddImage("Coin", Anchor.Left, new Vector2(64), position: new Vector2(24, 0), picture: Pictures.Get(PictureId.Coin));
-            panel.AddText("Cash", GameManager.CoinText(ProgressStore.GetInt(ProgressKeys.Cash)), Anchor.Left, new Vector2(240, 64),
+            panel.AddText("Cash", GameManager.CoinText(ProgressStore.GetInt(ProgressKeys.Cash)), Anchor.Left, new Vector2(272, 64),
                 UIStyle.HeadingText, position: new Vector2(104, 0), bold: true, alignment: HorizontalAlignment.Left);
         }, new Vector2(-Margin, -Margin));
 
