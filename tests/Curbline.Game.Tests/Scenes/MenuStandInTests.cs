@@ -101,10 +101,13 @@ public sealed class MenuStandInTests : IDisposable
     }
 
     [Fact]
-    public void The_keys_move_the_highlight_round_the_modes_and_Enter_opens_it_while_Escape_does_nothing()
+    public void The_keys_move_the_highlight_round_the_modes_and_Enter_opens_it_while_Escape_and_Alt_Enter_do_nothing()
     {
         var menu = Launch();
         Press(Key.Escape);
+        world.Input.SetKey(Key.Alt, true);
+        Press(Key.Enter);
+        world.Input.SetKey(Key.Alt, false);
         Assert.False(menu.IsOpening);
         Assert.False(device.QuitRequested);
 

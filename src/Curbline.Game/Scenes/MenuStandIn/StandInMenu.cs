@@ -4,6 +4,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
+using Curbline.Game.Menus;
 using Curbline.Packages.Ads;
 using Curbline.Packages.Analytics;
 
@@ -37,7 +38,7 @@ public sealed class StandInMenu : Behaviour
     {
         // Home from the pause panel arrives with time stopped and the music muted.
         Time.Scale = 1f;
-        int last = cards.FindIndex(c => c.mode?.Mode == Menus.ModeSelection.selectedMode);
+        int last = cards.FindIndex(c => c.mode?.Mode == ModeSelection.selectedMode);
         Highlight(Math.Max(0, last));
         if (Sounds is { } sounds) StartRoutine(PlayMenuMusic(sounds));
         if (AdsService.instance.Exists()) AdsService.instance!.HideAllBanners();

@@ -17,6 +17,7 @@ public sealed class StandInMenuKeys : Behaviour
         var input = World.Input;
         if (input.WasPressed(Key.Up) || input.WasPressed(Key.W)) menu.MoveHighlight(-1);
         if (input.WasPressed(Key.Down) || input.WasPressed(Key.S)) menu.MoveHighlight(1);
-        if (input.WasPressed(Key.Enter)) menu.OpenHighlighted();
+        // Alt+Enter is the desktop's full-screen switch, not a choice.
+        if (input.WasPressed(Key.Enter) && !input.IsHeld(Key.Alt)) menu.OpenHighlighted();
     }
 }
