@@ -23,6 +23,7 @@ public static class GameScenes
     {
         [SceneNames.GamePlay] = School.GamePlayScene.Definition,
         [SceneNames.GamePlayParking] = ParkingScene.Definition,
+        [SceneNames.MainMenu] = MenuStandIn.MenuStandInScene.Definition,
     };
 
     // Scenes still to be built: a named stand-in so loading, returning to the menu and tests work end to end.
@@ -31,7 +32,6 @@ public static class GameScenes
         var canvas = scene.AddCanvas("Canvas");
         var placeholder = canvas.Add<ScenePlaceholder>(p => p.sceneName = name);
         canvas.AddText("Name", name, Anchor.Centre, new Vector2(1200, 120), UIStyle.TitleText, bold: true);
-        if (name != SceneNames.MainMenu)
-            canvas.AddButton("Back", "Main menu", placeholder.BackToMainMenu, Anchor.Bottom, new Vector2(0, 160));
+        canvas.AddButton("Back", "Main menu", placeholder.BackToMainMenu, Anchor.Bottom, new Vector2(0, 160));
     });
 }

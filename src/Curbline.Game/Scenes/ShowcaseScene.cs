@@ -3,31 +3,20 @@ using Curbline.Engine.Audio;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Effects;
-using Curbline.Engine.Graphics;
-using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Content;
-using Curbline.Game.Content.Meshes;
-using Curbline.Game.Content.Sounds;
 
 namespace Curbline.Game.Scenes;
 
 /// <summary>
-/// The start-up showcase until the menus exist: a car turning on a stand beside a short town street,
-/// by day or by night (fog, warm street lamps and the car's headlights), under a small interface.
+/// The start-up showcase: the display set by day or by night, seen from across the plaza, with a guide line out
+/// to the street and a small interface.
 /// </summary>
 public static class ShowcaseScene
 {
     public const string DayName = "Showcase";
     public const string NightName = "ShowcaseNight";
-
-    const float StreetZ = 12f;
-
-    /// <summary>The showcase is small, so its night fog closes in sooner than a race track's.</summary>
-    static readonly EnvironmentSettings NightAir = EnvironmentSettings.Night with { FogStart = 10f, FogEnd = 90f };
-    const float StreetLength = 120f;
-    const float LampSpacing = 15f;
 
     public static void Register(World world)
     {
@@ -38,100 +27,9 @@ public static class ShowcaseScene
     static void Build(Scene scene, bool night)
     {
         var root = scene.CreateObject("Showcase");
-        root.AddChild("Environment").With<SceneEnvironment>(e => e.Settings = night ? NightAir : EnvironmentSettings.Day);
-        root.AddChild("Sun").Turned(night ? 55 : 52, night ? 150 : 29, 0).With<Light>(l =>
-        {
-            l.Kind = LightKind.Directional;
-            l.Colour = night ? Color.FromHex("#8FA6D9") : Color.FromHex("#FFF4E6");
-            l.Intensity = night ? 0.08f : 0.78f;
-        });
+        var stand = DisplaySet.Build(root, night, engineRunning: true);
         root.AddChild("Camera").At(-5.4f, 3.1f, -7.4f).With<AudioListener>().With<Camera>(out var camera, c => c.FieldOfView = 50);
         camera.Transform.LookAt(new Vector3(0.6f, 0.6f, 2.2f));
-
-        AddGround(root);
-        AddStreet(root, night);
-        AddStand(root, night);
-        AddTown(root);
-        ShowcaseOverlay.Add(scene, night);
-    }
-
-    static SceneObject AddMesh(SceneObject parent, string name, Mesh mesh, Material? material = null)
-    {
-        var child = parent.AddChild(name);
-        child.Add<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material ?? Plain;
-        });
-        return child;
-    }
-
-    static readonly Material Plain = new("Plain");
-
-    static void AddGround(SceneObject root)
-    {
-        AddMesh(root, "Grass", Meshes.Get(MeshId.Cube), Material.Coloured("Grass", Palette.Grass)).At(0, -0.05f, 40).Sized(400, 0.1f, 400);
-        AddMesh(root, "Plaza", Meshes.Get(MeshId.Cube), Material.Coloured("Plaza", Palette.Pavement)).At(0, 0.0f, 0).Sized(18, 0.1f, 14);
-    }
-
-    static void AddStreet(SceneObject root, bool night)
-    {
-        var street = root.AddChild("Street").At(-StreetLength / 2, 0, StreetZ).Turned(0, 90, 0);
-        float half = RoadSpec.LaneWidth;
-        AddMesh(street, "Road", Meshes.Road(new RoadSpec(StreetLength))).At(0, 0.005f, 0);
-        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-        {
-            string name = side < 0 ? "Near" : "Far";
-            AddMesh(street, $"{name} kerb", Meshes.Kerb(StreetLength)).At(side * (half + RoadMeshes.KerbWidth / 2), 0, 0);
-            AddMesh(street, $"{name} pavement", Meshes.Pavement(StreetLength))
-                .At(side * (half + RoadMeshes.KerbWidth + RoadMeshes.PavementWidth / 2), 0, 0);
-        }
-
-        var lamp = Meshes.Get(MeshId.LampPost);
-        var glow = Material.Glowing("Lamp glow", Palette.StreetLamp, night ? 1.6f : 0.25f);
-        for (float z = 5; z < StreetLength; z += LampSpacing)
-        {
-            // Near side, arm reaching out over the road.
-            var post = AddMesh(street, "Lamp", lamp).At(half + RoadMeshes.KerbWidth + 0.5f, 0, z).Turned(0, 180, 0);
-            AddMesh(post, "Glow", Meshes.Get(MeshId.Cube), glow)
-                .At(LampPostMesh.Reach, LampPostMesh.Height - 0.13f, 0).Sized(0.46f, 0.02f, 0.2f);
-            if (night)
-                post.AddChild("Light").At(LampPostMesh.LightPosition - new Vector3(0, 0.25f, 0)).With<Light>(l =>
-                {
-                    l.Kind = LightKind.Point;
-                    l.Colour = Palette.StreetLamp;
-                    l.Intensity = 3.2f;
-                    l.Range = 13f;
-                });
-        }
-    }
-
-    static void AddStand(SceneObject root, bool night)
-    {
-        var stand = root.AddChild("Stand");
-        AddMesh(stand, "Rim", Meshes.Get(MeshId.Cylinder), Material.Coloured("Rim", Palette.Kerb)).At(0, 0.09f, 0).Sized(7.4f, 0.18f, 7.4f);
-        var table = AddMesh(stand, "Table", Meshes.Get(MeshId.Cylinder), Material.Coloured("Table", Color.FromHex("#707884"))).At(0, 0.14f, 0).Sized(7, 0.28f, 7);
-        table.With<Turntable>();
-
-        var model = Meshes.Car(CarShape.Hatchback, Palette.PaintRed);
-        // The car rides on the table but is not scaled with it.
-        var car = stand.AddChild("Car").At(0, 0.28f, 0).Turned(0, -35, 0);
-        car.With<Turntable>();
-        AddMesh(car, "Body", model.Body).Get<MeshRenderer>()!.CastsShadow = true;
-        for (int i = 0; i < model.WheelPositions.Count; i++)
-            AddMesh(car, $"Wheel {i}", model.Wheel).At(model.WheelPositions[i]);
-        var exhaust = car.AddChild("Exhaust").At(0.5f, 0.3f, -model.Shape.Length / 2 - 0.05f);
-        ParticlePresets.Exhaust(exhaust).PlayOnEnable = true;
-        // The engine ticks over at idle while it turns.
-        exhaust.With<AudioSource>(a =>
-        {
-            a.Clip = Sounds.Get(SoundId.EngineLoop);
-            a.Loop = true;
-            a.PlayOnEnable = true;
-            a.Volume = 0.35f;
-            a.Pitch = 0.7f;
-            a.SpatialBlend = 0.6f;
-        });
 
         // A guide line from the stand out to the street, as the driving lessons draw them.
         stand.AddChild("Guide").With<LineRenderer>(line =>
@@ -140,44 +38,6 @@ public static class ShowcaseScene
             line.Width = 0.22f;
             line.SetPositions([new(4.2f, 0.08f, -1.5f), new(5.6f, 0.08f, 1.0f), new(6.2f, 0.08f, 3.6f), new(6.4f, 0.08f, 6.0f)]);
         });
-        if (!night) return;
-        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
-            car.AddChild(side < 0 ? "Left headlight" : "Right headlight")
-                .At(side * 0.6f, 0.7f, model.Shape.Length / 2 + 0.05f).Turned(8, 0, 0)
-                .With<Light>(l =>
-                {
-                    l.Kind = LightKind.Spot;
-                    l.Colour = Palette.Headlamp;
-                    l.Intensity = 1.4f;
-                    l.Range = 24f;
-                    l.SpotAngle = 50f;
-                });
-    }
-
-    static void AddTown(SceneObject root)
-    {
-        var town = root.AddChild("Town");
-        float backZ = StreetZ + RoadSpec.LaneWidth + RoadMeshes.KerbWidth + RoadMeshes.PavementWidth + 1.5f;
-        (float x, float width, float depth, int floors, RoofStyle roof)[] blocks =
-        [
-            (-34, 9, 10, 4, RoofStyle.Flat), (-23, 10, 9, 3, RoofStyle.Pitched), (-12, 9, 10, 5, RoofStyle.Flat),
-            (-1, 10, 9, 2, RoofStyle.Pitched), (10, 9, 11, 4, RoofStyle.Flat), (21, 10, 9, 3, RoofStyle.Pitched),
-            (32, 9, 10, 6, RoofStyle.Flat),
-        ];
-        for (int i = 0; i < blocks.Length; i++)
-        {
-            var (x, width, depth, floors, roof) = blocks[i];
-            var shape = new BuildingShape(width, depth, floors, Palette.BuildingPastels[i % Palette.BuildingPastels.Length], roof);
-            AddMesh(town, $"Building {i}", Meshes.Building(shape)).At(x, 0, backZ + depth / 2);
-        }
-        var pine = Meshes.Get(MeshId.PineTree);
-        var round = Meshes.Get(MeshId.RoundTree);
-        (float x, float z, bool isPine)[] trees =
-        [
-            (-12, -2, true), (-11, 4, false), (11.5f, -3, false), (12, 3.5f, true), (-17, -5, true), (18, -6, false),
-            (-28.5f, backZ - 0.5f, false), (4.5f, backZ - 0.5f, true), (26.5f, backZ - 0.5f, false), (-20, -9, true), (16, -10, true),
-        ];
-        foreach (var (x, z, isPine) in trees)
-            AddMesh(town, "Tree", isPine ? pine : round).At(x, 0, z).Turned(0, x * 37 % 360, 0);
+        ShowcaseOverlay.Add(scene, night);
     }
 }

@@ -1,0 +1,22 @@
+using Curbline.Game.Core;
+using Curbline.Game.Scenes.Parking;
+using Curbline.Game.Scenes.School;
+using Curbline.Packages.Analytics;
+
+namespace Curbline.Game.Scenes.MenuStandIn;
+
+/// <summary>The modes the stand-in menu lists, in order: the playable ones, then the ones still to come.</summary>
+public static class StandInModes
+{
+    public static readonly IReadOnlyList<MenuMode> Playable =
+    [
+        new("Driving school", ModeNumbers.DrivingSchool, SceneNames.ForMode(ModeNumbers.DrivingSchool), SchoolLevels.All.Count,
+            AnalyticsEvents.SelectSchoolDrivingMode),
+        new("Parking", ModeNumbers.Parking, SceneNames.ForMode(ModeNumbers.Parking), ParkingLevels.All.Count, AnalyticsEvents.SelectParkingMode),
+        new("Steering", ModeNumbers.Steering, SceneNames.ForMode(ModeNumbers.Steering), ParkingLevels.All.Count, AnalyticsEvents.SelectSteeringMode),
+        new("Free drive", ModeNumbers.FreeDrive, SceneNames.ForMode(ModeNumbers.FreeDrive), 0, AnalyticsEvents.SelectFreeMode),
+    ];
+
+    /// <summary>Shown but not offered: their scenes are only placeholders so far.</summary>
+    public static readonly IReadOnlyList<string> ComingSoon = ["Racing", "Traffic jam"];
+}
