@@ -59,14 +59,17 @@ public sealed class Lifecycle
             if (!b.Started) pendingStarts.Add(b);
             b.CallEnabled();
         }
-        else
-        {
-            frame.Remove(b);
-            afterFrame.Remove(b);
-            physics.Remove(b);
-            world.Routines.StopAll(b);
-            b.CallDisabled();
-        }
+        else StopRunning(b);
+    }
+
+    /// <summary>Takes a behaviour off every call list, ends its routines and tells it it is disabled.</summary>
+    void StopRunning(Behaviour b)
+    {
+        frame.Remove(b);
+        afterFrame.Remove(b);
+        physics.Remove(b);
+        world.Routines.StopAll(b);
+        b.CallDisabled();
     }
 
     void CreateIfActive(Behaviour b)
@@ -100,11 +103,7 @@ public sealed class Lifecycle
         if (b.IsRunning)
         {
             b.IsRunning = false;
-            frame.Remove(b);
-            afterFrame.Remove(b);
-            physics.Remove(b);
-            world.Routines.StopAll(b);
-            b.CallDisabled();
+            StopRunning(b);
         }
         world.DelayedCalls.CancelAll(b);
         b.Destroyed = true;
