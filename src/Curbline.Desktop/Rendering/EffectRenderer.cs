@@ -11,8 +11,6 @@ namespace Curbline.Desktop.Rendering;
 /// </summary>
 sealed class EffectRenderer(PictureTextures textures)
 {
-    const int Quads = 0x0007;
-
     public void Draw(Camera camera, IReadOnlyList<LineRenderer> lines, IReadOnlyList<ParticleSystem> particles)
     {
         if (lines.Count == 0 && particles.Count == 0) return;
@@ -47,7 +45,7 @@ sealed class EffectRenderer(PictureTextures textures)
             var side0 = Side(line, i0, p0, eye);
             var side1 = Side(line, i1, p1, eye);
             Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin(Quads);
+            Rlgl.Begin((int)DrawMode.Quads);
             Rlgl.Color4ub(r, g, b, a);
             Vertex(p0 - side0);
             Vertex(p0 + side0);
@@ -84,7 +82,7 @@ sealed class EffectRenderer(PictureTextures textures)
             var centre = Vector3.Transform(p.Position, toWorld);
             var (r, g, b, a) = p.Colour.ToBytes();
             Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Begin(Quads);
+            Rlgl.Begin((int)DrawMode.Quads);
             Rlgl.Color4ub(r, g, b, a);
             Rlgl.TexCoord2f(0, 1); Vertex(centre - x - y);
             Rlgl.TexCoord2f(1, 1); Vertex(centre + x - y);

@@ -95,8 +95,7 @@ sealed class LitShader : IDisposable
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("The surface shader did not compile; see the log above");
+        Shader = ShaderCompiler.Compile(Vertex, Fragment, "surface");
         baseColour = Location("baseColour");
         emissive = Location("emissive");
         unlit = Location("unlit");

@@ -11,6 +11,12 @@ sealed class PictureTextures : IDisposable
 {
     readonly Dictionary<Picture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The GPU's own one-pixel white texture, drawn where a surface or image has no picture.</summary>
+    readonly Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>The picture's texture, or plain white for none.</summary>
+    public Texture2D GetOrWhite(Picture? picture) => picture != null ? Get(picture) : white;
+
     public unsafe Texture2D Get(Picture picture)
     {
         if (textures.TryGetValue(picture, out var texture)) return texture;

@@ -28,7 +28,6 @@ sealed class SceneRenderer : IDisposable
     readonly EffectsCollector effectsInScene = new();
     readonly EffectRenderer effects;
     readonly Raylib_cs.Material surface;
-    readonly Texture2D white;
     RenderTexture2D overlay;
 
     public SceneRenderer(PictureTextures textures)
@@ -37,7 +36,6 @@ sealed class SceneRenderer : IDisposable
         effects = new EffectRenderer(textures);
         surface = Raylib.LoadMaterialDefault();
         surface.Shader = lit.Shader;
-        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     public int DrawCalls { get; private set; }
@@ -145,7 +143,7 @@ sealed class SceneRenderer : IDisposable
     {
         var gpu = meshes.Get(mesh);
         lit.SetMaterial(material);
-        surface.Maps[(int)MaterialMapIndex.Albedo].Texture = material.MainTexture is { } picture ? textures.Get(picture) : white;
+        surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.GetOrWhite(material.MainTexture);
         // A mirrored object winds its faces the other way round; draw both sides rather than lose its front.
         bool mirrored = pose.GetDeterminant() < 0;
         if (mirrored) Rlgl.DisableBackfaceCulling();

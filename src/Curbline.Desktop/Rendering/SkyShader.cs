@@ -33,8 +33,7 @@ sealed class SkyShader : IDisposable
 
     public SkyShader()
     {
-        shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The sky shader did not compile; see the log above");
+        shader = ShaderCompiler.Compile(null, Fragment, "sky");
         inverseViewProjection = Raylib.GetShaderLocation(shader, "inverseViewProjection");
         viewport = Raylib.GetShaderLocation(shader, "viewport");
         skyTop = Raylib.GetShaderLocation(shader, "skyTop");

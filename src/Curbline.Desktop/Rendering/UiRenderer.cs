@@ -14,8 +14,6 @@ namespace Curbline.Desktop.Rendering;
 /// </summary>
 sealed class UiRenderer : IDisposable
 {
-    const int Quads = 0x0007;
-
     /// <summary>Shapes are drawn this far past their outline so the outline's soft pixel is not cut off.</summary>
     const float Bleed = 1f;
 
@@ -24,7 +22,6 @@ sealed class UiRenderer : IDisposable
     readonly TextLines textLines = new();
     readonly FontSet fonts;
     readonly PictureTextures textures;
-    readonly Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     float screenHeight;
     bool shaderOn;
 
@@ -77,7 +74,7 @@ sealed class UiRenderer : IDisposable
         float radius = Math.Clamp(image.CornerRadius * scale, 0, MathF.Min(whole.Width, whole.Height) / 2);
         UseShapes(true);
         shapes.SetShape(whole.Size, radius, image.EdgeWidth * scale, edge);
-        Rlgl.SetTexture((image.Picture is { } picture ? textures.Get(picture) : white).Id);
+        Rlgl.SetTexture(textures.GetOrWhite(image.Picture).Id);
         var colour = fill.ToRaylib();
         turn = TurnOf(image.RotationDegrees);
         if (image.FillMethod == FillMethod.Radial && image.FillAmount < 1) DrawSweep(image, whole, colour);
@@ -94,7 +91,7 @@ sealed class UiRenderer : IDisposable
         if (bottom <= whole.Y) bottom -= Bleed;
         if (top >= whole.Y + whole.Height) top += Bleed;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.Begin(Quads);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         Vertex(whole, new Vector2(left, top));
         Vertex(whole, new Vector2(left, bottom));
@@ -111,7 +108,7 @@ sealed class UiRenderer : IDisposable
         int count = RadialFan.Outline(grown, image.RadialStartDegrees, image.RadialSweepDegrees, outline);
         var centre = whole.Centre;
         Rlgl.CheckRenderBatchLimit(4 * RadialFan.MaxPoints);
-        Rlgl.Begin(Quads);
+        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         for (int i = 0; i + 1 < count; i++)
         {

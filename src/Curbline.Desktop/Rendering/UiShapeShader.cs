@@ -42,8 +42,7 @@ sealed class UiShapeShader : IDisposable
 
     public UiShapeShader()
     {
-        shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        if (!Raylib.IsShaderValid(shader)) throw new InvalidOperationException("The interface shape shader did not compile; see the log above");
+        shader = ShaderCompiler.Compile(null, Fragment, "interface shape");
         shapeSize = Raylib.GetShaderLocation(shader, "shapeSize");
         cornerRadius = Raylib.GetShaderLocation(shader, "cornerRadius");
         edgeWidth = Raylib.GetShaderLocation(shader, "edgeWidth");

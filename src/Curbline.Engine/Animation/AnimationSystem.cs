@@ -14,42 +14,24 @@ interface IAnimated
 /// </summary>
 public sealed class AnimationSystem : IWorldSystem
 {
-    readonly List<IAnimated?> items = [];
     readonly Dictionary<IAnimated, int> slots = [];
-    int gaps;
+    readonly PassList<IAnimated> items;
+
+    public AnimationSystem() =>
+        items = new(item => slots.TryGetValue(item, out int slot) ? slot : -1, SetSlot);
+
+    void SetSlot(IAnimated item, int slot)
+    {
+        if (slot < 0) slots.Remove(item);
+        else slots[item] = slot;
+    }
 
     internal void Add(IAnimated item)
     {
-        if (slots.ContainsKey(item)) return;
-        slots[item] = items.Count;
-        items.Add(item);
+        if (!slots.ContainsKey(item)) items.Add(item);
     }
 
-    internal void Remove(IAnimated item)
-    {
-        if (!slots.Remove(item, out int slot)) return;
-        items[slot] = null;
-        gaps++;
-    }
+    internal void Remove(IAnimated item) => items.Remove(item);
 
-    public void Update(World world)
-    {
-        int count = items.Count;
-        for (int i = 0; i < count; i++) items[i]?.Advance();
-        if (gaps > 0) Compact();
-    }
-
-    void Compact()
-    {
-        int write = 0;
-        for (int read = 0; read < items.Count; read++)
-        {
-            if (items[read] is not { } item) continue;
-            items[write] = item;
-            slots[item] = write;
-            write++;
-        }
-        items.RemoveRange(write, items.Count - write);
-        gaps = 0;
-    }
+    public void Update(World world) => items.Run(static item => item.Advance());
 }

@@ -11,9 +11,9 @@ public sealed class Lifecycle
     static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool frame, bool after, bool physics)> overrides = new();
 
     readonly World world;
-    readonly CallList frame = new(static b => b.FrameSlot, static (b, s) => b.FrameSlot = s);
-    readonly CallList afterFrame = new(static b => b.AfterFrameSlot, static (b, s) => b.AfterFrameSlot = s);
-    readonly CallList physics = new(static b => b.PhysicsSlot, static (b, s) => b.PhysicsSlot = s);
+    readonly PassList<Behaviour> frame = new(static b => b.FrameSlot, static (b, s) => b.FrameSlot = s);
+    readonly PassList<Behaviour> afterFrame = new(static b => b.AfterFrameSlot, static (b, s) => b.AfterFrameSlot = s);
+    readonly PassList<Behaviour> physics = new(static b => b.PhysicsSlot, static (b, s) => b.PhysicsSlot = s);
     readonly List<Behaviour> pendingStarts = [];
     readonly List<Behaviour> deferred = [];
     int suspended;
@@ -59,14 +59,17 @@ public sealed class Lifecycle
             if (!b.Started) pendingStarts.Add(b);
             b.CallEnabled();
         }
-        else
-        {
-            frame.Remove(b);
-            afterFrame.Remove(b);
-            physics.Remove(b);
-            world.Routines.StopAll(b);
-            b.CallDisabled();
-        }
+        else StopRunning(b);
+    }
+
+    /// <summary>Takes a behaviour off every call list, ends its routines and tells it it is disabled.</summary>
+    void StopRunning(Behaviour b)
+    {
+        frame.Remove(b);
+        afterFrame.Remove(b);
+        physics.Remove(b);
+        world.Routines.StopAll(b);
+        b.CallDisabled();
     }
 
     void CreateIfActive(Behaviour b)
@@ -100,11 +103,7 @@ public sealed class Lifecycle
         if (b.IsRunning)
         {
             b.IsRunning = false;
-            frame.Remove(b);
-            afterFrame.Remove(b);
-            physics.Remove(b);
-            world.Routines.StopAll(b);
-            b.CallDisabled();
+            StopRunning(b);
         }
         world.DelayedCalls.CancelAll(b);
         b.Destroyed = true;
@@ -119,52 +118,5 @@ public sealed class Lifecycle
         known = (Overrides("OnFrame"), Overrides("OnAfterFrame"), Overrides("OnPhysicsStep"));
         overrides.TryAdd(type, known);
         return known;
-    }
-
-    /// <summary>An ordered list of behaviours with O(1) removal; gaps are closed after each pass.</summary>
-    sealed class CallList(Func<Behaviour, int> getSlot, Action<Behaviour, int> setSlot)
-    {
-        readonly List<Behaviour?> items = [];
-        int gaps;
-
-        public int Count => items.Count - gaps;
-
-        public void Add(Behaviour b)
-        {
-            setSlot(b, items.Count);
-            items.Add(b);
-        }
-
-        public void Remove(Behaviour b)
-        {
-            int slot = getSlot(b);
-            if (slot < 0) return;
-            items[slot] = null;
-            setSlot(b, -1);
-            gaps++;
-        }
-
-        public void Run(Action<Behaviour> call)
-        {
-            // Behaviours added during the pass get their first call next time.
-            int count = items.Count;
-            for (int i = 0; i < count; i++)
-                if (items[i] is { } b) call(b);
-            if (gaps > 0) Compact();
-        }
-
-        void Compact()
-        {
-            int write = 0;
-            for (int read = 0; read < items.Count; read++)
-            {
-                if (items[read] is not { } b) continue;
-                items[write] = b;
-                setSlot(b, write);
-                write++;
-            }
-            items.RemoveRange(write, items.Count - write);
-            gaps = 0;
-        }
     }
 }

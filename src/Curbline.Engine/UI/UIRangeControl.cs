@@ -11,6 +11,7 @@ public abstract class UIRangeControl : UISelectable, IDragMove
 {
     float value;
     SlideDirection direction;
+    UIRect? handle;
 
     public Reactions<float> OnValueChanged { get; } = new();
 
@@ -18,6 +19,17 @@ public abstract class UIRangeControl : UISelectable, IDragMove
     {
         get => value;
         set => Set(value, notify: true);
+    }
+
+    /// <summary>The part that moves along the track to show the value; its parent is the track.</summary>
+    public UIRect? HandleRect
+    {
+        get => handle;
+        set
+        {
+            handle = value;
+            ShowValue();
+        }
     }
 
     public SlideDirection Direction

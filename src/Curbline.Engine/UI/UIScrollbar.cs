@@ -7,7 +7,6 @@ namespace Curbline.Engine.UI;
 public sealed class UIScrollbar : UIRangeControl
 {
     float size = 0.2f;
-    UIRect? handle;
 
     /// <summary>The visible share of the content, 0..1: the handle's length as a fraction of the track.</summary>
     public float Size
@@ -20,21 +19,11 @@ public sealed class UIScrollbar : UIRangeControl
         }
     }
 
-    public UIRect? HandleRect
-    {
-        get => handle;
-        set
-        {
-            handle = value;
-            ShowValue();
-        }
-    }
-
     protected override float Constrain(float candidate) => float.IsFinite(candidate) ? Math.Clamp(candidate, 0f, 1f) : 0f;
 
     protected override void ShowValue()
     {
-        if (handle == null) return;
+        if (HandleRect is not { } handle) return;
         float start = Value * (1 - size);
         SpanAlongTrack(handle, start, start + size);
     }
@@ -43,6 +32,6 @@ public sealed class UIScrollbar : UIRangeControl
     {
         float free = 1 - size;
         if (free <= 0f) return;
-        Value += MovementAlong(TrackRect(handle), e.Delta) / free;
+        Value += MovementAlong(TrackRect(HandleRect), e.Delta) / free;
     }
 }

@@ -12,7 +12,6 @@ public sealed class UISlider : UIRangeControl
     float max = 1f;
     bool wholeNumbers;
     UIRect? fill;
-    UIRect? handle;
 
     public float Min
     {
@@ -54,16 +53,6 @@ public sealed class UISlider : UIRangeControl
         }
     }
 
-    public UIRect? HandleRect
-    {
-        get => handle;
-        set
-        {
-            handle = value;
-            ShowValue();
-        }
-    }
-
     /// <summary>The value as a fraction 0..1 of the range.</summary>
     public float NormalizedValue
     {
@@ -82,12 +71,12 @@ public sealed class UISlider : UIRangeControl
     {
         float t = NormalizedValue;
         if (fill != null) SpanAlongTrack(fill, 0f, t);
-        if (handle != null) SpanAlongTrack(handle, t, t);
+        if (HandleRect is { } handle) SpanAlongTrack(handle, t, t);
     }
 
     protected override void OnPress(PointerEvent e) => FollowPointer(e);
 
     protected override void Dragged(PointerEvent e) => FollowPointer(e);
 
-    void FollowPointer(PointerEvent e) => NormalizedValue = FractionAlong(TrackRect(handle ?? fill), e.Position);
+    void FollowPointer(PointerEvent e) => NormalizedValue = FractionAlong(TrackRect(HandleRect ?? fill), e.Position);
 }

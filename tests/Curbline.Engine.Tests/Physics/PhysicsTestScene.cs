@@ -8,9 +8,6 @@ namespace Curbline.Engine.Tests.Physics;
 /// <summary>Small builders for physics tests: a world with its physics, ground, crates and an event log.</summary>
 static class PhysicsTestScene
 {
-    /// <summary>Physics tests run one at a time: the lifecycle's cache of behaviour types is not safe across threads.</summary>
-    public const string Collection = "Physics";
-
     public static (World world, PhysicsWorld physics) Create()
     {
         var world = new World();

@@ -4,7 +4,6 @@ using Curbline.Engine.Physics;
 
 namespace Curbline.Engine.Tests.Physics;
 
-[Collection(PhysicsTestScene.Collection)]
 public class RaycastTests
 {
     const int GroundLayer = 0, SensorLayer = 3;

@@ -6,7 +6,6 @@ using Curbline.Engine.Physics;
 
 namespace Curbline.Engine.Tests.Physics;
 
-[Collection(PhysicsTestScene.Collection)]
 public class RigidBodyTests
 {
     public enum Shape { Box, Sphere, Capsule, BoxWithLowCenterOfMass, BoxOnMesh }

@@ -3,7 +3,6 @@ using Curbline.Engine.Physics;
 
 namespace Curbline.Engine.Tests.Physics;
 
-[Collection(PhysicsTestScene.Collection)]
 public class SteadyStateAllocationTests
 {
     [Fact]

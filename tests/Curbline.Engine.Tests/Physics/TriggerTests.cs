@@ -5,7 +5,6 @@ using Curbline.Engine.Physics;
 
 namespace Curbline.Engine.Tests.Physics;
 
-[Collection(PhysicsTestScene.Collection)]
 public class TriggerTests
 {
     public enum Mover { DynamicWithVelocity, KinematicMovedByTransform }
