@@ -23,7 +23,7 @@ public sealed class CarController : Behaviour
     const float ReverseEngageSpeed = 0.6f;
     const float HoldBrakeBelowKmh = 8f;
 
-    CarSpec spec = CarSpec.Hatchback;
+    CarSpec carSpec = CarSpec.Hatchback;
     Gearbox? gearbox;
     CarWheel[] wheels = [];
     RigidBody? body;
@@ -38,8 +38,8 @@ public sealed class CarController : Behaviour
     /// <summary>The car's numbers; set before the car first runs.</summary>
     public CarSpec Spec
     {
-        get => spec;
-        set => spec = value ?? throw new ArgumentNullException(nameof(value));
+        get => carSpec;
+        set => carSpec = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public ICarInputSource? InputSource { get; set; }
@@ -57,10 +57,10 @@ public sealed class CarController : Behaviour
     /// <summary>True: the gearbox stays in neutral, so the engine revs but the car does not drive.</summary>
     public bool NeutralHold { get; set; }
 
-    /// <summary>The speed cap in km/h; starts at the spec's top speed.</summary>
+    /// <summary>The speed cap in km/h; starts at the carSpec's top speed.</summary>
     public float MaxSpeed
     {
-        get => maxSpeedSet ? maxSpeed : spec.MaxSpeedKmh;
+        get => maxSpeedSet ? maxSpeed : carSpec.MaxSpeedKmh;
         set { maxSpeed = MathF.Max(0f, value); maxSpeedSet = true; }
     }
 
@@ -84,13 +84,13 @@ public sealed class CarController : Behaviour
     public bool IsReversing => Box.Gear < 0 && ForwardSpeed < 0.5f;
     public int Gear => Box.Gear;
     public float EngineRpm { get; private set; }
-    public float RevFraction => spec.Engine.Fraction(EngineRpm);
+    public float RevFraction => carSpec.Engine.Fraction(EngineRpm);
     /// <summary>Steering after its smoothing, −1..1.</summary>
     public float Steer => steer;
     /// <summary>The input used in the last physics step, after the engine and control-enabled gates.</summary>
     public CarInput AppliedInput { get; private set; }
     public bool IsSliding { get; private set; }
-    /// <summary>Front-left, front-right, rear-left, rear-right; made from the spec on first use.</summary>
+    /// <summary>Front-left, front-right, rear-left, rear-right; made from the carSpec on first use.</summary>
     public IReadOnlyList<CarWheel> Wheels => WheelArray;
     public RigidBody? Body => body;
     public CarIndicators Indicators { get; } = new();
@@ -98,9 +98,9 @@ public sealed class CarController : Behaviour
     /// <summary>Engine running from the start; the driving levels start theirs from a button instead.</summary>
     public bool StartsWithEngineRunning { get; set; } = true;
 
-    CarWheel[] WheelArray => wheels.Length > 0 ? wheels : wheels = CarWheel.FourFor(spec);
+    CarWheel[] WheelArray => wheels.Length > 0 ? wheels : wheels = CarWheel.FourFor(carSpec);
 
-    Gearbox Box => gearbox ??= new Gearbox(spec.GearRatios, spec.ReverseRatio, spec.FinalDrive);
+    Gearbox Box => gearbox ??= new Gearbox(carSpec.GearRatios, carSpec.ReverseRatio, carSpec.FinalDrive);
 
     public void StartEngine() => EngineRunning = true;
 
@@ -115,8 +115,8 @@ public sealed class CarController : Behaviour
         body = Object.Get<RigidBody>();
         if (body != null)
         {
-            body.Mass = spec.Mass;
-            body.CenterOfMass = new Vector3(0f, spec.CentreOfMassHeight, 0f);
+            body.Mass = carSpec.Mass;
+            body.CenterOfMass = new Vector3(0f, carSpec.CentreOfMassHeight, 0f);
         }
     }
 
@@ -134,17 +134,17 @@ public sealed class CarController : Behaviour
         AppliedInput = input;
         float forwardSpeed = ForwardSpeed;
 
-        steer = Vectors.MoveTowards(steer, input.Steer, spec.SteerRate * dt);
-        float meanAngle = steer * SteeringGeometry.MaxAngle(spec.SteerLockDegrees * preset.SteerScale, forwardSpeed * 3.6f);
-        var (leftAngle, rightAngle) = SteeringGeometry.Ackermann(meanAngle, spec.Wheelbase, spec.Track);
+        steer = Vectors.MoveTowards(steer, input.Steer, carSpec.SteerRate * dt);
+        float meanAngle = steer * SteeringGeometry.MaxAngle(carSpec.SteerLockDegrees * preset.SteerScale, forwardSpeed * 3.6f);
+        var (leftAngle, rightAngle) = SteeringGeometry.Ackermann(meanAngle, carSpec.Wheelbase, carSpec.Track);
         WheelArray[0].SteerAngle = leftAngle;
         WheelArray[1].SteerAngle = rightAngle;
 
         var (drive, brake) = Pedals(input, forwardSpeed);
         float driveForce = DriveForce(drive, forwardSpeed, input.Nitro, dt) * tractionScale;
-        float brakeForce = brake * spec.BrakeForce;
-        if (Holding(forwardSpeed)) brakeForce = spec.BrakeForce;
-        if (MathF.Abs(forwardSpeed) * 3.6f > CapKmh() + 2f) brakeForce = MathF.Max(brakeForce, spec.Mass * 2f);
+        float brakeForce = brake * carSpec.BrakeForce;
+        if (Holding(forwardSpeed)) brakeForce = carSpec.BrakeForce;
+        if (MathF.Abs(forwardSpeed) * 3.6f > CapKmh() + 2f) brakeForce = MathF.Max(brakeForce, carSpec.Mass * 2f);
 
         SolveWheels(b, driveForce, brakeForce, input.Handbrake, preset, dt);
         ApplyAeroAndAssists(b, preset);
@@ -187,13 +187,13 @@ public sealed class CarController : Behaviour
         return Box.Gear < 0 ? (input.Brake, input.Throttle) : (input.Throttle, input.Brake);
     }
 
-    float CapKmh() => Box.Gear < 0 ? MathF.Min(spec.ReverseMaxSpeedKmh, MaxSpeed) : MaxSpeed;
+    float CapKmh() => Box.Gear < 0 ? MathF.Min(carSpec.ReverseMaxSpeedKmh, MaxSpeed) : MaxSpeed;
 
     /// <summary>Engine rpm from the wheels (or free-revving in neutral), then the force the driven wheels push with, N.</summary>
     float DriveForce(float drive, float forwardSpeed, bool nitro, float dt)
     {
-        var engine = spec.Engine;
-        float wheelRpm = MathF.Abs(forwardSpeed) / (2f * MathF.PI * spec.WheelRadius) * 60f;
+        var engine = carSpec.Engine;
+        float wheelRpm = MathF.Abs(forwardSpeed) / (2f * MathF.PI * carSpec.WheelRadius) * 60f;
         float ratio = MathF.Abs(Box.TotalRatio);
         Box.Update(wheelRpm * ratio, dt);
         ratio = MathF.Abs(Box.TotalRatio);
@@ -207,15 +207,15 @@ public sealed class CarController : Behaviour
 
         if (!EngineRunning || ratio == 0f || MathF.Abs(forwardSpeed) * 3.6f >= CapKmh()) return 0f;
         float torque = engine.TorqueAt(EngineRpm) * drive * Box.DriveShare;
-        float force = torque * ratio * spec.DrivelineEfficiency / spec.WheelRadius;
-        if (nitro && Box.Gear > 0) force += spec.NitroForce;
+        float force = torque * ratio * carSpec.DrivelineEfficiency / carSpec.WheelRadius;
+        if (nitro && Box.Gear > 0) force += carSpec.NitroForce;
         return Box.Gear < 0 ? -force : force;
     }
 
     void SolveWheels(RigidBody b, float driveForce, float brakeForce, float handbrake, BehaviourPreset preset, float dt)
     {
         var up = Transform.Up;
-        float rayLength = spec.SuspensionTravel + spec.WheelRadius;
+        float rayLength = carSpec.SuspensionTravel + carSpec.WheelRadius;
         foreach (var w in wheels)
         {
             var origin = Transform.TransformPoint(w.Mount);
@@ -223,7 +223,7 @@ public sealed class CarController : Behaviour
             if (physics!.Raycast(origin, -up, rayLength, GroundLayers, out var hit, ignore: b))
             {
                 w.Grounded = true;
-                w.Compression = Math.Clamp(rayLength - hit.Distance, 0f, spec.SuspensionTravel);
+                w.Compression = Math.Clamp(rayLength - hit.Distance, 0f, carSpec.SuspensionTravel);
                 w.ContactPoint = hit.Point;
                 w.ContactNormal = hit.Normal.LengthSquared() > 0.5f ? hit.Normal : up;
             }
@@ -237,7 +237,7 @@ public sealed class CarController : Behaviour
         }
 
         int drivenFront = CountGrounded(front: true), drivenRear = CountGrounded(front: false);
-        float frontDrive = drivenRear == 0 ? 1f : drivenFront == 0 ? 0f : spec.FrontDriveShare;
+        float frontDrive = drivenRear == 0 ? 1f : drivenFront == 0 ? 0f : carSpec.FrontDriveShare;
         bool wheelspin = false;
         IsSliding = false;
         for (int i = 0; i < wheels.Length; i++)
@@ -245,8 +245,8 @@ public sealed class CarController : Behaviour
             var w = wheels[i];
             if (!w.Grounded) continue;
             var partner = wheels[i ^ 1];
-            float antiRoll = (w.Compression - partner.Compression) * spec.AntiRollRate * (0.8f + 0.4f * preset.Stability);
-            float spring = spec.SpringRate * w.Compression + spec.DamperRate * (w.Compression - w.PreviousCompression) / dt;
+            float antiRoll = (w.Compression - partner.Compression) * carSpec.AntiRollRate * (0.8f + 0.4f * preset.Stability);
+            float spring = carSpec.SpringRate * w.Compression + carSpec.DamperRate * (w.Compression - w.PreviousCompression) / dt;
             w.Load = MathF.Max(0f, spring + antiRoll);
 
             var heading = Vector3.Transform(Transform.Forward, Quaternion.CreateFromAxisAngle(up, w.SteerAngle * MathF.PI / 180f));
@@ -258,34 +258,34 @@ public sealed class CarController : Behaviour
 
             int axleCount = w.IsFront ? drivenFront : drivenRear;
             float wheelDrive = axleCount == 0 ? 0f : driveForce * (w.IsFront ? frontDrive : 1f - frontDrive) / axleCount;
-            float wheelBrake = brakeForce * (w.IsFront ? 0.3f : 0.2f) + spec.RollingResistance / 4f;
+            float wheelBrake = brakeForce * (w.IsFront ? 0.3f : 0.2f) + carSpec.RollingResistance / 4f;
             float grip = 1f;
             if (!w.IsFront && handbrake > 0f)
             {
-                wheelBrake += spec.HandbrakeForce / 2f * handbrake;
-                grip = Vectors.Lerp(1f, spec.HandbrakeGripShare, handbrake);
+                wheelBrake += carSpec.HandbrakeForce / 2f * handbrake;
+                grip = Vectors.Lerp(1f, carSpec.HandbrakeGripShare, handbrake);
             }
-            var result = TyreForces.Solve(TyresFor(preset), w.Load, forwardSpeed, Vector3.Dot(patchVelocity, across), wheelDrive, wheelBrake, grip, spec.Mass / 4f, dt);
+            var result = TyreForces.Solve(TyresFor(preset), w.Load, forwardSpeed, Vector3.Dot(patchVelocity, across), wheelDrive, wheelBrake, grip, carSpec.Mass / 4f, dt);
             w.SlipDegrees = result.SlipDegrees;
             w.Sliding = result.Sliding;
-            w.SpinDegrees = Rotations.Wrap360(w.SpinDegrees + forwardSpeed / spec.WheelRadius * dt * 180f / MathF.PI);
+            w.SpinDegrees = Rotations.Wrap360(w.SpinDegrees + forwardSpeed / carSpec.WheelRadius * dt * 180f / MathF.PI);
             IsSliding |= result.Sliding;
             wheelspin |= result.Sliding && wheelDrive != 0f && MathF.Abs(result.Longitudinal) < MathF.Abs(wheelDrive);
 
             // Grip acts nearer the centre of mass than the road: part of the low, wide stance that keeps the car upright.
-            var gripPoint = w.ContactPoint + up * (spec.CentreOfMassHeight * 0.6f);
+            var gripPoint = w.ContactPoint + up * (carSpec.CentreOfMassHeight * 0.6f);
             b.AddForceAtPosition(normal * w.Load, w.ContactPoint);
             b.AddForceAtPosition(along * result.Longitudinal + across * result.Lateral, gripPoint);
         }
         tractionScale = preset.TractionControl && wheelspin ? MathF.Max(0.4f, tractionScale - 0.15f) : MathF.Min(1f, tractionScale + 0.05f);
     }
 
-    /// <summary>The spec's tyres with the preset's grip, remade only when the preset changes.</summary>
+    /// <summary>The carSpec's tyres with the preset's grip, remade only when the preset changes.</summary>
     TyreGrip TyresFor(BehaviourPreset preset)
     {
         if (tyresPreset != preset || scaledTyres == null)
         {
-            scaledTyres = spec.Tyres with { Friction = spec.Tyres.Friction * preset.GripScale };
+            scaledTyres = carSpec.Tyres with { Friction = carSpec.Tyres.Friction * preset.GripScale };
             tyresPreset = preset;
         }
         return scaledTyres;
@@ -302,13 +302,13 @@ public sealed class CarController : Behaviour
     void ApplyAeroAndAssists(RigidBody b, BehaviourPreset preset)
     {
         var v = b.Velocity;
-        b.AddForce(-v * v.Length() * spec.DragCoefficient);
+        b.AddForce(-v * v.Length() * carSpec.DragCoefficient);
         var up = Transform.Up;
         var tilt = Vector3.Cross(up, Vector3.UnitY);
         var spin = b.AngularVelocity;
         var rollPitchSpin = spin - Vector3.UnitY * spin.Y;
-        float righting = spec.Mass * (6f + 10f * preset.Stability);
-        b.AddTorque(tilt * righting - rollPitchSpin * spec.Mass * 0.6f);
+        float righting = carSpec.Mass * (6f + 10f * preset.Stability);
+        b.AddTorque(tilt * righting - rollPitchSpin * carSpec.Mass * 0.6f);
     }
 
     float SlideStrength()
@@ -325,7 +325,7 @@ public sealed class CarController : Behaviour
         foreach (var w in WheelArray)
         {
             if (w.Visual is not { } visual) continue;
-            float hang = spec.SuspensionTravel - w.Compression;
+            float hang = carSpec.SuspensionTravel - w.Compression;
             visual.Transform.LocalPosition = w.Mount - Vector3.UnitY * hang;
             visual.Transform.LocalRotation = Rotations.Euler(w.SpinDegrees, w.SteerAngle, 0f);
         }

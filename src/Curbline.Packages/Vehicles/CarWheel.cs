@@ -31,10 +31,10 @@ public sealed class CarWheel(string name, Vector3 mount, bool isFront, bool isLe
 
     internal float PreviousCompression { get; set; }
 
-    /// <summary>The four wheels of a car from its spec: front-left, front-right, rear-left, rear-right.</summary>
-    public static CarWheel[] FourFor(CarSpec spec)
+    /// <summary>The four wheels of a car from its carSpec: front-left, front-right, rear-left, rear-right.</summary>
+    public static CarWheel[] FourFor(CarSpec carSpec)
     {
-        float x = spec.Track / 2f, z = spec.Wheelbase / 2f, y = spec.WheelRadius + spec.SuspensionTravel * 0.7f;
+        float x = carSpec.Track / 2f, z = carSpec.Wheelbase / 2f, y = carSpec.WheelRadius + carSpec.SuspensionTravel * 0.7f;
         return
         [
             new("FrontLeft", new Vector3(-x, y, z), true, true),

@@ -28,9 +28,9 @@ public static class TestTrack
     }
 
     /// <summary>A car template: its root carries the rigid body, body collider and <see cref="CarController"/>.</summary>
-    public static Template Car(string name = "Car", CarSpec? spec = null, CarDressing? dressing = null, Action<CarController>? configure = null)
+    public static Template Car(string name = "Car", CarSpec? tuning = null, CarDressing? dressing = null, Action<CarController>? configure = null)
     {
-        var carSpec = spec ?? CarSpec.Hatchback;
+        var carSpec = tuning ?? CarSpec.Hatchback;
         var look = dressing ?? new CarDressing();
         return new Template(name, root => Build(root, carSpec, look, configure));
     }
@@ -39,10 +39,10 @@ public static class TestTrack
     public static CarController Spawn(World world, Template car, Vector3 position, float headingDegrees = 0f) =>
         world.Instantiate(car, position, Rotations.Euler(0f, headingDegrees, 0f)).Require<CarController>();
 
-    static void Build(SceneObject root, CarSpec spec, CarDressing look, Action<CarController>? configure)
+    static void Build(SceneObject root, CarSpec carSpec, CarDressing look, Action<CarController>? configure)
     {
         root.Add<RigidBody>(b => { b.LinearDamping = 0.02f; b.AngularDamping = 0.1f; });
-        root.Add<BoxCollider>(b => { b.Size = spec.BodySize; b.Center = spec.BodyCentre; });
+        root.Add<BoxCollider>(b => { b.Size = carSpec.BodySize; b.Center = carSpec.BodyCentre; });
         if (look.Body != null) root.AddChild("Body").With<MeshRenderer>(r => Dress(r, look.Body));
 
         var sounds = root.AddChild(CarController.AudioSourcesPath);
@@ -52,7 +52,7 @@ public static class TestTrack
 
         var car = root.Add<CarController>(c =>
         {
-            c.Spec = spec;
+            c.Spec = carSpec;
             configure?.Invoke(c);
         });
         foreach (var wheel in car.Wheels)
@@ -61,7 +61,7 @@ public static class TestTrack
             if (look.Wheel != null) visual.Add<MeshRenderer>(r => Dress(r, look.Wheel));
             wheel.Visual = visual;
         }
-        float x = spec.BodySize.X / 2f - 0.1f, y = spec.BodyCentre.Y, z = spec.BodySize.Z / 2f;
+        float x = carSpec.BodySize.X / 2f - 0.1f, y = carSpec.BodyCentre.Y, z = carSpec.BodySize.Z / 2f;
         foreach (var (label, at, left) in new[] { ("FL", new Vector3(-x, y, z), true), ("FR", new Vector3(x, y, z), false), ("RL", new Vector3(-x, y, -z), true), ("RR", new Vector3(x, y, -z), false) })
         {
             var lamp = root.AddChild($"Indicator {label}").At(at).Sized(0.16f, 0.08f, 0.04f);

@@ -12,11 +12,11 @@ sealed class TestDrive
     public ScriptedDriver Driver { get; } = new();
     public CarController Car { get; }
 
-    public TestDrive(CarSpec? spec = null, Vector3? at = null, float heading = 0f, CarDressing? dressing = null, float groundSize = 600f)
+    public TestDrive(CarSpec? carSpec = null, Vector3? at = null, float heading = 0f, CarDressing? dressing = null, float groundSize = 600f)
     {
         PhysicsWorld.Attach(World);
         TestTrack.Ground(World.Scenes.Active, groundSize);
-        Car = TestTrack.Spawn(World, TestTrack.Car(spec: spec, dressing: dressing), at ?? new Vector3(0f, 0.05f, 0f), heading);
+        Car = TestTrack.Spawn(World, TestTrack.Car(tuning: carSpec, dressing: dressing), at ?? new Vector3(0f, 0.05f, 0f), heading);
         Car.InputSource = Driver;
         Seconds(1f);
     }

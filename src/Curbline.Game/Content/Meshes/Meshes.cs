@@ -19,7 +19,7 @@ public static class Meshes
 
     public static Mesh Get(MeshId id) => Fixed.Get(id);
 
-    public static Mesh Road(RoadSpec spec) => Roads.Get(spec);
+    public static Mesh Road(RoadSpec road) => Roads.Get(road);
 
     public static Mesh Junction(float size) => Junctions.Get(size);
 

@@ -21,24 +21,24 @@ public static class RoadMeshes
     const float DoubleLineGap = 0.1f;
     const float StopLineDepth = 0.4f;
 
-    public static Mesh Road(RoadSpec spec)
+    public static Mesh Road(RoadSpec road)
     {
-        var b = new MeshBuilder($"Road.{spec.Length:0.#}.{spec.CentreLine}");
-        float hw = spec.Width / 2;
-        AddGround(b, -hw, hw, 0, spec.Length, 0, Palette.Asphalt);
-        AddPaintStrip(b, -hw + EdgeLineInset, LineWidth, spec.Length, Palette.WhitePaint);
-        AddPaintStrip(b, hw - EdgeLineInset, LineWidth, spec.Length, Palette.WhitePaint);
-        for (int k = 1; k < spec.Lanes; k++)
+        var b = new MeshBuilder($"Road.{road.Length:0.#}.{road.CentreLine}");
+        float hw = road.Width / 2;
+        AddGround(b, -hw, hw, 0, road.Length, 0, Palette.Asphalt);
+        AddPaintStrip(b, -hw + EdgeLineInset, LineWidth, road.Length, Palette.WhitePaint);
+        AddPaintStrip(b, hw - EdgeLineInset, LineWidth, road.Length, Palette.WhitePaint);
+        for (int k = 1; k < road.Lanes; k++)
         {
             float x = -hw + k * RoadSpec.LaneWidth;
-            bool centre = spec.Lanes % 2 == 0 && k == spec.Lanes / 2;
-            var style = centre ? spec.CentreLine : CentreLine.Dashed;
-            if (style == CentreLine.Dashed) AddDashes(b, x, spec.Length);
+            bool centre = road.Lanes % 2 == 0 && k == road.Lanes / 2;
+            var style = centre ? road.CentreLine : CentreLine.Dashed;
+            if (style == CentreLine.Dashed) AddDashes(b, x, road.Length);
             else if (style == CentreLine.DoubleYellow)
             {
                 float offset = (DoubleLineGap + DoubleLineWidth) / 2;
-                AddPaintStrip(b, x - offset, DoubleLineWidth, spec.Length, Palette.YellowPaint);
-                AddPaintStrip(b, x + offset, DoubleLineWidth, spec.Length, Palette.YellowPaint);
+                AddPaintStrip(b, x - offset, DoubleLineWidth, road.Length, Palette.YellowPaint);
+                AddPaintStrip(b, x + offset, DoubleLineWidth, road.Length, Palette.YellowPaint);
             }
         }
         return b.Build();

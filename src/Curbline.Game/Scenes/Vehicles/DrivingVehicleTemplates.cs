@@ -35,12 +35,12 @@ public static class DrivingVehicleTemplates
 
     static void Build(SceneObject root, DrivingVehicle vehicle, Action<SceneObject, VehicleFitting>? fitRules)
     {
-        var spec = vehicle.Spec;
+        var carSpec = vehicle.Spec;
         var shape = vehicle.Shape;
         var model = Meshes.Car(shape, vehicle.Paint);
         root.Tag = "Player";
         root.Add<RigidBody>(b => { b.LinearDamping = 0.02f; b.AngularDamping = 0.1f; });
-        root.Add<BoxCollider>(b => { b.Size = spec.BodySize; b.Center = spec.BodyCentre; });
+        root.Add<BoxCollider>(b => { b.Size = carSpec.BodySize; b.Center = carSpec.BodyCentre; });
         root.Add<AudioSource>(s => { s.Clip = Sounds.Get(SoundId.ReverseBeep); s.Loop = true; });
         root.AddChild(BodyName).With<MeshRenderer>(r => { r.Mesh = model.Body; r.Material = Plain; r.CastsShadow = true; });
 
@@ -51,7 +51,7 @@ public static class DrivingVehicleTemplates
 
         var car = root.Add<CarController>(c =>
         {
-            c.Spec = spec;
+            c.Spec = carSpec;
             c.StartsWithEngineRunning = false;
         });
         foreach (var wheel in car.Wheels)
