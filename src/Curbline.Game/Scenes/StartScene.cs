@@ -56,6 +56,8 @@ public static class StartScene
             a.noAds = noAds;
         });
         var sounds = BuildSoundsManager(scene);
+        // The start scene has no camera; it still hears, so the first clicks and music are not dropped.
+        scene.CreateObject("Listener").With<AudioListener>();
         scene.CreateObject("StartSequence").With<StartSequence>(s =>
         {
             s.ads = ads;
