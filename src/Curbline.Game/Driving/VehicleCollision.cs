@@ -19,7 +19,6 @@ public sealed class VehicleCollision : Behaviour, IVehicleHealth
     public const string DoubleLineTag = "DoubleLine";
     public const string ParkingPointTag = "ParkingPoint";
     public const string TrafficSignTag = "TrafficSign";
-    public const string GroundTag = TestTrack.GroundTag;
     public const string ParkingSidesName = "ParkingSides";
     public const string ParkingOutlinesName = "ParkingOutlines";
     public const string DoubleLineWarning = "Double line got crossed -5 Health";
@@ -109,7 +108,7 @@ public sealed class VehicleCollision : Behaviour, IVehicleHealth
     protected override void OnCollisionEnter(Contact contact)
     {
         // The ground is what the wheels ride on: the body only meets it when the car lands from its start drop.
-        if (contact.OtherTag == GroundTag) return;
+        if (contact.OtherTag == TestTrack.GroundTag) return;
         PerformCollision(true);
     }
 

@@ -96,7 +96,7 @@ public sealed class VehicleCollisionParking : Behaviour
 
     protected override void OnCollisionEnter(Contact contact)
     {
-        if (contact.OtherTag == ParkingTags.Ground) return;
+        if (contact.OtherTag == TestTrack.GroundTag) return;
         if (contact.OtherTag == ParkingTags.DummyCars) SoundTheAlarm(contact.OtherObject);
         playCollisionSound();
     }
