@@ -40,7 +40,7 @@ public sealed class VehicleCollision : Behaviour, IVehicleHealth
     CarController? car;
     RigidBody? body;
 
-    static GameManager? Manager => GameManager.instance.Exists() ? GameManager.instance : null;
+    static GameManager? Manager => GameManager.Alive;
 
     protected override void OnStarted()
     {

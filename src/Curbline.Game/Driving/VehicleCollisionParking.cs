@@ -16,8 +16,8 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class VehicleCollisionParking : Behaviour
 {
-    static GameManager? Manager => GameManager.instance.Exists() ? GameManager.instance : null;
-    static SoundsManager? Sounds => SoundsManager.instance.Exists() ? SoundsManager.instance : null;
+    static GameManager? Manager => GameManager.Alive;
+    static SoundsManager? Sounds => SoundsManager.Alive;
 
     public const float BlinkSeconds = 0.8f;
     public const float CrashSoundSeconds = 4.5f;
