@@ -16,6 +16,9 @@ public sealed class SoundsManager : Behaviour
 
     public static SoundsManager? instance;
 
+    /// <summary><see cref="instance"/> while it is alive; null once it is destroyed.</summary>
+    public static SoundsManager? Alive => instance.Exists() ? instance : null;
+
     public AudioClip[] collectSounds = [];
     public AudioClip[] carHornSounds = [];
     public AudioClip[] cheerUpSounds = [];

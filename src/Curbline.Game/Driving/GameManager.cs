@@ -36,6 +36,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The manager of the current driving scene.</summary>
     public static GameManager? instance;
 
+    /// <summary><see cref="instance"/> while it is alive; null once its scene is gone.</summary>
+    public static GameManager? Alive => instance.Exists() ? instance : null;
+
     public DrivingCamera? vKD_Cam;
     /// <summary>The confetti a checkpoint plays: the scene's own, or the interior camera's in the interior view.</summary>
     public ParticleSystem? confettiFx;
@@ -120,7 +123,7 @@ public sealed partial class GameManager : Behaviour
 
     bool IsSteeringMode => selectedMode == ModeNumbers.Steering;
     bool IsFreeDrive => selectedMode == ModeNumbers.FreeDrive;
-    static SoundsManager? Sounds => SoundsManager.instance.Exists() ? SoundsManager.instance : null;
+    static SoundsManager? Sounds => SoundsManager.Alive;
     static AdsService? Ads => AdsService.instance.Exists() ? AdsService.instance : null;
     CarController? Car => activeVehicle?.Get<CarController>();
 

@@ -15,7 +15,7 @@ public sealed class GearAdjustment : Behaviour
     public void OnClick()
     {
         val = val == 0 ? 1 : 0;
-        if (GameManager.instance.Exists()) GameManager.instance!.PlayVehicleReverseSound(val == 1);
+        GameManager.Alive?.PlayVehicleReverseSound(val == 1);
         if (scroll != null) scroll.Value = val;
         img1?.SetActive(!img1.ActiveSelf);
         img2?.SetActive(!img2.ActiveSelf);

@@ -11,7 +11,7 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class ParkingModeCollision : Behaviour
 {
-    static GameManager? Manager => GameManager.instance.Exists() ? GameManager.instance : null;
+    static GameManager? Manager => GameManager.Alive;
 
     public const string ForwardWarning = "PARK IN FORWARD DIRECTION";
     public const string ReverseWarning = "PARK IN REVERSE DIRECTION";

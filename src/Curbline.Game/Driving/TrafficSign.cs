@@ -30,7 +30,7 @@ public sealed class TrafficSign : Behaviour
     public bool startCheckingIfVehicleStopped;
     public CarController? activeVehicle;
 
-    static GameManager? Manager => GameManager.instance.Exists() ? GameManager.instance : null;
+    static GameManager? Manager => GameManager.Alive;
 
     bool IsSpeedSign => isStopSign || isYieldSign;
 

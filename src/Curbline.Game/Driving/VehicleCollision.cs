@@ -1,8 +1,5 @@
-using System.Numerics;
 using Curbline.Engine.Core;
-using Curbline.Engine.Maths;
 using Curbline.Engine.Physics;
-using Curbline.Engine.Routines;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Packages.Vehicles;
@@ -13,48 +10,31 @@ namespace Curbline.Game.Driving;
 /// Judges a driving-school vehicle by what it drives through or into: checkpoints, double lines, sign zones,
 /// the final parking point and any knock of the body. Keeps the health and fails the level when it runs out.
 /// </summary>
-public sealed class VehicleCollision : Behaviour, IVehicleHealth
+public sealed class VehicleCollision : VehicleRules, IVehicleHealth
 {
     public const string CheckPointTag = "CheckPoint";
     public const string DoubleLineTag = "DoubleLine";
     public const string ParkingPointTag = "ParkingPoint";
     public const string TrafficSignTag = "TrafficSign";
-    public const string GroundTag = TestTrack.GroundTag;
     public const string ParkingSidesName = "ParkingSides";
     public const string ParkingOutlinesName = "ParkingOutlines";
     public const string DoubleLineWarning = "Double line got crossed -5 Health";
     /// <summary>The learner's handling preset: forgiving grip and a strong stability aid.</summary>
     const int LearnerPreset = 3;
     const float FailDelay = 2f;
-    const float GlideSpeed = 10f;
-    const float GlideArrival = 0.2f;
 
     /// <summary>The value in the template is the starting health.</summary>
     public float vehicleHealth = 100f;
-    public SceneObject? myInsideCam;
-    public float camDis = 6f;
-    public float camHeight = 2.3f;
-    public Routine? moveVehilceCo;
 
     float IVehicleHealth.Health => vehicleHealth;
 
-    CarController? car;
-    RigidBody? body;
-
-    static GameManager? Manager => GameManager.instance.Exists() ? GameManager.instance : null;
+    static GameManager? Manager => GameManager.Alive;
 
     protected override void OnStarted()
     {
         var preset = VehicleSettings.Of(World).SelectBehaviourPreset(LearnerPreset);
         World.Log(preset.Name);
-        car = Object.Get<CarController>();
-        body = Object.Get<RigidBody>();
-        if (car != null) car.SemiAutomaticGearbox = true;
-        if (Manager?.vKD_Cam is { } cam)
-        {
-            cam.Height = camHeight;
-            cam.Distance = camDis;
-        }
+        base.OnStarted();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -77,12 +57,8 @@ public sealed class VehicleCollision : Behaviour, IVehicleHealth
                 Manager?.showWarnings(false, DoubleLineWarning);
                 break;
             case ParkingPointTag:
-                World.Log("Collided with parking point");
                 other.Enabled = false;
-                car?.StopEngine();
-                if (body != null) body.IsKinematic = true;
-                StopRoutine(moveVehilceCo);
-                moveVehilceCo = StartRoutine(MoveVehicle(zone));
+                ParkAt(zone);
                 break;
             case TrafficSignTag when zone.Get<TrafficSign>() is { } sign:
                 sign.activeVehicle = car;
@@ -109,7 +85,7 @@ public sealed class VehicleCollision : Behaviour, IVehicleHealth
     protected override void OnCollisionEnter(Contact contact)
     {
         // The ground is what the wheels ride on: the body only meets it when the car lands from its start drop.
-        if (contact.OtherTag == GroundTag) return;
+        if (contact.OtherTag == TestTrack.GroundTag) return;
         PerformCollision(true);
     }
 
@@ -139,19 +115,15 @@ public sealed class VehicleCollision : Behaviour, IVehicleHealth
 
     void DelayInLevelFail() => Manager?.LevelFailed();
 
-    /// <summary>The arrival glide: slides the car level onto the bay's centre without turning it, then completes the level.</summary>
-    IEnumerator<Wait?> MoveVehicle(SceneObject point)
+    /// <summary>Glides onto the bay's centre, then clears the bay's markings and completes the level.</summary>
+    void ParkAt(SceneObject point)
     {
         var sides = point.Find(ParkingSidesName);
-        var target = (sides ?? point).Transform;
-        while (true)
-        {
-            var goal = new Vector3(target.Position.X, Transform.Position.Y, target.Position.Z);
-            if (Vector3.Distance(Transform.Position, goal) <= GlideArrival) break;
-            Transform.Position = Vectors.MoveTowards(Transform.Position, goal, GlideSpeed * Time.Delta);
-            yield return Wait.NextFrame;
-        }
-        if (body != null) body.IsKinematic = false;
+        GlideOnto((sides ?? point).Transform, () => Parked(point, sides));
+    }
+
+    void Parked(SceneObject point, SceneObject? sides)
+    {
         sides?.SetActive(false);
         point.Parent?.Find(ParkingOutlinesName)?.SetActive(false);
         if (Manager is { } manager)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Graphics;
+using Curbline.Engine.Maths;
 
 namespace Curbline.Game.Content.Pictures;
 
@@ -11,6 +12,9 @@ public static class DesignGrid
 
     /// <summary>The one line weight icons share, so a row of buttons looks like a set.</summary>
     public const float Stroke = 9f;
+
+    /// <summary>Icons are drawn white on transparent so that buttons can tint them.</summary>
+    public static readonly Color Ink = Color.White;
 
     public static Vector2[] Rotated(IEnumerable<Vector2> points, float degrees)
     {

@@ -7,7 +7,7 @@ namespace Curbline.Game.Content.Pictures;
 /// <summary>Driving HUD icons on the design grid, white on transparent, in the same line weight as the menu icons.</summary>
 public static class DrivingIcons
 {
-    static readonly Color Ink = Color.White;
+    static readonly Color Ink = DesignGrid.Ink;
     const float W = DesignGrid.Stroke;
     static readonly Vector2 C = DesignGrid.Centre;
 

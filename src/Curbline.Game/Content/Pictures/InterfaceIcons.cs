@@ -7,7 +7,7 @@ namespace Curbline.Game.Content.Pictures;
 /// <summary>Menu and panel icons on the design grid, white on transparent so buttons can tint them.</summary>
 public static class InterfaceIcons
 {
-    static readonly Color Ink = Color.White;
+    static readonly Color Ink = DesignGrid.Ink;
     const float W = DesignGrid.Stroke;
     static readonly Vector2 C = DesignGrid.Centre;
 

@@ -27,7 +27,7 @@ public sealed class StandInMenu : Behaviour
 
     int highlighted;
 
-    static SoundsManager? Sounds => SoundsManager.instance.Exists() ? SoundsManager.instance : null;
+    static SoundsManager? Sounds => SoundsManager.Alive;
 
     public ModeCard HighlightedCard => cards[highlighted];
 

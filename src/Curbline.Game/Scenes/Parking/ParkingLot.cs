@@ -7,7 +7,7 @@ using Curbline.Engine.Physics;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
-using Curbline.Game.Driving;
+using Curbline.Packages.Vehicles;
 using static Curbline.Game.Scenes.Parking.ParkingLotLayout;
 
 namespace Curbline.Game.Scenes.Parking;
@@ -62,7 +62,7 @@ public static class ParkingLot
         var floor = AddMesh(lot, FloorName, Meshes.Get(MeshId.Cube), material)
             .At((West + East) / 2f, -FloorThickness / 2f, (South + North) / 2f)
             .Sized(East - West, FloorThickness, North - South)
-            .Tagged(ParkingTags.Ground);
+            .Tagged(TestTrack.GroundTag);
         floor.Add<BoxCollider>();
         return floor;
     }
@@ -84,7 +84,7 @@ public static class ParkingLot
     static void AddKerbBlock(SceneObject parent, string name, Vector3 centre, Vector3 size, Color colour)
     {
         var block = AddMesh(parent, name, Meshes.Get(MeshId.Cube), Material.Coloured(name, colour))
-            .At(centre + new Vector3(0f, size.Y / 2f, 0f)).Sized(size.X, size.Y, size.Z).Tagged(ParkingTags.Ground);
+            .At(centre + new Vector3(0f, size.Y / 2f, 0f)).Sized(size.X, size.Y, size.Z).Tagged(TestTrack.GroundTag);
         block.Add<BoxCollider>();
     }
 

@@ -1,5 +1,4 @@
 using Curbline.Engine.Authoring;
-using Curbline.Engine.Core;
 using Curbline.Engine.Rendering;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Core;
@@ -27,7 +26,7 @@ public static class ParkingScene
         {
             IsParkingMode = true,
             Levels = ParkingLevelTemplate.All(),
-            FitRules = FitParkingRules,
+            FitRules = VehicleFitting.Rules<VehicleCollisionParking>(),
             ParkingFloor = floor,
             FloorMats = floorMats,
         });
@@ -40,12 +39,4 @@ public static class ParkingScene
             l.Range = 18f;
         });
     }
-
-    static void FitParkingRules(SceneObject vehicle, VehicleFitting fitting) =>
-        vehicle.Add<VehicleCollisionParking>(v =>
-        {
-            v.myInsideCam = fitting.InsideCam;
-            v.camHeight = fitting.CamHeight;
-            v.camDis = fitting.CamDis;
-        });
 }

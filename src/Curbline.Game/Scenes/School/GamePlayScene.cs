@@ -1,5 +1,4 @@
 using Curbline.Engine.Authoring;
-using Curbline.Engine.Core;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
@@ -25,15 +24,8 @@ public static class GamePlayScene
             IsParkingMode = false,
             Levels = [.. Enumerable.Range(0, SchoolLevels.All.Count).Select(SchoolLevels.Template)],
             Playables = [.. Enumerable.Range(0, SchoolLevels.IntroCount).Select(SchoolIntros.Template)],
-            FitRules = FitRules,
+            FitRules = VehicleFitting.Rules<VehicleCollision>(),
         });
         FreeDrivePoses.Build(manager.posFreeMode!.Object);
     }
-
-    static void FitRules(SceneObject vehicle, VehicleFitting fitting) => vehicle.Add<VehicleCollision>(v =>
-    {
-        v.myInsideCam = fitting.InsideCam;
-        v.camHeight = fitting.CamHeight;
-        v.camDis = fitting.CamDis;
-    });
 }

@@ -13,7 +13,6 @@ namespace Curbline.Game.Scenes.School;
 /// <summary>Turns a level's list of pieces into scene objects: the spawn pose, arches, lines, sign zones and the bay.</summary>
 public static class LevelBuilder
 {
-    public const string VehiclePosName = "VehiclePos";
     public const float SignalCamDepth = 50f;
     static readonly Vector3 CheckpointVolume = new(7f, 3f, 1f);
     const float DoubleLineWidth = 0.3f;
@@ -33,7 +32,7 @@ public static class LevelBuilder
             switch (piece)
             {
                 case Start s:
-                    level.AddChild(VehiclePosName).At(TownLayout.Lane(s.X, s.Z, s.Heading)).Turned(0, s.Heading, 0);
+                    level.AddChild(GameManager.VehiclePos).At(TownLayout.Lane(s.X, s.Z, s.Heading)).Turned(0, s.Heading, 0);
                     break;
                 case Checkpoint c:
                     AddCheckpoint(level, c, n);

@@ -38,7 +38,7 @@ public static class DrivingVehicleTemplates
         var carSpec = vehicle.Spec;
         var shape = vehicle.Shape;
         var model = Meshes.Car(shape, vehicle.Paint);
-        root.Tag = "Player";
+        root.Tag = ParkingTags.Player;
         root.Add<RigidBody>(b => { b.LinearDamping = 0.02f; b.AngularDamping = 0.1f; });
         root.Add<BoxCollider>(b => { b.Size = carSpec.BodySize; b.Center = carSpec.BodyCentre; });
         root.Add<AudioSource>(s => { s.Clip = Sounds.Get(SoundId.ReverseBeep); s.Loop = true; });
