@@ -111,13 +111,15 @@ public sealed class HouseAdPanels
 
     static SceneObject BuildBanner(SceneObject root, BannerSlot slot, float adaptiveWidth)
     {
+        // Top strips stay inside the safe margin, so they never cover the interface laid out within it.
+        float top = UIStyle.SafeMargin - 4;
         var (anchor, size) = slot switch
         {
-            BannerSlot.TopLeft => (Anchor.TopLeft, new Vector2(480, 75)),
-            BannerSlot.TopRight => (Anchor.TopRight, new Vector2(480, 75)),
+            BannerSlot.TopLeft => (Anchor.TopLeft, new Vector2(480, top)),
+            BannerSlot.TopRight => (Anchor.TopRight, new Vector2(480, top)),
             BannerSlot.RectangleBottomLeft => (Anchor.BottomLeft, new Vector2(450, 375)),
-            BannerSlot.AdaptiveTop => (Anchor.StretchTop, new Vector2(0, 90)),
-            _ => (Anchor.TopRight, new Vector2(adaptiveWidth, 90)),
+            BannerSlot.AdaptiveTop => (Anchor.StretchTop, new Vector2(0, top)),
+            _ => (Anchor.TopRight, new Vector2(adaptiveWidth, top)),
         };
         var strip = root.AddImage("Banner " + slot, anchor, size, Strip);
         strip.Object.AddText("Label", "Ad: " + slot, Anchor.Stretch, Vector2.Zero, UIStyle.SmallText, bold: true);
