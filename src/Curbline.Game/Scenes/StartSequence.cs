@@ -17,34 +17,19 @@ public sealed class StartSequence : Behaviour
     /// <summary>The music being made in the background.</summary>
     public Task MusicReady { get; private set; } = Task.CompletedTask;
 
-    protected override void OnCreated()
-    {
-        MusicReady = Task.Run(StartScene.MakeMusic);
-        // Outlives the start scene so that music made after it still reaches the sound manager.
-        World.Scenes.KeepAcrossScenes(Object);
-    }
+    protected override void OnCreated() => MusicReady = Task.Run(StartScene.MakeMusic);
 
     protected override void OnStarted() => StartRoutine(OpenNextSceneWhenReady());
 
     IEnumerator<Wait?> OpenNextSceneWhenReady()
     {
-        // The menu starts its music at once, so a normal start waits for it; a development start does not.
-        yield return Wait.Until(() => (firstScene != null || MusicReady.IsCompleted) && ads.Exists() && ads!.IsReady);
-        bool musicMade = MusicReady.IsCompleted;
-        if (musicMade) HandOverMusic();
-        if (firstScene == null || !World.Scenes.Load(firstScene)) World.Scenes.Load(nextScene);
-        if (!musicMade)
-        {
-            yield return Wait.Until(() => MusicReady.IsCompleted);
-            HandOverMusic();
-        }
-        World.Destroy(Object);
-    }
-
-    void HandOverMusic()
-    {
+        // A development start waits here, so its frames come out the same on every run; a normal start keeps
+        // drawing its loading screen (and the consent question) while the music is made.
+        if (firstScene != null) MusicReady.Wait();
+        yield return Wait.Until(() => MusicReady.IsCompleted && ads.Exists() && ads!.IsReady);
         // A failure to make the music is a bug in the synthesiser: let it surface here.
         MusicReady.GetAwaiter().GetResult();
         if (sounds.Exists()) StartScene.AssignMusic(sounds!);
+        if (firstScene == null || !World.Scenes.Load(firstScene)) World.Scenes.Load(nextScene);
     }
 }
