@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Graphics;
 using Curbline.Engine.Maths;
@@ -12,9 +13,15 @@ namespace Curbline.Engine.UI;
 /// </summary>
 public static class UIAuthoring
 {
-    public static SceneObject AddCanvas(this Scene scene, string name, int sortOrder = 0, Vector2? referenceResolution = null)
+    public static SceneObject AddCanvas(this Scene scene, string name, int sortOrder = 0, Vector2? referenceResolution = null) =>
+        WithCanvas(scene.CreateObject(name), sortOrder, referenceResolution);
+
+    /// <summary>A canvas nested under <paramref name="parent"/>: it draws in its own sort order but shows only while the parent is active.</summary>
+    public static SceneObject AddCanvas(this SceneObject parent, string name, int sortOrder = 0, Vector2? referenceResolution = null) =>
+        WithCanvas(parent.AddChild(name), sortOrder, referenceResolution);
+
+    static SceneObject WithCanvas(SceneObject obj, int sortOrder, Vector2? referenceResolution)
     {
-        var obj = scene.CreateObject(name);
         obj.Add<Canvas>(c =>
         {
             c.SortOrder = sortOrder;

@@ -86,6 +86,21 @@ public sealed class GamePlaySchoolTests
     }
 
     [Fact]
+    public void The_intro_plays_in_view_and_the_loading_screen_covers_only_the_hand_over_to_the_car()
+    {
+        using var drive = SchoolDrive.Open(0);
+        var loading = drive.Manager.loadingPanel!;
+        drive.RunFor(1);
+        Assert.False(loading.ActiveInHierarchy);
+
+        drive.Manager.activePlayable!.Object.Find(GameManager.IntroCanvas + "/" + GameManager.IntroSkip)!.Require<UIButton>().Click();
+        drive.RunFor(0.2);
+        Assert.True(loading.ActiveInHierarchy);
+        drive.RunFor(1);
+        Assert.False(loading.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Every_lesson_has_its_start_route_and_bay_and_together_they_use_every_sign()
     {
         using var drive = SchoolDrive.Open(0);

@@ -37,7 +37,9 @@ public sealed record HudPanels(UIButton Resume)
             panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary);
         });
 
-        var loading = canvas.AddImage("Loading Panel", Anchor.Stretch, Vector2.Zero, UIStyle.Panel.WithAlpha(1f)).Object;
+        // The loading screen belongs to the game canvas, so an intro (which plays with that canvas hidden) shows through.
+        var loadingCanvas = gm.gameCanvas!.AddCanvas("Loading Canvas", sortOrder: 10);
+        var loading = loadingCanvas.AddImage("Loading Panel", Anchor.Stretch, Vector2.Zero, UIStyle.Panel.WithAlpha(1f)).Object;
         loading.AddText("Text", "Loading...", Anchor.Centre, new Vector2(600, 96), UIStyle.HeadingText, bold: true)
             .Object.Add<scale_animation>(s => s.animate_scale = true);
         gm.loadingPanel = loading;
