@@ -7,7 +7,7 @@ namespace Curbline.Desktop.Rendering;
 
 /// <summary>
 /// Our flat-shaded surface shader: vertex colour × material colour × texture, lit by a hemisphere ambient,
-/// one sun and up to 16 point or spot lights, plus emission, then faded into the fog by distance.
+/// one sun and the few point or spot lights that reach the object, plus emission, then faded into the fog by distance.
 /// </summary>
 sealed class LitShader : IDisposable
 {
@@ -35,7 +35,7 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    const string Fragment = """
+    static readonly string Fragment = $$"""
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
@@ -52,9 +52,9 @@ sealed class LitShader : IDisposable
         uniform vec3 fogColour;
         uniform vec2 fogRange;
         uniform int lightCount;
-        uniform vec4 lightPositionRange[16];
-        uniform vec4 lightColourKind[16];
-        uniform vec4 lightDirectionCone[16];
+        uniform vec4 lightPositionRange[{{ObjectLights.Max}}];
+        uniform vec4 lightColourKind[{{ObjectLights.Max}}];
+        uniform vec4 lightDirectionCone[{{ObjectLights.Max}}];
         out vec4 finalColour;
         void main()
         {
@@ -72,7 +72,8 @@ sealed class LitShader : IDisposable
                     float distance = length(toLight);
                     if (distance >= lightPositionRange[i].w) continue;
                     vec3 l = toLight / max(distance, 0.0001);
-                    float window = clamp(1.0 - pow(distance / lightPositionRange[i].w, 2.0), 0.0, 1.0);
+                    float reach = distance / lightPositionRange[i].w;
+                    float window = 1.0 - reach * reach;
                     float falloff = window * window / (1.0 + 0.02 * distance * distance);
                     if (lightColourKind[i].w > 0.5)
                     {
@@ -92,6 +93,8 @@ sealed class LitShader : IDisposable
 
     readonly int baseColour, emissive, unlit, uvTransform, ambient, sunTravel, sunColour, viewPosition, fogColour, fogRange,
         lightCount, lightPositionRange, lightColourKind, lightDirectionCone;
+
+    Material? lastMaterial;
 
     public LitShader()
     {
@@ -125,6 +128,12 @@ sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, viewPosition, viewer, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColour, Rgb(environment.FogColour), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogRange, new Vector2(environment.FogStart, environment.FogEnd), ShaderUniformDataType.Vec2);
+        lastMaterial = null;
+    }
+
+    /// <summary>The lights of the object about to be drawn.</summary>
+    public void SetLights(ObjectLights lights)
+    {
         Raylib.SetShaderValue(Shader, lightCount, lights.Count, ShaderUniformDataType.Int);
         if (lights.Count == 0) return;
         Raylib.SetShaderValueV(Shader, lightPositionRange, lights.PositionRange, ShaderUniformDataType.Vec4, lights.Count);
@@ -135,6 +144,8 @@ sealed class LitShader : IDisposable
     /// <summary>Values of one material, set before each draw with it.</summary>
     public void SetMaterial(Material material)
     {
+        if (ReferenceEquals(material, lastMaterial)) return;
+        lastMaterial = material;
         var c = material.Colour;
         var e = material.EmissiveColour;
         Raylib.SetShaderValue(Shader, baseColour, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);

@@ -14,7 +14,7 @@ namespace Curbline.Desktop.Rendering;
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
-    readonly record struct TransparentDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, float Distance);
+    readonly record struct TransparentDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, WorldBox Box, float Distance);
 
     static readonly Material Fallback = new("Fallback");
     static readonly Comparison<TransparentDraw> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
@@ -24,6 +24,7 @@ sealed class SceneRenderer : IDisposable
     readonly GpuMeshCache meshes = new();
     readonly PictureTextures textures;
     readonly LightSelection lights = new();
+    readonly ObjectLights objectLights = new();
     readonly List<TransparentDraw> transparent = [];
     readonly EffectsCollector effectsInScene = new();
     readonly EffectRenderer effects;
@@ -90,6 +91,7 @@ sealed class SceneRenderer : IDisposable
         var frustum = new ViewFrustum(camera, aspect);
         lights.Select(registry.Lights, eye, frustum);
         lit.SetView(environment, lights, eye);
+        objectLights.Forget();
 
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
         Rlgl.SetMatrixProjection(ViewMatrices.ForGpu(view.Projection));
@@ -101,20 +103,20 @@ sealed class SceneRenderer : IDisposable
             var renderer = renderers[i];
             if (!renderer.Visible || renderer.Mesh is not { VertexCount: > 0 } mesh) continue;
             var pose = renderer.Transform.WorldMatrix;
-            var centre = Vector3.Transform(mesh.Bounds.Center, pose);
-            if (!frustum.MayContain(centre, BoundingRadius(mesh, pose))) continue;
-            float distance = Vector3.DistanceSquared(centre, eye);
+            var box = WorldBox.Of(mesh.Bounds, pose);
+            if (!frustum.MayContain(box.Centre, box.Radius)) continue;
+            float distance = Vector3.DistanceSquared(box.Centre, eye);
             // Shadows lie under everything else that is see-through, so they sort as if a little farther away.
-            if (renderer.CastsShadow) transparent.Add(new TransparentDraw(ContactShadow.Quad, ContactShadow.Material, ContactShadow.PoseUnder(mesh, pose), distance * 1.1f + 1));
+            if (renderer.CastsShadow) transparent.Add(new TransparentDraw(ContactShadow.Quad, ContactShadow.Material, ContactShadow.PoseUnder(mesh, pose), box, distance * 1.1f + 1));
             if (renderer.Materials.Count == 0)
             {
-                Draw(mesh, Fallback, pose);
+                Draw(mesh, Fallback, pose, box);
                 continue;
             }
             foreach (var material in renderer.Materials)
             {
-                if (material.Transparent) transparent.Add(new TransparentDraw(mesh, material, pose, distance));
-                else Draw(mesh, material, pose);
+                if (material.Transparent) transparent.Add(new TransparentDraw(mesh, material, pose, box, distance));
+                else Draw(mesh, material, pose, box);
             }
         }
 
@@ -123,7 +125,7 @@ sealed class SceneRenderer : IDisposable
             transparent.Sort(FarToNear);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            foreach (var draw in transparent) Draw(draw.Mesh, draw.Material, draw.Pose);
+            foreach (var draw in transparent) Draw(draw.Mesh, draw.Material, draw.Pose, draw.Box);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             transparent.Clear();
@@ -132,17 +134,11 @@ sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    static float BoundingRadius(Engine.Graphics.Mesh mesh, Matrix4x4 pose)
-    {
-        float scale = MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).Length(),
-            MathF.Max(new Vector3(pose.M21, pose.M22, pose.M23).Length(), new Vector3(pose.M31, pose.M32, pose.M33).Length()));
-        return mesh.Bounds.Size.Length() * 0.5f * scale;
-    }
-
-    unsafe void Draw(Engine.Graphics.Mesh mesh, Material material, Matrix4x4 pose)
+    unsafe void Draw(Engine.Graphics.Mesh mesh, Material material, Matrix4x4 pose, WorldBox box)
     {
         var gpu = meshes.Get(mesh);
         lit.SetMaterial(material);
+        if (material.Unlit ? objectLights.PickNone() : objectLights.Pick(lights, box)) lit.SetLights(objectLights);
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.GetOrWhite(material.MainTexture);
         // A mirrored object winds its faces the other way round; draw both sides rather than lose its front.
         bool mirrored = pose.GetDeterminant() < 0;
