@@ -8,9 +8,9 @@ using Material = Curbline.Engine.Rendering.Material;
 namespace Curbline.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's cameras in depth order. For each camera: its clear (sky, colour, or an overlay of its own),
-/// then opaque surfaces in scene order, then contact shadows and transparent surfaces far to near without writing
-/// depth, then lines and particles.
+/// Draws the world's cameras in depth order. For each camera: its clear (colour, or an overlay of its own), then
+/// opaque surfaces in scene order, then the sky into whatever they left uncovered, then contact shadows and
+/// transparent surfaces far to near without writing depth, then lines and particles.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
@@ -81,11 +81,7 @@ sealed class SceneRenderer : IDisposable
         float aspect = width / (float)Math.Max(height, 1);
         var view = ViewMatrices.For(camera, aspect);
         if (clear) Rlgl.ClearScreenBuffers();
-        switch (camera.Clear)
-        {
-            case CameraClear.Sky: sky.Paint(view, environment, width, height); break;
-            case CameraClear.SolidColour: Raylib.ClearBackground(camera.ClearColour.ToRaylib()); break;
-        }
+        if (camera.Clear == CameraClear.SolidColour) Raylib.ClearBackground(camera.ClearColour.ToRaylib());
 
         var eye = camera.Transform.Position;
         var frustum = new ViewFrustum(camera, aspect);
@@ -120,6 +116,7 @@ sealed class SceneRenderer : IDisposable
             }
         }
 
+        if (camera.Clear == CameraClear.Sky) sky.PaintBehind(view, environment);
         if (transparent.Count > 0)
         {
             transparent.Sort(FarToNear);
