@@ -11,6 +11,8 @@ namespace Curbline.Desktop.Rendering;
 /// </summary>
 sealed class LitShader : IDisposable
 {
+    // Ambient and sun depend on the normal alone, and our faces are flat, so they are worked out per vertex; only
+    // the point and spot lights, which change across a face, are left to each pixel.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -21,15 +23,24 @@ sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        uniform vec4 baseColour;
+        uniform int unlit;
+        uniform vec3 ambient;
+        uniform vec3 sunTravel;
+        uniform vec3 sunColour;
         out vec3 worldPosition;
         out vec3 worldNormal;
+        out vec3 faceLight;
         out vec4 colour;
         out vec2 uv;
         void main()
         {
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            colour = vertexColor;
+            worldNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            // Hemisphere ambient: faces toward the sky a little brighter, so no side is ever black.
+            faceLight = unlit != 0 ? vec3(1.0)
+                : ambient * (0.8 + 0.2 * worldNormal.y) + sunColour * max(dot(worldNormal, -sunTravel), 0.0);
+            colour = vertexColor * baseColour;
             uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -39,18 +50,15 @@ sealed class LitShader : IDisposable
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
+        in vec3 faceLight;
         in vec4 colour;
         in vec2 uv;
         uniform sampler2D texture0;
-        uniform vec4 baseColour;
-        uniform vec4 emissive;
-        uniform int unlit;
-        uniform vec3 ambient;
-        uniform vec3 sunTravel;
-        uniform vec3 sunColour;
+        uniform int textured;
+        uniform vec3 emission;
         uniform vec3 viewPosition;
         uniform vec3 fogColour;
-        uniform vec2 fogRange;
+        uniform vec2 fogScaleOffset;
         uniform int lightCount;
         uniform vec4 lightPositionRange[{{ObjectLights.Max}}];
         uniform vec4 lightColourKind[{{ObjectLights.Max}}];
@@ -58,40 +66,33 @@ sealed class LitShader : IDisposable
         out vec4 finalColour;
         void main()
         {
-            vec4 albedo = colour * baseColour * texture(texture0, uv);
-            vec3 rgb = albedo.rgb;
-            if (unlit == 0)
+            vec4 albedo = colour;
+            if (textured != 0) albedo *= texture(texture0, uv);
+            vec3 light = faceLight;
+            for (int i = 0; i < lightCount; i++)
             {
-                vec3 n = normalize(worldNormal);
-                // Hemisphere ambient: faces toward the sky a little brighter, so no side is ever black.
-                vec3 light = ambient * (0.8 + 0.2 * n.y);
-                light += sunColour * max(dot(n, -sunTravel), 0.0);
-                for (int i = 0; i < lightCount; i++)
+                vec3 toLight = lightPositionRange[i].xyz - worldPosition;
+                float distance = length(toLight);
+                if (distance >= lightPositionRange[i].w) continue;
+                vec3 l = toLight / max(distance, 0.0001);
+                float reach = distance / lightPositionRange[i].w;
+                float window = 1.0 - reach * reach;
+                float falloff = window * window / (1.0 + 0.02 * distance * distance);
+                if (lightColourKind[i].w > 0.5)
                 {
-                    vec3 toLight = lightPositionRange[i].xyz - worldPosition;
-                    float distance = length(toLight);
-                    if (distance >= lightPositionRange[i].w) continue;
-                    vec3 l = toLight / max(distance, 0.0001);
-                    float reach = distance / lightPositionRange[i].w;
-                    float window = 1.0 - reach * reach;
-                    float falloff = window * window / (1.0 + 0.02 * distance * distance);
-                    if (lightColourKind[i].w > 0.5)
-                    {
-                        float cosOuter = lightDirectionCone[i].w;
-                        float cosAngle = dot(-l, lightDirectionCone[i].xyz);
-                        falloff *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.25), cosAngle);
-                    }
-                    light += lightColourKind[i].rgb * falloff * (0.25 + 0.75 * max(dot(n, l), 0.0));
+                    float cosOuter = lightDirectionCone[i].w;
+                    float cosAngle = dot(-l, lightDirectionCone[i].xyz);
+                    falloff *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.25), cosAngle);
                 }
-                rgb *= light;
+                light += lightColourKind[i].rgb * falloff * (0.25 + 0.75 * max(dot(worldNormal, l), 0.0));
             }
-            rgb += emissive.rgb * emissive.a;
-            float fog = clamp((length(worldPosition - viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            vec3 rgb = albedo.rgb * light + emission;
+            float fog = clamp(length(worldPosition - viewPosition) * fogScaleOffset.x + fogScaleOffset.y, 0.0, 1.0);
             finalColour = vec4(mix(rgb, fogColour, fog), albedo.a);
         }
         """;
 
-    readonly int baseColour, emissive, unlit, uvTransform, ambient, sunTravel, sunColour, viewPosition, fogColour, fogRange,
+    readonly int baseColour, emission, unlit, textured, uvTransform, ambient, sunTravel, sunColour, viewPosition, fogColour, fogScaleOffset,
         lightCount, lightPositionRange, lightColourKind, lightDirectionCone;
 
     Material? lastMaterial;
@@ -100,15 +101,16 @@ sealed class LitShader : IDisposable
     {
         Shader = ShaderCompiler.Compile(Vertex, Fragment, "surface");
         baseColour = Location("baseColour");
-        emissive = Location("emissive");
+        emission = Location("emission");
         unlit = Location("unlit");
+        textured = Location("textured");
         uvTransform = Location("uvTransform");
         ambient = Location("ambient");
         sunTravel = Location("sunTravel");
         sunColour = Location("sunColour");
         viewPosition = Location("viewPosition");
         fogColour = Location("fogColour");
-        fogRange = Location("fogRange");
+        fogScaleOffset = Location("fogScaleOffset");
         lightCount = Location("lightCount");
         lightPositionRange = Location("lightPositionRange");
         lightColourKind = Location("lightColourKind");
@@ -127,7 +129,9 @@ sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, sunColour, lights.SunColour, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, viewPosition, viewer, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColour, Rgb(environment.FogColour), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogRange, new Vector2(environment.FogStart, environment.FogEnd), ShaderUniformDataType.Vec2);
+        // Fog runs from nothing at its start distance to full at its end: distance × scale + offset.
+        float scale = 1 / MathF.Max(environment.FogEnd - environment.FogStart, 0.001f);
+        Raylib.SetShaderValue(Shader, fogScaleOffset, new Vector2(scale, -environment.FogStart * scale), ShaderUniformDataType.Vec2);
         lastMaterial = null;
     }
 
@@ -148,9 +152,11 @@ sealed class LitShader : IDisposable
         lastMaterial = material;
         var c = material.Colour;
         var e = material.EmissiveColour;
+        float glow = material.EmissiveStrength;
         Raylib.SetShaderValue(Shader, baseColour, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, emissive, new Vector4(e.R, e.G, e.B, material.EmissiveStrength), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, emission, new Vector3(e.R * glow, e.G * glow, e.B * glow), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, unlit, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, textured, material.MainTexture != null ? 1 : 0, ShaderUniformDataType.Int);
         var o = material.MainTextureOffset;
         var s = material.MainTextureScale;
         Raylib.SetShaderValue(Shader, uvTransform, new Vector4(o.X, o.Y, s.X, s.Y), ShaderUniformDataType.Vec4);
