@@ -1,6 +1,5 @@
 using System.Numerics;
 using Curbline.Engine.Rendering;
-using Raylib_cs;
 using Material = Curbline.Engine.Rendering.Material;
 
 namespace Curbline.Desktop.Rendering;
@@ -9,6 +8,10 @@ namespace Curbline.Desktop.Rendering;
 /// Our flat-shaded surface shader: vertex colour × material colour × texture, lit by a hemisphere ambient,
 /// one sun and the few point or spot lights that reach the object, plus emission, then faded into the fog by distance.
 /// </summary>
+/// <remarks>
+/// Built twice, with and without the texture: a software rasteriser pays for a texture lookup even where a branch
+/// would skip it, and most of our surfaces have none.
+/// </remarks>
 sealed class LitShader : IDisposable
 {
     // Ambient and sun depend on the normal alone, and our faces are flat, so they are worked out per vertex; only
@@ -54,7 +57,6 @@ sealed class LitShader : IDisposable
         in vec4 colour;
         in vec2 uv;
         uniform sampler2D texture0;
-        uniform int textured;
         uniform vec3 emission;
         uniform vec3 viewPosition;
         uniform vec3 fogColour;
@@ -67,7 +69,9 @@ sealed class LitShader : IDisposable
         void main()
         {
             vec4 albedo = colour;
-            if (textured != 0) albedo *= texture(texture0, uv);
+            #ifdef TEXTURED
+            albedo *= texture(texture0, uv);
+            #endif
             vec3 light = faceLight;
             for (int i = 0; i < lightCount; i++)
             {
@@ -92,77 +96,22 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    readonly int baseColour, emission, unlit, textured, uvTransform, ambient, sunTravel, sunColour, viewPosition, fogColour, fogScaleOffset,
-        lightCount, lightPositionRange, lightColourKind, lightDirectionCone;
+    readonly LitProgram plain = new(Vertex, Fragment);
+    readonly LitProgram textured = new(Vertex, Fragment.Replace("#version 330\n", "#version 330\n#define TEXTURED\n"));
 
-    Material? lastMaterial;
-
-    public LitShader()
-    {
-        Shader = ShaderCompiler.Compile(Vertex, Fragment, "surface");
-        baseColour = Location("baseColour");
-        emission = Location("emission");
-        unlit = Location("unlit");
-        textured = Location("textured");
-        uvTransform = Location("uvTransform");
-        ambient = Location("ambient");
-        sunTravel = Location("sunTravel");
-        sunColour = Location("sunColour");
-        viewPosition = Location("viewPosition");
-        fogColour = Location("fogColour");
-        fogScaleOffset = Location("fogScaleOffset");
-        lightCount = Location("lightCount");
-        lightPositionRange = Location("lightPositionRange");
-        lightColourKind = Location("lightColourKind");
-        lightDirectionCone = Location("lightDirectionCone");
-    }
-
-    public Shader Shader { get; }
-
-    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    /// <summary>The program that draws <paramref name="material"/>.</summary>
+    public LitProgram For(Material material) => material.MainTexture != null ? textured : plain;
 
     /// <summary>Values that hold for a whole camera's view.</summary>
     public void SetView(EnvironmentSettings environment, LightSelection lights, Vector3 viewer)
     {
-        Raylib.SetShaderValue(Shader, ambient, Rgb(environment.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, sunTravel, lights.SunTravel, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, sunColour, lights.SunColour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, viewPosition, viewer, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColour, Rgb(environment.FogColour), ShaderUniformDataType.Vec3);
-        // Fog runs from nothing at its start distance to full at its end: distance × scale + offset.
-        float scale = 1 / MathF.Max(environment.FogEnd - environment.FogStart, 0.001f);
-        Raylib.SetShaderValue(Shader, fogScaleOffset, new Vector2(scale, -environment.FogStart * scale), ShaderUniformDataType.Vec2);
-        lastMaterial = null;
+        plain.SetView(environment, lights, viewer);
+        textured.SetView(environment, lights, viewer);
     }
 
-    /// <summary>The lights of the object about to be drawn.</summary>
-    public void SetLights(ObjectLights lights)
+    public void Dispose()
     {
-        Raylib.SetShaderValue(Shader, lightCount, lights.Count, ShaderUniformDataType.Int);
-        if (lights.Count == 0) return;
-        Raylib.SetShaderValueV(Shader, lightPositionRange, lights.PositionRange, ShaderUniformDataType.Vec4, lights.Count);
-        Raylib.SetShaderValueV(Shader, lightColourKind, lights.ColourKind, ShaderUniformDataType.Vec4, lights.Count);
-        Raylib.SetShaderValueV(Shader, lightDirectionCone, lights.DirectionCone, ShaderUniformDataType.Vec4, lights.Count);
+        plain.Dispose();
+        textured.Dispose();
     }
-
-    /// <summary>Values of one material, set before each draw with it.</summary>
-    public void SetMaterial(Material material)
-    {
-        if (ReferenceEquals(material, lastMaterial)) return;
-        lastMaterial = material;
-        var c = material.Colour;
-        var e = material.EmissiveColour;
-        float glow = material.EmissiveStrength;
-        Raylib.SetShaderValue(Shader, baseColour, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, emission, new Vector3(e.R * glow, e.G * glow, e.B * glow), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, unlit, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, textured, material.MainTexture != null ? 1 : 0, ShaderUniformDataType.Int);
-        var o = material.MainTextureOffset;
-        var s = material.MainTextureScale;
-        Raylib.SetShaderValue(Shader, uvTransform, new Vector4(o.X, o.Y, s.X, s.Y), ShaderUniformDataType.Vec4);
-    }
-
-    static Vector3 Rgb(Curbline.Engine.Maths.Color c) => new(c.R, c.G, c.B);
-
-    public void Dispose() => Raylib.UnloadShader(Shader);
 }

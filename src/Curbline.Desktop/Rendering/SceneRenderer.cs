@@ -24,11 +24,10 @@ sealed class SceneRenderer : IDisposable
     readonly GpuMeshCache meshes = new();
     readonly PictureTextures textures;
     readonly LightSelection lights = new();
-    readonly ObjectLights objectLights = new();
     readonly List<TransparentDraw> transparent = [];
     readonly EffectsCollector effectsInScene = new();
     readonly EffectRenderer effects;
-    readonly Raylib_cs.Material surface;
+    Raylib_cs.Material surface;
     RenderTexture2D overlay;
 
     public SceneRenderer(PictureTextures textures)
@@ -36,7 +35,6 @@ sealed class SceneRenderer : IDisposable
         this.textures = textures;
         effects = new EffectRenderer(textures);
         surface = Raylib.LoadMaterialDefault();
-        surface.Shader = lit.Shader;
     }
 
     public int DrawCalls { get; private set; }
@@ -87,7 +85,6 @@ sealed class SceneRenderer : IDisposable
         var frustum = new ViewFrustum(camera, aspect);
         lights.Select(registry.Lights, eye, frustum);
         lit.SetView(environment, lights, eye);
-        objectLights.Forget();
 
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
         Rlgl.SetMatrixProjection(ViewMatrices.ForGpu(view.Projection));
@@ -134,8 +131,10 @@ sealed class SceneRenderer : IDisposable
     unsafe void Draw(Engine.Graphics.Mesh mesh, Material material, Matrix4x4 pose, WorldBox box)
     {
         var gpu = meshes.Get(mesh);
-        lit.SetMaterial(material);
-        if (material.Unlit ? objectLights.PickNone() : objectLights.Pick(lights, box)) lit.SetLights(objectLights);
+        var program = lit.For(material);
+        program.SetMaterial(material);
+        if (material.Unlit ? program.Lights.PickNone() : program.Lights.Pick(lights, box)) program.UploadLights();
+        surface.Shader = program.Shader;
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.GetOrWhite(material.MainTexture);
         // A mirrored object winds its faces the other way round; draw both sides rather than lose its front.
         bool mirrored = pose.GetDeterminant() < 0;
