@@ -73,23 +73,27 @@ public class ViewMathTests
         Assert.Equal(visible, frustum.MayContain(new Vector3(x, y, z), radius));
     }
 
-    [Fact]
-    public void The_nearest_lights_in_view_fill_the_slots_and_a_directional_light_is_the_sun()
+    static LightSelection LampsAlongTheView(out Camera camera)
     {
         var world = new World();
-        var camera = EyeAt(world, Vector3.Zero, Vector3.UnitZ);
+        camera = EyeAt(world, Vector3.Zero, Vector3.UnitZ);
         var scene = world.Scenes.Active;
         for (int i = 0; i < 20; i++)
             scene.CreateObject($"Lamp {i}").At(0, 2, 5 + i * 10).With<Light>(l => { l.Kind = LightKind.Point; l.Range = 8; });
         scene.CreateObject("Behind").At(0, 2, -30).With<Light>(l => l.Range = 8);
         scene.CreateObject("Headlight").At(1, 1, 3).Turned(10, 0, 0).With<Light>(l => { l.Kind = LightKind.Spot; l.SpotAngle = 60; l.Intensity = 2; });
         scene.CreateObject("Moon").Turned(90, 0, 0).With<Light>(l => { l.Kind = LightKind.Directional; l.Intensity = 0.5f; });
-        var registry = RenderRegistry.Of(world);
         var selection = new LightSelection();
+        selection.Select(RenderRegistry.Of(world).Lights, Vector3.Zero, new ViewFrustum(camera, 1));
+        return selection;
+    }
 
-        selection.Select(registry.Lights, Vector3.Zero, new ViewFrustum(camera, 1));
+    [Fact]
+    public void The_view_gathers_its_lights_nearest_first_and_a_directional_light_is_the_sun()
+    {
+        var selection = LampsAlongTheView(out _);
 
-        Assert.Equal(LightSelection.MaxLocalLights, selection.Count);
+        Assert.Equal(21, selection.Count);
         Assert.Equal(new Vector3(1, 1, 3), new Vector3(selection.PositionRange[0].X, selection.PositionRange[0].Y, selection.PositionRange[0].Z));
         Assert.Equal(1, selection.ColourKind[0].W);
         Assert.Equal(2, selection.ColourKind[0].X);
@@ -97,6 +101,46 @@ public class ViewMathTests
         Assert.DoesNotContain(selection.PositionRange.Take(selection.Count), p => p.Z < 0);
         Assert.Equal(-1, selection.SunTravel.Y, 4);
         Assert.Equal(0.5f, selection.SunColour.X, 4);
-        Assert.Equal(5 + 14 * 10, selection.PositionRange[selection.Count - 1].Z);
+        Assert.Equal(5 + 19 * 10, selection.PositionRange[selection.Count - 1].Z);
+    }
+
+    [Fact]
+    public void An_object_gets_only_the_lights_that_reach_its_box_most_deeply_reached_first()
+    {
+        var view = LampsAlongTheView(out _);
+        var objectLights = new ObjectLights();
+
+        Assert.True(objectLights.Pick(view, new WorldBox(new Vector3(0, 0, 48), Vector3.One)));
+        Assert.Equal([45f, 55f], objectLights.PositionRange.Take(objectLights.Count).Select(p => p.Z));
+        Assert.False(objectLights.Pick(view, new WorldBox(new Vector3(0, 0, 48.5f), Vector3.One)));
+
+        // A long road reached by many lamps keeps only as many as the shader has room for, every one in reach.
+        var road = new WorldBox(new Vector3(0, 0, 100), new Vector3(4, 0.1f, 100));
+        Assert.True(objectLights.Pick(view, road));
+        Assert.Equal(ObjectLights.Max, objectLights.Count);
+        Assert.All(objectLights.PositionRange, p => Assert.True(road.DistanceSquaredTo(new Vector3(p.X, p.Y, p.Z)) < p.W * p.W));
+        Assert.Equal(1, objectLights.PositionRange[0].Y);
+
+        Assert.True(objectLights.PickNone());
+        Assert.Equal(0, objectLights.Count);
+        objectLights.Forget();
+        Assert.True(objectLights.PickNone());
+    }
+
+    [Fact]
+    public void A_world_box_follows_the_pose_turn_and_scale()
+    {
+        var bounds = new Curbline.Engine.Graphics.MeshBounds(new Vector3(-1, 0, -1), new Vector3(1, 2, 1));
+        var pose = Matrix4x4.CreateScale(2, 1, 4) * Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(10, 0, 0);
+
+        var box = WorldBox.Of(bounds, pose);
+
+        Assert.Equal(10, box.Centre.X, 4);
+        Assert.Equal(1, box.Centre.Y, 4);
+        Assert.Equal(4, box.Extents.X, 4);
+        Assert.Equal(1, box.Extents.Y, 4);
+        Assert.Equal(2, box.Extents.Z, 4);
+        Assert.Equal(0, box.DistanceSquaredTo(new Vector3(13, 1, 1)));
+        Assert.Equal(4, box.DistanceSquaredTo(new Vector3(16, 1, 0)), 4);
     }
 }

@@ -4,12 +4,12 @@ using Curbline.Engine.Rendering;
 namespace Curbline.Desktop.Rendering;
 
 /// <summary>
-/// Packs the scene's lights for the shader: the first directional light becomes the sun, and of the point and
-/// spot lights the ones that matter most near the camera fill the shader's fixed number of slots.
+/// Gathers a view's lights: the first directional light becomes the sun, and the point and spot lights that may
+/// light something in view, the ones that matter most near the camera first, wait for each object to pick from.
 /// </summary>
 public sealed class LightSelection
 {
-    public const int MaxLocalLights = 16;
+    public const int MaxViewLights = 64;
 
     /// <summary>Where the default sun sits: high, front-left of the scene as the camera usually sees it.</summary>
     public static readonly Vector3 DefaultSunTravel = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
@@ -23,11 +23,11 @@ public sealed class LightSelection
     public int Count { get; private set; }
 
     /// <summary>xyz position, w range.</summary>
-    public Vector4[] PositionRange { get; } = new Vector4[MaxLocalLights];
+    public Vector4[] PositionRange { get; } = new Vector4[MaxViewLights];
     /// <summary>rgb colour times intensity, w 0 for point, 1 for spot.</summary>
-    public Vector4[] ColourKind { get; } = new Vector4[MaxLocalLights];
+    public Vector4[] ColourKind { get; } = new Vector4[MaxViewLights];
     /// <summary>xyz direction of travel, w cosine of the cone's half angle.</summary>
-    public Vector4[] DirectionCone { get; } = new Vector4[MaxLocalLights];
+    public Vector4[] DirectionCone { get; } = new Vector4[MaxViewLights];
 
     /// <summary>Picks this view's lights; a light whose reach is wholly out of view cannot light anything seen, so it is left out.</summary>
     public void Select(IReadOnlyList<Light> lights, Vector3 viewer, ViewFrustum view)
@@ -58,7 +58,7 @@ public sealed class LightSelection
             SunColour = DefaultSunColour;
         }
         Array.Sort(scores, candidates, 0, n);
-        Count = Math.Min(n, MaxLocalLights);
+        Count = Math.Min(n, MaxViewLights);
         for (int i = 0; i < Count; i++)
         {
             var light = candidates[i];

@@ -1,16 +1,21 @@
 using System.Numerics;
 using Curbline.Engine.Rendering;
-using Raylib_cs;
 using Material = Curbline.Engine.Rendering.Material;
 
 namespace Curbline.Desktop.Rendering;
 
 /// <summary>
 /// Our flat-shaded surface shader: vertex colour × material colour × texture, lit by a hemisphere ambient,
-/// one sun and up to 16 point or spot lights, plus emission, then faded into the fog by distance.
+/// one sun and the few point or spot lights that reach the object, plus emission, then faded into the fog by distance.
 /// </summary>
+/// <remarks>
+/// Built twice, with and without the texture: a software rasteriser pays for a texture lookup even where a branch
+/// would skip it, and most of our surfaces have none.
+/// </remarks>
 sealed class LitShader : IDisposable
 {
+    // Ambient and sun depend on the normal alone, and our faces are flat, so they are worked out per vertex; only
+    // the point and spot lights, which change across a face, are left to each pixel.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -21,131 +26,92 @@ sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        uniform vec4 baseColour;
+        uniform int unlit;
+        uniform vec3 ambient;
+        uniform vec3 sunTravel;
+        uniform vec3 sunColour;
         out vec3 worldPosition;
         out vec3 worldNormal;
+        out vec3 faceLight;
         out vec4 colour;
         out vec2 uv;
         void main()
         {
             worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            colour = vertexColor;
+            worldNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            // Hemisphere ambient: faces toward the sky a little brighter, so no side is ever black.
+            faceLight = unlit != 0 ? vec3(1.0)
+                : ambient * (0.8 + 0.2 * worldNormal.y) + sunColour * max(dot(worldNormal, -sunTravel), 0.0);
+            colour = vertexColor * baseColour;
             uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    const string Fragment = """
+    static readonly string Fragment = $$"""
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
+        in vec3 faceLight;
         in vec4 colour;
         in vec2 uv;
         uniform sampler2D texture0;
-        uniform vec4 baseColour;
-        uniform vec4 emissive;
-        uniform int unlit;
-        uniform vec3 ambient;
-        uniform vec3 sunTravel;
-        uniform vec3 sunColour;
+        uniform vec3 emission;
         uniform vec3 viewPosition;
         uniform vec3 fogColour;
-        uniform vec2 fogRange;
+        uniform vec2 fogScaleOffset;
         uniform int lightCount;
-        uniform vec4 lightPositionRange[16];
-        uniform vec4 lightColourKind[16];
-        uniform vec4 lightDirectionCone[16];
+        uniform vec4 lightPositionRange[{{ObjectLights.Max}}];
+        uniform vec4 lightColourKind[{{ObjectLights.Max}}];
+        uniform vec4 lightDirectionCone[{{ObjectLights.Max}}];
         out vec4 finalColour;
         void main()
         {
-            vec4 albedo = colour * baseColour * texture(texture0, uv);
-            vec3 rgb = albedo.rgb;
-            if (unlit == 0)
+            vec4 albedo = colour;
+            #ifdef TEXTURED
+            albedo *= texture(texture0, uv);
+            #endif
+            vec3 light = faceLight;
+            for (int i = 0; i < lightCount; i++)
             {
-                vec3 n = normalize(worldNormal);
-                // Hemisphere ambient: faces toward the sky a little brighter, so no side is ever black.
-                vec3 light = ambient * (0.8 + 0.2 * n.y);
-                light += sunColour * max(dot(n, -sunTravel), 0.0);
-                for (int i = 0; i < lightCount; i++)
+                vec3 toLight = lightPositionRange[i].xyz - worldPosition;
+                float distance = length(toLight);
+                if (distance >= lightPositionRange[i].w) continue;
+                vec3 l = toLight / max(distance, 0.0001);
+                float reach = distance / lightPositionRange[i].w;
+                float window = 1.0 - reach * reach;
+                float falloff = window * window / (1.0 + 0.02 * distance * distance);
+                if (lightColourKind[i].w > 0.5)
                 {
-                    vec3 toLight = lightPositionRange[i].xyz - worldPosition;
-                    float distance = length(toLight);
-                    if (distance >= lightPositionRange[i].w) continue;
-                    vec3 l = toLight / max(distance, 0.0001);
-                    float window = clamp(1.0 - pow(distance / lightPositionRange[i].w, 2.0), 0.0, 1.0);
-                    float falloff = window * window / (1.0 + 0.02 * distance * distance);
-                    if (lightColourKind[i].w > 0.5)
-                    {
-                        float cosOuter = lightDirectionCone[i].w;
-                        float cosAngle = dot(-l, lightDirectionCone[i].xyz);
-                        falloff *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.25), cosAngle);
-                    }
-                    light += lightColourKind[i].rgb * falloff * (0.25 + 0.75 * max(dot(n, l), 0.0));
+                    float cosOuter = lightDirectionCone[i].w;
+                    float cosAngle = dot(-l, lightDirectionCone[i].xyz);
+                    falloff *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.25), cosAngle);
                 }
-                rgb *= light;
+                light += lightColourKind[i].rgb * falloff * (0.25 + 0.75 * max(dot(worldNormal, l), 0.0));
             }
-            rgb += emissive.rgb * emissive.a;
-            float fog = clamp((length(worldPosition - viewPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            vec3 rgb = albedo.rgb * light + emission;
+            float fog = clamp(length(worldPosition - viewPosition) * fogScaleOffset.x + fogScaleOffset.y, 0.0, 1.0);
             finalColour = vec4(mix(rgb, fogColour, fog), albedo.a);
         }
         """;
 
-    readonly int baseColour, emissive, unlit, uvTransform, ambient, sunTravel, sunColour, viewPosition, fogColour, fogRange,
-        lightCount, lightPositionRange, lightColourKind, lightDirectionCone;
+    readonly LitProgram plain = new(Vertex, Fragment);
+    readonly LitProgram textured = new(Vertex, Fragment.Replace("#version 330\n", "#version 330\n#define TEXTURED\n"));
 
-    public LitShader()
-    {
-        Shader = ShaderCompiler.Compile(Vertex, Fragment, "surface");
-        baseColour = Location("baseColour");
-        emissive = Location("emissive");
-        unlit = Location("unlit");
-        uvTransform = Location("uvTransform");
-        ambient = Location("ambient");
-        sunTravel = Location("sunTravel");
-        sunColour = Location("sunColour");
-        viewPosition = Location("viewPosition");
-        fogColour = Location("fogColour");
-        fogRange = Location("fogRange");
-        lightCount = Location("lightCount");
-        lightPositionRange = Location("lightPositionRange");
-        lightColourKind = Location("lightColourKind");
-        lightDirectionCone = Location("lightDirectionCone");
-    }
-
-    public Shader Shader { get; }
-
-    int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    /// <summary>The program that draws <paramref name="material"/>.</summary>
+    public LitProgram For(Material material) => material.MainTexture != null ? textured : plain;
 
     /// <summary>Values that hold for a whole camera's view.</summary>
     public void SetView(EnvironmentSettings environment, LightSelection lights, Vector3 viewer)
     {
-        Raylib.SetShaderValue(Shader, ambient, Rgb(environment.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, sunTravel, lights.SunTravel, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, sunColour, lights.SunColour, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, viewPosition, viewer, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogColour, Rgb(environment.FogColour), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, fogRange, new Vector2(environment.FogStart, environment.FogEnd), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, lightCount, lights.Count, ShaderUniformDataType.Int);
-        if (lights.Count == 0) return;
-        Raylib.SetShaderValueV(Shader, lightPositionRange, lights.PositionRange, ShaderUniformDataType.Vec4, lights.Count);
-        Raylib.SetShaderValueV(Shader, lightColourKind, lights.ColourKind, ShaderUniformDataType.Vec4, lights.Count);
-        Raylib.SetShaderValueV(Shader, lightDirectionCone, lights.DirectionCone, ShaderUniformDataType.Vec4, lights.Count);
+        plain.SetView(environment, lights, viewer);
+        textured.SetView(environment, lights, viewer);
     }
 
-    /// <summary>Values of one material, set before each draw with it.</summary>
-    public void SetMaterial(Material material)
+    public void Dispose()
     {
-        var c = material.Colour;
-        var e = material.EmissiveColour;
-        Raylib.SetShaderValue(Shader, baseColour, new Vector4(c.R, c.G, c.B, c.A), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, emissive, new Vector4(e.R, e.G, e.B, material.EmissiveStrength), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, unlit, material.Unlit ? 1 : 0, ShaderUniformDataType.Int);
-        var o = material.MainTextureOffset;
-        var s = material.MainTextureScale;
-        Raylib.SetShaderValue(Shader, uvTransform, new Vector4(o.X, o.Y, s.X, s.Y), ShaderUniformDataType.Vec4);
+        plain.Dispose();
+        textured.Dispose();
     }
-
-    static Vector3 Rgb(Curbline.Engine.Maths.Color c) => new(c.R, c.G, c.B);
-
-    public void Dispose() => Raylib.UnloadShader(Shader);
 }

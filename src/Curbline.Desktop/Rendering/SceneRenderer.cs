@@ -8,13 +8,13 @@ using Material = Curbline.Engine.Rendering.Material;
 namespace Curbline.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world's cameras in depth order. For each camera: its clear (sky, colour, or an overlay of its own),
-/// then opaque surfaces in scene order, then contact shadows and transparent surfaces far to near without writing
-/// depth, then lines and particles.
+/// Draws the world's cameras in depth order. For each camera: its clear (colour, or an overlay of its own), then
+/// opaque surfaces in scene order, then the sky into whatever they left uncovered, then contact shadows and
+/// transparent surfaces far to near without writing depth, then lines and particles.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
-    readonly record struct TransparentDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, float Distance);
+    readonly record struct TransparentDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, WorldBox Box, float Distance);
 
     static readonly Material Fallback = new("Fallback");
     static readonly Comparison<TransparentDraw> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
@@ -27,7 +27,7 @@ sealed class SceneRenderer : IDisposable
     readonly List<TransparentDraw> transparent = [];
     readonly EffectsCollector effectsInScene = new();
     readonly EffectRenderer effects;
-    readonly Raylib_cs.Material surface;
+    Raylib_cs.Material surface;
     RenderTexture2D overlay;
 
     public SceneRenderer(PictureTextures textures)
@@ -35,7 +35,6 @@ sealed class SceneRenderer : IDisposable
         this.textures = textures;
         effects = new EffectRenderer(textures);
         surface = Raylib.LoadMaterialDefault();
-        surface.Shader = lit.Shader;
     }
 
     public int DrawCalls { get; private set; }
@@ -80,11 +79,7 @@ sealed class SceneRenderer : IDisposable
         float aspect = width / (float)Math.Max(height, 1);
         var view = ViewMatrices.For(camera, aspect);
         if (clear) Rlgl.ClearScreenBuffers();
-        switch (camera.Clear)
-        {
-            case CameraClear.Sky: sky.Paint(view, environment, width, height); break;
-            case CameraClear.SolidColour: Raylib.ClearBackground(camera.ClearColour.ToRaylib()); break;
-        }
+        if (camera.Clear == CameraClear.SolidColour) Raylib.ClearBackground(camera.ClearColour.ToRaylib());
 
         var eye = camera.Transform.Position;
         var frustum = new ViewFrustum(camera, aspect);
@@ -101,29 +96,30 @@ sealed class SceneRenderer : IDisposable
             var renderer = renderers[i];
             if (!renderer.Visible || renderer.Mesh is not { VertexCount: > 0 } mesh) continue;
             var pose = renderer.Transform.WorldMatrix;
-            var centre = Vector3.Transform(mesh.Bounds.Center, pose);
-            if (!frustum.MayContain(centre, BoundingRadius(mesh, pose))) continue;
-            float distance = Vector3.DistanceSquared(centre, eye);
+            var box = WorldBox.Of(mesh.Bounds, pose);
+            if (!frustum.MayContain(box.Centre, box.Radius)) continue;
+            float distance = Vector3.DistanceSquared(box.Centre, eye);
             // Shadows lie under everything else that is see-through, so they sort as if a little farther away.
-            if (renderer.CastsShadow) transparent.Add(new TransparentDraw(ContactShadow.Quad, ContactShadow.Material, ContactShadow.PoseUnder(mesh, pose), distance * 1.1f + 1));
+            if (renderer.CastsShadow) transparent.Add(new TransparentDraw(ContactShadow.Quad, ContactShadow.Material, ContactShadow.PoseUnder(mesh, pose), box, distance * 1.1f + 1));
             if (renderer.Materials.Count == 0)
             {
-                Draw(mesh, Fallback, pose);
+                Draw(mesh, Fallback, pose, box);
                 continue;
             }
             foreach (var material in renderer.Materials)
             {
-                if (material.Transparent) transparent.Add(new TransparentDraw(mesh, material, pose, distance));
-                else Draw(mesh, material, pose);
+                if (material.Transparent) transparent.Add(new TransparentDraw(mesh, material, pose, box, distance));
+                else Draw(mesh, material, pose, box);
             }
         }
 
+        if (camera.Clear == CameraClear.Sky) sky.PaintBehind(view, environment);
         if (transparent.Count > 0)
         {
             transparent.Sort(FarToNear);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            foreach (var draw in transparent) Draw(draw.Mesh, draw.Material, draw.Pose);
+            foreach (var draw in transparent) Draw(draw.Mesh, draw.Material, draw.Pose, draw.Box);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             transparent.Clear();
@@ -132,17 +128,13 @@ sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    static float BoundingRadius(Engine.Graphics.Mesh mesh, Matrix4x4 pose)
-    {
-        float scale = MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).Length(),
-            MathF.Max(new Vector3(pose.M21, pose.M22, pose.M23).Length(), new Vector3(pose.M31, pose.M32, pose.M33).Length()));
-        return mesh.Bounds.Size.Length() * 0.5f * scale;
-    }
-
-    unsafe void Draw(Engine.Graphics.Mesh mesh, Material material, Matrix4x4 pose)
+    unsafe void Draw(Engine.Graphics.Mesh mesh, Material material, Matrix4x4 pose, WorldBox box)
     {
         var gpu = meshes.Get(mesh);
-        lit.SetMaterial(material);
+        var program = lit.For(material);
+        program.SetMaterial(material);
+        if (material.Unlit ? program.Lights.PickNone() : program.Lights.Pick(lights, box)) program.UploadLights();
+        surface.Shader = program.Shader;
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.GetOrWhite(material.MainTexture);
         // A mirrored object winds its faces the other way round; draw both sides rather than lose its front.
         bool mirrored = pose.GetDeterminant() < 0;

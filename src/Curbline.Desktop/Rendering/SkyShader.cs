@@ -10,46 +10,67 @@ namespace Curbline.Desktop.Rendering;
 /// </summary>
 sealed class SkyShader : IDisposable
 {
+    // The quad's corners come in clip space and sit on the far plane. The view direction is worked out at the
+    // corners only: across the screen it changes linearly, so the interpolated value is exact.
+    const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 inverseViewProjection;
+        out vec3 direction;
+        void main()
+        {
+            vec4 far = inverseViewProjection * vec4(vertexPosition.xy, 1.0, 1.0);
+            vec4 near = inverseViewProjection * vec4(vertexPosition.xy, -1.0, 1.0);
+            direction = far.xyz / far.w - near.xyz / near.w;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
     const string Fragment = """
         #version 330
-        uniform mat4 inverseViewProjection;
-        uniform vec4 viewport;
+        in vec3 direction;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         out vec4 finalColour;
         void main()
         {
-            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
-            vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
-            vec4 near = inverseViewProjection * vec4(ndc, -1.0, 1.0);
-            vec3 direction = normalize(far.xyz / far.w - near.xyz / near.w);
-            float height = pow(clamp(direction.y, 0.0, 1.0), 0.55);
+            float height = pow(clamp(normalize(direction).y, 0.0, 1.0), 0.55);
             finalColour = vec4(mix(skyHorizon, skyTop, height), 1.0);
         }
         """;
 
     readonly Shader shader;
-    readonly int inverseViewProjection, viewport, skyTop, skyHorizon;
+    readonly int inverseViewProjection, skyTop, skyHorizon;
 
     public SkyShader()
     {
-        shader = ShaderCompiler.Compile(null, Fragment, "sky");
+        shader = ShaderCompiler.Compile(Vertex, Fragment, "sky");
         inverseViewProjection = Raylib.GetShaderLocation(shader, "inverseViewProjection");
-        viewport = Raylib.GetShaderLocation(shader, "viewport");
         skyTop = Raylib.GetShaderLocation(shader, "skyTop");
         skyHorizon = Raylib.GetShaderLocation(shader, "skyHorizon");
     }
 
-    /// <summary>Fills the target with the sky; call in 2D mode before the camera's 3D pass.</summary>
-    public void Paint(ViewMatrices view, EnvironmentSettings environment, int width, int height)
+    /// <summary>
+    /// Fills what the opaque surfaces left uncovered; call in the 3D pass after them. The quad lies at the far
+    /// depth, so the depth test skips every pixel already drawn.
+    /// </summary>
+    public void PaintBehind(ViewMatrices view, EnvironmentSettings environment)
     {
         if (!Matrix4x4.Invert(view.ViewProjection, out var inverse)) return;
         Raylib.SetShaderValueMatrix(shader, inverseViewProjection, ViewMatrices.ForGpu(inverse));
-        Raylib.SetShaderValue(shader, viewport, new Vector4(0, 0, width, height), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, skyTop, new Vector3(environment.SkyTop.R, environment.SkyTop.G, environment.SkyTop.B), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, skyHorizon, new Vector3(environment.SkyHorizon.R, environment.SkyHorizon.G, environment.SkyHorizon.B), ShaderUniformDataType.Vec3);
         Raylib.BeginShaderMode(shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.DisableDepthMask();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1, -1, 0);
+        Rlgl.Vertex3f(1, -1, 0);
+        Rlgl.Vertex3f(1, 1, 0);
+        Rlgl.Vertex3f(-1, 1, 0);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         Raylib.EndShaderMode();
     }
 

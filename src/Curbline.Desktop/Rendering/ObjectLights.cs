@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Curbline.Desktop.Rendering;
+
+/// <summary>
+/// Of the view's lights, the few whose range reaches one object's box, most deeply reached first: the shader loops
+/// only over these for that object's pixels. Remembers the last pick so an unchanged set is not uploaded again.
+/// </summary>
+public sealed class ObjectLights
+{
+    public const int Max = 8;
+
+    readonly int[] picked = new int[Max];
+    readonly float[] depth = new float[Max];
+    readonly int[] uploaded = new int[Max];
+    int uploadedCount = -1;
+
+    public int Count { get; private set; }
+
+    /// <summary>xyz position, w range; packed like the view's arrays.</summary>
+    public Vector4[] PositionRange { get; } = new Vector4[Max];
+    public Vector4[] ColourKind { get; } = new Vector4[Max];
+    public Vector4[] DirectionCone { get; } = new Vector4[Max];
+
+    /// <summary>Call when the view's lights are chosen afresh: the last upload no longer describes them.</summary>
+    public void Forget() => uploadedCount = -1;
+
+    /// <summary>Picks the lights reaching <paramref name="box"/>; true when they differ from the last pick that was uploaded.</summary>
+    public bool Pick(LightSelection view, WorldBox box)
+    {
+        int n = 0;
+        for (int i = 0; i < view.Count; i++)
+        {
+            var pr = view.PositionRange[i];
+            float range = pr.W;
+            float reach = box.DistanceSquaredTo(new Vector3(pr.X, pr.Y, pr.Z)) / (range * range);
+            if (reach >= 1) continue;
+            int at = Math.Min(n, Max - 1);
+            if (n == Max && reach >= depth[at]) continue;
+            while (at > 0 && depth[at - 1] > reach)
+            {
+                depth[at] = depth[at - 1];
+                picked[at] = picked[at - 1];
+                at--;
+            }
+            depth[at] = reach;
+            picked[at] = i;
+            if (n < Max) n++;
+        }
+        return Keep(view, n);
+    }
+
+    /// <summary>No lights at all, for unlit surfaces.</summary>
+    public bool PickNone() => Keep(null, 0);
+
+    bool Keep(LightSelection? view, int n)
+    {
+        Count = n;
+        if (n == uploadedCount && picked.AsSpan(0, n).SequenceEqual(uploaded.AsSpan(0, n))) return false;
+        for (int i = 0; i < n; i++)
+        {
+            int from = picked[i];
+            PositionRange[i] = view!.PositionRange[from];
+            ColourKind[i] = view.ColourKind[from];
+            DirectionCone[i] = view.DirectionCone[from];
+        }
+        picked.AsSpan(0, n).CopyTo(uploaded);
+        uploadedCount = n;
+        return true;
+    }
+}
