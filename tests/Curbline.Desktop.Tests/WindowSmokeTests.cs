@@ -42,6 +42,48 @@ public class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_first_start_with_sound_on_asks_for_ad_consent_and_exits_cleanly()
+    {
+        string? xvfb = FindOnPath("xvfb-run");
+        if (xvfb == null && Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            output.WriteLine("Skipped: no display and no xvfb-run on this machine.");
+            return;
+        }
+        string work = Directory.CreateTempSubdirectory("curbline-first-").FullName;
+        try
+        {
+            string shot = Path.Combine(work, "shot.png");
+            // No --mute: with no sound device the game must carry on silently.
+            var (exitCode, log) = Run(xvfb, [Executable, "--screenshot", shot, "--frames", "60", "--data-dir", Path.Combine(work, "data")]);
+            output.WriteLine(log);
+
+            Assert.Equal(0, exitCode);
+            Assert.DoesNotContain("Unhandled exception", log);
+            // The question's two answers: the amber and the blue button under the panel's text.
+            var image = PngReader.Read(shot);
+            Assert.True(CountNear(image, 0xFF, 0xB0, 0x20) > 5000, "no amber answer button");
+            Assert.True(CountNear(image, 0x2D, 0x9C, 0xDB) > 5000, "no blue answer button");
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    static int CountNear(PngReader.Image image, int r, int g, int b)
+    {
+        int count = 0;
+        for (int y = 0; y < image.Height; y++)
+            for (int x = 0; x < image.Width; x++)
+            {
+                var p = image.Pixel(x, y);
+                if (Math.Abs(p.R - r) <= 4 && Math.Abs(p.G - g) <= 4 && Math.Abs(p.B - b) <= 4) count++;
+            }
+        return count;
+    }
+
+    [Fact]
     public void An_unknown_option_prints_the_usage_and_exits_with_2()
     {
         var (exitCode, log) = Run(null, [Executable, "--no-such-option"]);
