@@ -72,8 +72,8 @@ static class DesktopHost
                 int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
                 var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, device.Orientation);
                 display.Resize(canvas.Width, canvas.Height);
-                input.Feed(world.Input, windowWidth, canvas);
-                options.Input?.Apply(world.Input, frames + 1);
+                options.Input?.Advance(frames + 1);
+                input.Feed(world.Input, windowWidth, canvas, options.Input);
                 world.Step(screenshot ? ScreenshotFrameDelta : Raylib.GetFrameTime());
                 audio?.Update(world);
 

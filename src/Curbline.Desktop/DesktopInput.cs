@@ -18,17 +18,18 @@ sealed class DesktopInput
 
     bool focused = true;
 
-    public void Feed(InputState input, int windowWidth, (int Width, int Height, bool Letterboxed) canvas)
+    public void Feed(InputState input, int windowWidth, (int Width, int Height, bool Letterboxed) canvas, ScriptedInput? script = null)
     {
         input.SetScreenSize(canvas.Width, canvas.Height);
         bool nowFocused = Raylib.IsWindowFocused();
         if (focused && !nowFocused) input.ReleaseAll();
         focused = nowFocused;
+        // A script plays even without focus, which a window under a virtual display may never get.
+        foreach (var (key, codes) in KeyBindings.Keys) input.SetKey(key, (focused && AnyDown(codes)) || (script?.Holds(key) ?? false));
         if (!focused) return;
 
         input.SetPointer(ToCanvas(Raylib.GetMousePosition(), windowWidth, canvas.Width, canvas.Height), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.AddScroll(Raylib.GetMouseWheelMove());
-        foreach (var (key, codes) in KeyBindings.Keys) input.SetKey(key, AnyDown(codes));
 
         bool pad = Raylib.IsGamepadAvailable(Pad);
         input.SetGamepadConnected(pad);

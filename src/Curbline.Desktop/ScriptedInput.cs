@@ -4,7 +4,8 @@ namespace Curbline.Desktop;
 
 /// <summary>
 /// Keys held and let go at chosen frames, for screenshots of a level mid-drive: "30:Enter,32:-Enter,40:W" presses
-/// Enter at frame 30, lets it go at 32 and holds W from frame 40 on. Applied after the devices, so it wins.
+/// Enter at frame 30, lets it go at 32 and holds W from frame 40 on. The host holds a key while either the
+/// keyboard or the script does.
 /// </summary>
 public sealed class ScriptedInput
 {
@@ -38,18 +39,16 @@ public sealed class ScriptedInput
         return new ScriptedInput([.. steps.OrderBy(s => s.Frame)]);
     }
 
-    /// <summary>Sets this frame's scripted keys, over whatever the keyboard said.</summary>
-    public void Apply(InputState input, long frame)
+    /// <summary>Moves the script on to <paramref name="frame"/>: keys due by then are held or let go.</summary>
+    public void Advance(long frame)
     {
         for (; next < steps.Length && steps[next].Frame <= frame; next++)
         {
             if (steps[next].Held) held.Add(steps[next].Key);
-            else
-            {
-                held.Remove(steps[next].Key);
-                input.SetKey(steps[next].Key, false);
-            }
+            else held.Remove(steps[next].Key);
         }
-        foreach (var key in held) input.SetKey(key, true);
     }
+
+    /// <summary>True while the script holds the key; the host ORs this with the keyboard, so a held key is pressed once.</summary>
+    public bool Holds(Key key) => held.Contains(key);
 }

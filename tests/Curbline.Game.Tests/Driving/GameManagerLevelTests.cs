@@ -1,5 +1,6 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Input;
+using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Menus;
@@ -97,6 +98,28 @@ public class GameManagerLevelTests
         Assert.NotSame(first, GameManager.instance);
         Assert.Equal(1f, level.World.Time.Scale);
         Assert.Equal(MinimalLevelScene.SceneName, level.World.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void F3_shows_the_frame_rate_and_hides_it_again()
+    {
+        var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);
+        level.UntilPlaced();
+        var readout = level.World.Scenes.Active.Find("Game Canvas/Fps")!;
+        void PressF3()
+        {
+            level.World.Input.SetKey(Key.F3, true);
+            level.World.Step(1f / 60f);
+            level.World.Input.SetKey(Key.F3, false);
+            level.World.Step(1f / 60f);
+        }
+
+        Assert.False(readout.ActiveSelf);
+        PressF3();
+        level.World.RunFor(0.5);
+        Assert.Equal("Fps 60", readout.Find("Text")!.Require<UIText>().Text);
+        PressF3();
+        Assert.False(readout.ActiveSelf);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Animation;
+using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Scenes;
@@ -55,8 +56,10 @@ public static class DrivingHud
             .Placed(Anchor.BottomRight, new Vector2(-Pad - 2 * Pad - 2 * 176 - 24, 0), new Vector2(320));
 
         var panels = HudPanels.Build(scene, gm);
+        var fps = BuildFrameRate(canvas);
         canvas.Add<HudShortcuts>(k =>
         {
+            k.frameRate = fps;
             k.pause = gm.levelPausePanel == null ? null : PauseButton(canvas);
             k.resume = panels.Resume;
             k.camera = gm.camBtn?.Get<UIButton>();
@@ -64,6 +67,15 @@ public static class DrivingHud
             k.engine = gm.startStopEngineBtn?.Get<UIButton>();
             k.start = start;
         });
+    }
+
+    /// <summary>A small frame-rate readout under the health box, hidden until F3 shows it.</summary>
+    static SceneObject BuildFrameRate(SceneObject canvas)
+    {
+        var box = canvas.AddPanel("Fps", Anchor.TopLeft, new Vector2(160, 48), position: new Vector2(Pad, -Pad - 120));
+        var text = box.AddText("Text", "", Anchor.Stretch, Vector2.Zero, UIStyle.SmallText, bold: true);
+        box.Add<FpsChecker>(f => f.fpsText = text);
+        return box.Inactive();
     }
 
     static UIButton? PauseButton(SceneObject canvas) => canvas.Find("Pause")?.Get<UIButton>();
