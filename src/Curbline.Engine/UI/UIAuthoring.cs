@@ -68,6 +68,22 @@ public static class UIAuthoring
         return panel.Object;
     }
 
+    /// <summary>
+    /// A rounded track with a bar inside that fills left to right (health, loading, fuel); returns the bar, whose
+    /// fill amount is the figure shown.
+    /// </summary>
+    public static UIImage AddFillBar(this SceneObject parent, string trackName, string barName, Anchor anchor, Vector2 size,
+        Color colour, Vector2 position = default, float fill = 1f)
+    {
+        var track = parent.AddImage(trackName, anchor, size, UIStyle.Track, position);
+        track.CornerRadius = size.Y / 2;
+        var bar = track.Object.AddImage(barName, Anchor.Stretch, Vector2.Zero, colour);
+        bar.CornerRadius = size.Y / 2;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = fill;
+        return bar;
+    }
+
     public static UIImage AddImage(this SceneObject parent, string name, Anchor anchor, Vector2 size, Color? colour = null, Vector2 position = default, Picture? picture = null)
     {
         var obj = parent.Scene.CreateObject(name, parent).Placed(anchor, position, size);

@@ -54,11 +54,7 @@ static class ShowcaseOverlay
         const float inset = 32;
         panel.AddText("Fuel label", "Fuel", Anchor.TopLeft, new Vector2(300, 40), UIStyle.BodyText,
             position: new Vector2(inset, -32), bold: true, alignment: HorizontalAlignment.Left);
-        var track = panel.AddImage("Fuel track", Anchor.TopLeft, new Vector2(328, 24), UIStyle.Track, new Vector2(inset, -96));
-        track.CornerRadius = 12;
-        var fuel = track.Object.AddImage("Fuel", Anchor.Stretch, Vector2.Zero, UIStyle.Primary);
-        fuel.CornerRadius = 12;
-        fuel.FillAmount = 0.72f;
+        panel.AddFillBar("Fuel track", "Fuel", Anchor.TopLeft, new Vector2(328, 24), UIStyle.Primary, new Vector2(inset, -96), fill: 0.72f);
         panel.AddText("Fuel value", "72 %", Anchor.TopLeft, new Vector2(328, 32), UIStyle.SmallText, UIStyle.TextSecondary,
             new Vector2(inset, -128), alignment: HorizontalAlignment.Left);
 

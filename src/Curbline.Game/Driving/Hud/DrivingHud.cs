@@ -98,13 +98,8 @@ public static class DrivingHud
         var box = canvas.AddPanel("Health", Anchor.TopLeft, new Vector2(440, 104), position: new Vector2(Pad, -Pad));
         gm.healthText = box.AddText("Health Text", GameManager.HealthText(100f), Anchor.Top, new Vector2(400, 44), UIStyle.BodyText,
             position: new Vector2(0, -8), bold: true, alignment: HorizontalAlignment.Left);
-        var track = box.AddImage("Health Track", Anchor.Bottom, new Vector2(400, 24), UIStyle.Track, new Vector2(0, 16));
-        track.CornerRadius = 12;
-        var bar = track.Object.AddImage("Health Bar", Anchor.Stretch, Vector2.Zero, UIStyle.Success);
-        bar.CornerRadius = 12;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillAmount = 0.9f;
-        gm.vehicleHealthBar = bar;
+        gm.vehicleHealthBar = box.AddFillBar("Health Track", "Health Bar", Anchor.Bottom, new Vector2(400, 24), UIStyle.Success,
+            new Vector2(0, 16), fill: 0.9f);
         // Parking levels have no health to lose.
         box.SetActive(!gm.isParkingMode);
     }

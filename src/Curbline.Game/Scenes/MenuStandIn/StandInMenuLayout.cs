@@ -91,13 +91,7 @@ static class StandInMenuLayout
         panel.AddText("Text", "Loading...", Anchor.Centre, new Vector2(600, 96), UIStyle.HeadingText, bold: true, position: new Vector2(0, 72))
             .Object.Add<scale_animation>(s => s.animate_scale = true);
         menu.loadingCaption = panel.AddText("Caption", "", Anchor.Centre, new Vector2(900, 48), UIStyle.BodyText, UIStyle.TextSecondary);
-        var track = panel.AddImage("Track", Anchor.Centre, new Vector2(640, 24), UIStyle.Track, new Vector2(0, -72));
-        track.CornerRadius = 12;
-        var bar = track.Object.AddImage("Bar", Anchor.Stretch, Vector2.Zero, UIStyle.Primary);
-        bar.CornerRadius = 12;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillAmount = 0f;
-        menu.loadingBar = bar;
+        menu.loadingBar = panel.AddFillBar("Track", "Bar", Anchor.Centre, new Vector2(640, 24), UIStyle.Primary, new Vector2(0, -72), fill: 0f);
         menu.loadingPanel = panel;
         panel.SetActive(false);
     }
