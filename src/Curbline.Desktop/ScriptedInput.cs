@@ -17,8 +17,6 @@ public sealed class ScriptedInput
 
     ScriptedInput(Step[] steps) => this.steps = steps;
 
-    public IReadOnlyList<Step> Steps => steps;
-
     /// <summary>Parses a script; null with a reason when a step is not "FRAME:KEY" or "FRAME:-KEY".</summary>
     public static ScriptedInput? Parse(string script, out string? error)
     {

@@ -20,8 +20,6 @@ public sealed class Lifecycle
 
     internal Lifecycle(World world) => this.world = world;
 
-    public int RunningFrameBehaviours => frame.Count;
-
     /// <summary>
     /// While suspended, newly attached behaviours wait; on resume they get their creation and enable calls
     /// in attach order, so a whole template is built and configured before any of it runs.
