@@ -53,6 +53,9 @@ sealed class UiRenderer : IDisposable
                 case UIText text: DrawText(text); break;
             }
         }
+        var focus = world.UI().Focus;
+        DrawRing(focus.Focused);
+        if (focus.Hovered != focus.Focused) DrawRing(focus.Hovered);
         UseShapes(false);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -80,6 +83,23 @@ sealed class UiRenderer : IDisposable
         if (image.FillMethod == FillMethod.Radial && image.FillAmount < 1) DrawSweep(image, whole, colour);
         else DrawCut(whole, image.FillAmount < 1 ? image.FilledRect : whole, colour);
         GraphicsDrawn++;
+    }
+
+    /// <summary>The focus ring: an amber band just outside the control, following its rounded corners.</summary>
+    void DrawRing(UISelectable? control)
+    {
+        if (control?.Object.Get<UIRect>() is not { } rect) return;
+        var face = control.Object.Get<UIImage>();
+        float scale = MathF.Min(rect.PixelScale.X, rect.PixelScale.Y);
+        float width = MathF.Max(2f, UIStyle.FocusRingWidth * scale);
+        var inner = rect.ScreenRect;
+        var ring = new PixelRect(inner.X - width, inner.Y - width, inner.Width + 2 * width, inner.Height + 2 * width);
+        float radius = Math.Clamp((face?.CornerRadius ?? 0f) * scale, 0, MathF.Min(inner.Width, inner.Height) / 2) + width;
+        UseShapes(true);
+        shapes.SetShape(ring.Size, radius, width, UIStyle.FocusRing.WithAlpha(UIStyle.FocusRing.A * CanvasGroup.AlphaAt(control.Object)));
+        Rlgl.SetTexture(textures.GetOrWhite(null).Id);
+        turn = Matrix3x2.Identity;
+        DrawCut(ring, ring, Color.Clear.ToRaylib());
     }
 
     /// <summary>The part of <paramref name="whole"/> in <paramref name="cut"/>, grown past the sides it shares with the whole.</summary>

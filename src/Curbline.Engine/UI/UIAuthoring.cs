@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Graphics;
+using Curbline.Engine.Input;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Scenes;
 
@@ -173,6 +174,37 @@ public static class UIAuthoring
             t.SetIsOnWithoutNotify(isOn);
             if (onChanged != null) t.OnValueChanged.Configure(onChanged);
         });
+    }
+
+    /// <summary>
+    /// Makes <paramref name="panel"/> keyboard- and gamepad-ready: <paramref name="primary"/> takes the focus whenever it is shown,
+    /// and Esc / gamepad B presses <paramref name="back"/> (with no back button Esc does nothing here).
+    /// </summary>
+    public static UIFocusScope AddFocusScope(this SceneObject panel, UISelectable? primary = null, UIButton? back = null)
+    {
+        var scope = panel.Add<UIFocusScope>(s => s.Primary = primary);
+        if (back != null) scope.BackTo(back);
+        return scope;
+    }
+
+    /// <summary>Gives the button a direct key (and gamepad button) and shows the key as a small cap over its top-right corner.</summary>
+    public static UIButton WithShortcut(this UIButton button, Key key, string label, GamepadButton? gamepad = null)
+    {
+        button.Object.Add<UIShortcut>(s =>
+        {
+            s.Key = key;
+            s.Gamepad = gamepad;
+            s.Label = label;
+        });
+        var width = MathF.Max(UIStyle.KeyCapHeight, 16 + label.Length * UIStyle.KeyCapText * 0.6f);
+        var capAnchor = new Anchor(Vector2.One, Vector2.One, new Vector2(0.75f, 0.75f));
+        var cap = button.Object.AddImage("Key Cap", capAnchor, new Vector2(width, UIStyle.KeyCapHeight), UIStyle.KeyCap);
+        cap.CornerRadius = 8;
+        cap.EdgeColor = UIStyle.PanelEdge;
+        cap.EdgeWidth = UIStyle.PanelEdgeWidth;
+        cap.RaycastTarget = false;
+        cap.Object.AddText("Key", label, Anchor.Stretch, Vector2.Zero, UIStyle.KeyCapText, bold: true).RaycastTarget = false;
+        return button;
     }
 
     static Color ButtonColour(ButtonKind kind) => kind switch

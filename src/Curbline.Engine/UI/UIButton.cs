@@ -9,6 +9,8 @@ public sealed class UIButton : UISelectable, IPointerClick
 
     void IPointerClick.OnPointerClick(PointerEvent e) => Click();
 
+    protected internal override void Submit() => Click();
+
     /// <summary>Clicks as the pointer would; keyboard and gamepad confirmation use this.</summary>
     public void Click()
     {

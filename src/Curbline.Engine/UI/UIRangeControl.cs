@@ -56,6 +56,18 @@ public abstract class UIRangeControl : UISelectable, IDragMove
     /// <summary>Applies changed limits to the current value.</summary>
     protected void Reconstrain() => Set(value, notify: true);
 
+    /// <summary>How far one arrow press moves the value.</summary>
+    protected virtual float KeyStep => 0.1f;
+
+    /// <summary>Arrows along the track move the value one step (towards the track's end for right or up); arrows across it move the focus.</summary>
+    protected internal override bool Step(Vector2 step)
+    {
+        float along = Vertical ? step.Y : step.X;
+        if (along == 0f || !IsInteractable) return false;
+        Value += MathF.Sign(along) * (Reversed ? -1 : 1) * KeyStep;
+        return true;
+    }
+
     bool Vertical => direction is SlideDirection.BottomToTop or SlideDirection.TopToBottom;
     bool Reversed => direction is SlideDirection.RightToLeft or SlideDirection.TopToBottom;
 

@@ -21,6 +21,9 @@ public sealed class UIRect : Behaviour
     public Vector2 SizeDelta { get; set; } = new(100, 100);
     public Vector2 AnchoredPosition { get; set; }
 
+    /// <summary>Extra scale about the pivot while the control here is highlighted by the focus or the pointer; 1 otherwise.</summary>
+    public float Emphasis { get; internal set; } = 1f;
+
     /// <summary>The rectangle on screen, in pixels from the bottom-left.</summary>
     public PixelRect ScreenRect => Resolve().rect;
 
@@ -30,7 +33,7 @@ public sealed class UIRect : Behaviour
     (PixelRect rect, Vector2 scale) Resolve()
     {
         var (parent, parentScale) = ParentFrame();
-        var local = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
+        var local = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y) * Emphasis;
         var offset = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
         var low = parent.Min + parent.Size * AnchorMin;
         var span = parent.Size * (AnchorMax - AnchorMin);

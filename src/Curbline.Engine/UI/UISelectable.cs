@@ -16,6 +16,9 @@ public abstract class UISelectable : Behaviour, IPointerPress, IPointerRelease
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>Whether the keyboard and gamepad focus stops here; HUD pedals and steering turn it off.</summary>
+    public bool Navigable { get; set; } = true;
+
     public Color NormalTint { get; set; } = Color.White;
     public Color PressedTint { get; set; } = Color.White.Scaled(0.85f);
     public Color DisabledTint { get; set; } = Color.White.WithAlpha(0.4f);
@@ -41,6 +44,12 @@ public abstract class UISelectable : Behaviour, IPointerPress, IPointerRelease
     void IPointerRelease.OnPointerRelease(PointerEvent e) => IsPressed = false;
 
     protected virtual void OnPress(PointerEvent e) { }
+
+    /// <summary>What Enter or gamepad A does while this control has the focus.</summary>
+    protected internal virtual void Submit() { }
+
+    /// <summary>An arrow pressed while focused: true when the control used it (a slider moves), false to move the focus on.</summary>
+    protected internal virtual bool Step(System.Numerics.Vector2 direction) => false;
 
     protected override void OnDisabled() => IsPressed = false;
 }

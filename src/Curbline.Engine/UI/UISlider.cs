@@ -60,6 +60,9 @@ public sealed class UISlider : UIRangeControl
         set => Value = min + (max - min) * Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>A tenth of the range, or one for whole numbers.</summary>
+    protected override float KeyStep => wholeNumbers ? 1f : MathF.Abs(max - min) / 10f;
+
     protected override float Constrain(float candidate)
     {
         if (!float.IsFinite(candidate)) candidate = min;

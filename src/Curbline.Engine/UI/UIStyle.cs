@@ -23,6 +23,13 @@ public static class UIStyle
     public const float PanelCornerRadius = 16;
     public const float PanelEdgeWidth = 2;
 
+    /// <summary>The ring drawn outside the focused or hovered control, in the primary amber.</summary>
+    public const float FocusRingWidth = 4;
+
+    /// <summary>A button's direct key drawn as a small cap at its corner.</summary>
+    public const float KeyCapText = 24;
+    public const float KeyCapHeight = 40;
+
     public const float SliderHeight = 56;
     public const float SliderTrackHeight = 16;
     public const float SliderHandleSize = 44;
@@ -36,5 +43,7 @@ public static class UIStyle
     public static readonly Color Danger = Color.FromHex("#EB5757");
     public static readonly Color Text = Color.White;
     public static readonly Color TextSecondary = Color.FromHex("#B8C2D0");
+    public static readonly Color FocusRing = Primary;
+    public static readonly Color KeyCap = Color.FromHex("#0B0F16", alpha: 0.92f);
     public static readonly Color Track = Color.White.WithAlpha(0.2f);
 }

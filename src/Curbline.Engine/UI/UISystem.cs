@@ -27,6 +27,9 @@ public sealed class UISystem : IWorldSystem
     /// <summary>True while a press that began on a widget is held: cameras and steering ignore such drags.</summary>
     public bool PressStartedOnUI => routing.PressStartedOnUI;
 
+    /// <summary>The keyboard and gamepad focus: which panel owns the keys and which of its controls is focused.</summary>
+    public UIFocus Focus { get; } = new();
+
     /// <summary>Fires after any button's own reactions; the game plays its click sound here.</summary>
     public Reactions<UIButton> ButtonClicked { get; } = new();
 
@@ -89,6 +92,7 @@ public sealed class UISystem : IWorldSystem
         var input = world.Input;
         Hovered = canvases.Count > 0 ? HitTest(input.PointerPosition) : null;
         routing.Route(input, Hovered, DragThreshold);
+        Focus.Update(world, this, Hovered);
     }
 }
 

@@ -41,7 +41,9 @@ public sealed class UIToggle : UISelectable, IPointerClick
         if (checkmark != null) checkmark.Enabled = isOn;
     }
 
-    void IPointerClick.OnPointerClick(PointerEvent e)
+    void IPointerClick.OnPointerClick(PointerEvent e) => Submit();
+
+    protected internal override void Submit()
     {
         if (IsInteractable) IsOn = !IsOn;
     }

@@ -1,0 +1,32 @@
+using Curbline.Engine.Core;
+
+namespace Curbline.Engine.UI;
+
+/// <summary>
+/// Makes a panel keyboard- and gamepad-ready. While the scope is running, visible and interactable, and no scope
+/// drawn above it is, it owns the keys: arrows, Tab and the gamepad's pad move the focus among its controls, Enter or
+/// gamepad A presses the focused one, Esc or gamepad B runs <see cref="OnBack"/> (nothing happens when it has no
+/// reaction). Each time the scope comes to own the keys, <see cref="Primary"/> takes the focus, or else the first control in
+/// reading order. Controls inside a nested scope belong to that scope.
+/// </summary>
+public sealed class UIFocusScope : Behaviour
+{
+    /// <summary>The control that takes the focus when the panel is shown: its main action.</summary>
+    public UISelectable? Primary { get; set; }
+
+    /// <summary>What Esc or gamepad B does here: go back, close, or resume.</summary>
+    public Reactions OnBack { get; } = new();
+
+    /// <summary>Esc does what <paramref name="button"/> does, and only while the player could press it.</summary>
+    public UIFocusScope BackTo(UIButton button)
+    {
+        OnBack.Configure(button.Click);
+        return this;
+    }
+
+    /// <summary>True when the panel can take keys: running, not faded out, not switched off by a canvas group.</summary>
+    public bool IsLive => IsRunning && CanvasGroup.AlphaAt(Object) > 0f && CanvasGroup.InteractableAt(Object);
+
+    protected override void OnEnabled() => World.UI().Focus.Add(this);
+    protected override void OnDisabled() => World.UI().Focus.Remove(this);
+}
