@@ -9,6 +9,7 @@ static class Program
         ["vehicle-step"] = VehicleBench.RunStep, ["vehicle-race"] = VehicleBench.RunRace,
         ["render-frame"] = RenderFrameBench.Run,
         ["levels"] = LevelRunBench.Run,
+        ["puzzle-solver"] = PuzzleSolverBench.Run,
     };
 
     static int Main(string[] args)
