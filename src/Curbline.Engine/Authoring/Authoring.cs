@@ -1,6 +1,8 @@
 using System.Numerics;
 using Curbline.Engine.Core;
+using Curbline.Engine.Graphics;
 using Curbline.Engine.Maths;
+using Curbline.Engine.Rendering;
 
 namespace Curbline.Engine.Authoring;
 
@@ -16,6 +18,15 @@ public static class Authoring
         build(child);
         return child;
     }
+
+    /// <summary>Adds a child that draws <paramref name="mesh"/> with <paramref name="material"/>, and returns the child.</summary>
+    public static SceneObject AddMesh(this SceneObject parent, string name, Mesh mesh, Material material, bool castsShadow = false) =>
+        parent.AddChild(name).With<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = material;
+            r.CastsShadow = castsShadow;
+        });
 
     public static SceneObject At(this SceneObject obj, float x, float y, float z) => obj.At(new Vector3(x, y, z));
 

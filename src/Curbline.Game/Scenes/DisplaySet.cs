@@ -23,8 +23,9 @@ public static class DisplaySet
     /// <summary>Height of the turntable's top, where the car's wheels stand.</summary>
     public const float TableTop = 0.28f;
 
-    /// <summary>The set is small, so its night fog closes in sooner than a race track's.</summary>
-    static readonly EnvironmentSettings NightAir = EnvironmentSettings.Night with { FogStart = 10f, FogEnd = 90f };
+    /// <summary>A moonlit night whose fog, the set being small, closes in sooner than a race track's.</summary>
+    static readonly SkyRig Night = new(EnvironmentSettings.Night with { FogStart = 10f, FogEnd = 90f },
+        new Vector3(55f, 150f, 0f), Color.FromHex("#8FA6D9"), 0.08f);
     const float StreetLength = 120f;
     const float LampSpacing = 15f;
 
@@ -32,13 +33,7 @@ public static class DisplaySet
     /// <returns>The stand, for anything a scene adds around it.</returns>
     public static SceneObject Build(SceneObject root, bool night, bool engineRunning)
     {
-        root.AddChild("Environment").With<SceneEnvironment>(e => e.Settings = night ? NightAir : EnvironmentSettings.Day);
-        root.AddChild("Sun").Turned(night ? 55 : 52, night ? 150 : 29, 0).With<Light>(l =>
-        {
-            l.Kind = LightKind.Directional;
-            l.Colour = night ? Color.FromHex("#8FA6D9") : Color.FromHex("#FFF4E6");
-            l.Intensity = night ? 0.08f : 0.78f;
-        });
+        (night ? Night : SkyRig.Day).AddTo(root);
         AddGround(root);
         AddStreet(root, night);
         var stand = AddStand(root, night, engineRunning);
@@ -46,45 +41,32 @@ public static class DisplaySet
         return stand;
     }
 
-    static SceneObject AddMesh(SceneObject parent, string name, Mesh mesh, Material? material = null)
-    {
-        var child = parent.AddChild(name);
-        child.Add<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material ?? Plain;
-        });
-        return child;
-    }
-
-    static readonly Material Plain = new("Plain");
-
     static void AddGround(SceneObject root)
     {
-        AddMesh(root, "Grass", Meshes.Get(MeshId.Cube), Material.Coloured("Grass", Palette.Grass)).At(0, -0.05f, 40).Sized(400, 0.1f, 400);
-        AddMesh(root, "Plaza", Meshes.Get(MeshId.Cube), Material.Coloured("Plaza", Palette.Pavement)).At(0, 0.0f, 0).Sized(18, 0.1f, 14);
+        root.AddMesh("Grass", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Grass)).At(0, -0.05f, 40).Sized(400, 0.1f, 400);
+        root.AddMesh("Plaza", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Pavement)).At(0, 0.0f, 0).Sized(18, 0.1f, 14);
     }
 
     static void AddStreet(SceneObject root, bool night)
     {
         var street = root.AddChild("Street").At(-StreetLength / 2, 0, StreetZ).Turned(0, 90, 0);
         float half = RoadSpec.LaneWidth;
-        AddMesh(street, "Road", Meshes.Road(new RoadSpec(StreetLength))).At(0, 0.005f, 0);
+        street.AddMesh("Road", Meshes.Road(new RoadSpec(StreetLength)), Materials.Plain).At(0, 0.005f, 0);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
             string name = side < 0 ? "Near" : "Far";
-            AddMesh(street, $"{name} kerb", Meshes.Kerb(StreetLength)).At(side * (half + RoadMeshes.KerbWidth / 2), 0, 0);
-            AddMesh(street, $"{name} pavement", Meshes.Pavement(StreetLength))
+            street.AddMesh($"{name} kerb", Meshes.Kerb(StreetLength), Materials.Plain).At(side * (half + RoadMeshes.KerbWidth / 2), 0, 0);
+            street.AddMesh($"{name} pavement", Meshes.Pavement(StreetLength), Materials.Plain)
                 .At(side * (half + RoadMeshes.KerbWidth + RoadMeshes.PavementWidth / 2), 0, 0);
         }
 
         var lamp = Meshes.Get(MeshId.LampPost);
-        var glow = Material.Glowing("Lamp glow", Palette.StreetLamp, night ? 1.6f : 0.25f);
+        var glow = Materials.Glowing(Palette.StreetLamp, night ? 1.6f : 0.25f);
         for (float z = 5; z < StreetLength; z += LampSpacing)
         {
             // Near side, arm reaching out over the road.
-            var post = AddMesh(street, "Lamp", lamp).At(half + RoadMeshes.KerbWidth + 0.5f, 0, z).Turned(0, 180, 0);
-            AddMesh(post, "Glow", Meshes.Get(MeshId.Cube), glow)
+            var post = street.AddMesh("Lamp", lamp, Materials.Plain).At(half + RoadMeshes.KerbWidth + 0.5f, 0, z).Turned(0, 180, 0);
+            post.AddMesh("Glow", Meshes.Get(MeshId.Cube), glow)
                 .At(LampPostMesh.Reach, LampPostMesh.Height - 0.13f, 0).Sized(0.46f, 0.02f, 0.2f);
             if (night)
                 post.AddChild("Light").At(LampPostMesh.LightPosition - new Vector3(0, 0.25f, 0)).With<Light>(l =>
@@ -100,17 +82,17 @@ public static class DisplaySet
     static SceneObject AddStand(SceneObject root, bool night, bool engineRunning)
     {
         var stand = root.AddChild("Stand");
-        AddMesh(stand, "Rim", Meshes.Get(MeshId.Cylinder), Material.Coloured("Rim", Palette.Kerb)).At(0, 0.09f, 0).Sized(7.4f, 0.18f, 7.4f);
-        var table = AddMesh(stand, "Table", Meshes.Get(MeshId.Cylinder), Material.Coloured("Table", Color.FromHex("#707884"))).At(0, 0.14f, 0).Sized(7, TableTop, 7);
+        stand.AddMesh("Rim", Meshes.Get(MeshId.Cylinder), Materials.Coloured(Palette.Kerb)).At(0, 0.09f, 0).Sized(7.4f, 0.18f, 7.4f);
+        var table = stand.AddMesh("Table", Meshes.Get(MeshId.Cylinder), Materials.Coloured(Color.FromHex("#707884"))).At(0, 0.14f, 0).Sized(7, TableTop, 7);
         table.With<Turntable>();
 
         var model = Meshes.Car(CarShape.Hatchback, Palette.PaintRed);
         // The car rides on the table but is not scaled with it.
         var car = stand.AddChild("Car").At(0, TableTop, 0).Turned(0, -35, 0);
         car.With<Turntable>();
-        AddMesh(car, "Body", model.Body).Get<MeshRenderer>()!.CastsShadow = true;
+        car.AddMesh("Body", model.Body, Materials.Plain, castsShadow: true);
         for (int i = 0; i < model.WheelPositions.Count; i++)
-            AddMesh(car, $"Wheel {i}", model.Wheel).At(model.WheelPositions[i]);
+            car.AddMesh($"Wheel {i}", model.Wheel, Materials.Plain).At(model.WheelPositions[i]);
         if (engineRunning) AddRunningEngine(car, model);
         if (night) AddHeadlights(car, model);
         return stand;
@@ -161,7 +143,7 @@ public static class DisplaySet
         {
             var (x, width, depth, floors, roof) = blocks[i];
             var shape = new BuildingShape(width, depth, floors, Palette.BuildingPastels[i % Palette.BuildingPastels.Length], roof);
-            AddMesh(town, $"Building {i}", Meshes.Building(shape)).At(x, 0, backZ + depth / 2);
+            town.AddMesh($"Building {i}", Meshes.Building(shape), Materials.Plain).At(x, 0, backZ + depth / 2);
         }
         var pine = Meshes.Get(MeshId.PineTree);
         var round = Meshes.Get(MeshId.RoundTree);
@@ -171,6 +153,6 @@ public static class DisplaySet
             (-28.5f, backZ - 0.5f, false), (4.5f, backZ - 0.5f, true), (26.5f, backZ - 0.5f, false), (-20, -9, true), (16, -10, true),
         ];
         foreach (var (x, z, isPine) in trees)
-            AddMesh(town, "Tree", isPine ? pine : round).At(x, 0, z).Turned(0, x * 37 % 360, 0);
+            town.AddMesh("Tree", isPine ? pine : round, Materials.Plain).At(x, 0, z).Turned(0, x * 37 % 360, 0);
     }
 }

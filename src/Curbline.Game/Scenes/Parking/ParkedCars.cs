@@ -19,7 +19,6 @@ public static class ParkedCars
         Palette.PaintSilver, Palette.PaintBlue, Palette.PaintWhite, Palette.PaintBlack, Palette.PaintOrange,
         Palette.PaintGreen, Palette.PaintRed, Palette.PaintYellow,
     ];
-    static readonly Material Plain = new("Parked car");
 
     /// <summary>Puts car number <paramref name="look"/> of the rotation in <paramref name="bay"/>.</summary>
     public static SceneObject Park(SceneObject parent, Bay bay, bool reversed, int look)
@@ -36,14 +35,14 @@ public static class ParkedCars
         car.AddChild("Body").With<MeshRenderer>(r =>
         {
             r.Mesh = model.Body;
-            r.Material = Plain;
+            r.Material = Materials.Plain;
             r.CastsShadow = true;
         });
         for (int i = 0; i < model.WheelPositions.Count; i++)
             car.AddChild($"Wheel {i}").At(model.WheelPositions[i]).With<MeshRenderer>(r =>
             {
                 r.Mesh = model.Wheel;
-                r.Material = Plain;
+                r.Material = Materials.Plain;
             });
         return car;
     }

@@ -25,8 +25,6 @@ public static class ParkingLot
     const float BarrierOffset = 0.6f;
     const float LampSpacing = 12f;
 
-    static readonly Material Plain = new("Lot");
-
     /// <summary>Candidate asphalt shades; each level draws the floor's last material from these.</summary>
     public static List<Material> FloorMaterials() =>
     [
@@ -40,9 +38,9 @@ public static class ParkingLot
     public static SceneObject Build(SceneObject root, Material floorMaterial)
     {
         var lot = root.AddChild("Parking Lot");
-        AddMesh(lot, "Grass", Meshes.Get(MeshId.Cube), Material.Coloured("Grass", Palette.Grass)).At(0f, -0.08f, 0f).Sized(420f, 0.1f, 420f);
+        lot.AddMesh("Grass", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Grass)).At(0f, -0.08f, 0f).Sized(420f, 0.1f, 420f);
         var floor = AddFloor(lot, floorMaterial);
-        AddMesh(lot, "Bay paint", BayPaint());
+        lot.AddMesh("Bay paint", BayPaint(), Materials.Plain);
         AddIslands(lot);
         AddPerimeter(lot);
         AddLamps(lot);
@@ -50,16 +48,9 @@ public static class ParkingLot
         return floor;
     }
 
-    static SceneObject AddMesh(SceneObject parent, string name, Mesh mesh, Material? material = null) =>
-        parent.AddChild(name).With<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material ?? Plain;
-        });
-
     static SceneObject AddFloor(SceneObject lot, Material material)
     {
-        var floor = AddMesh(lot, FloorName, Meshes.Get(MeshId.Cube), material)
+        var floor = lot.AddMesh(FloorName, Meshes.Get(MeshId.Cube), material)
             .At((West + East) / 2f, -FloorThickness / 2f, (South + North) / 2f)
             .Sized(East - West, FloorThickness, North - South)
             .Tagged(TestTrack.GroundTag);
@@ -83,7 +74,7 @@ public static class ParkingLot
     /// <summary>Islands and kerbs are kerb-high: wheels ride up on them and the body clears them, so they count as ground.</summary>
     static void AddKerbBlock(SceneObject parent, string name, Vector3 centre, Vector3 size, Color colour)
     {
-        var block = AddMesh(parent, name, Meshes.Get(MeshId.Cube), Material.Coloured(name, colour))
+        var block = parent.AddMesh(name, Meshes.Get(MeshId.Cube), Materials.Coloured(colour))
             .At(centre + new Vector3(0f, size.Y / 2f, 0f)).Sized(size.X, size.Y, size.Z).Tagged(TestTrack.GroundTag);
         block.Add<BoxCollider>();
     }
@@ -115,7 +106,7 @@ public static class ParkingLot
         AddBarrierRun(edge, "South barrier east", new Vector3(GateHalfWidth, 0f, South - o), 90f, southRun);
         // The gate stays shut: levels are played inside the yard.
         AddBarrierRun(edge, "Gate boom", new Vector3(-GateHalfWidth, 0f, South - o), 90f, GateHalfWidth * 2f);
-        AddMesh(edge, "Gate booth", Meshes.Building(new BuildingShape(2.4f, 2.4f, 1, Palette.BuildingPastels[1])))
+        edge.AddMesh("Gate booth", Meshes.Building(new BuildingShape(2.4f, 2.4f, 1, Palette.BuildingPastels[1])), Materials.Plain)
             .At(GateHalfWidth + 2.5f, 0f, South - 3f);
     }
 
@@ -130,7 +121,7 @@ public static class ParkingLot
         var b = new MeshBuilder(name);
         for (int i = 0; i < count; i++)
             b.Append(Meshes.Get(MeshId.Barrier), Pose(new Vector3(0f, 0f, step * (i + 0.5f)), 90f));
-        var run = AddMesh(parent, name, b.Build()).At(start).Turned(0f, along, 0f);
+        var run = parent.AddMesh(name, b.Build(), Materials.Plain).At(start).Turned(0f, along, 0f);
         run.Add<BoxCollider>(c =>
         {
             c.Size = new Vector3(0.5f, 1.2f, length);
@@ -141,7 +132,7 @@ public static class ParkingLot
     static void AddLamps(SceneObject lot)
     {
         var lamps = lot.AddChild("Lamps");
-        var glow = Material.Glowing("Lamp glow", Palette.StreetLamp, 0.25f);
+        var glow = Materials.Glowing(Palette.StreetLamp, 0.25f);
         foreach (var (z, _) in Islands)
             for (float x = -IslandHalfLength + 4f; x <= IslandHalfLength - 4f; x += LampSpacing)
                 AddLamp(lamps, new Vector3(x, IslandHeight, z), 90f, glow, solid: true);
@@ -155,8 +146,8 @@ public static class ParkingLot
     static void AddLamp(SceneObject parent, Vector3 at, float heading, Material glow, bool solid)
     {
         // The mesh's arm reaches along +x; the heading swings it in over the lot.
-        var post = AddMesh(parent, "Lamp", Meshes.Get(MeshId.LampPost)).At(at).Turned(0f, heading, 0f);
-        AddMesh(post, "Glow", Meshes.Get(MeshId.Cube), glow).At(LampPostMesh.Reach, LampPostMesh.Height - 0.13f, 0f).Sized(0.46f, 0.02f, 0.2f);
+        var post = parent.AddMesh("Lamp", Meshes.Get(MeshId.LampPost), Materials.Plain).At(at).Turned(0f, heading, 0f);
+        post.AddMesh("Glow", Meshes.Get(MeshId.Cube), glow).At(LampPostMesh.Reach, LampPostMesh.Height - 0.13f, 0f).Sized(0.46f, 0.02f, 0.2f);
         if (solid)
             post.Add<BoxCollider>(c =>
             {
@@ -168,7 +159,7 @@ public static class ParkingLot
     static void AddSurroundings(SceneObject lot)
     {
         var around = lot.AddChild("Surroundings");
-        AddMesh(around, "Access road", Meshes.Road(new RoadSpec(60f))).At(0f, 0.005f, South - 62f);
+        around.AddMesh("Access road", Meshes.Road(new RoadSpec(60f)), Materials.Plain).At(0f, 0.005f, South - 62f);
         (float x, float z, float width, float depth, int floors, RoofStyle roof)[] blocks =
         [
             (-30f, 52f, 14f, 10f, 4, RoofStyle.Flat), (-12f, 50f, 12f, 9f, 3, RoofStyle.Pitched), (6f, 53f, 16f, 12f, 6, RoofStyle.Flat),
@@ -180,21 +171,21 @@ public static class ParkingLot
         {
             var (x, z, width, depth, floors, roof) = blocks[i];
             var shape = new BuildingShape(width, depth, floors, Palette.BuildingPastels[i % Palette.BuildingPastels.Length], roof);
-            AddMesh(around, $"Building {i}", Meshes.Building(shape)).At(x, 0f, z);
+            around.AddMesh($"Building {i}", Meshes.Building(shape), Materials.Plain).At(x, 0f, z);
         }
         var pine = Meshes.Get(MeshId.PineTree);
         var round = Meshes.Get(MeshId.RoundTree);
         int n = 0;
         for (float x = West - 4f; x <= East + 4f; x += 9f, n++)
         {
-            AddMesh(around, "Tree", n % 2 == 0 ? round : pine).At(x, 0f, North + 4f).Turned(0f, x * 37f % 360f, 0f);
+            around.AddMesh("Tree", n % 2 == 0 ? round : pine, Materials.Plain).At(x, 0f, North + 4f).Turned(0f, x * 37f % 360f, 0f);
             if (MathF.Abs(x) > GateHalfWidth + 6f)
-                AddMesh(around, "Tree", n % 2 == 0 ? pine : round).At(x, 0f, South - 5f).Turned(0f, x * 53f % 360f, 0f);
+                around.AddMesh("Tree", n % 2 == 0 ? pine : round, Materials.Plain).At(x, 0f, South - 5f).Turned(0f, x * 53f % 360f, 0f);
         }
         for (float z = South + 4f; z <= North; z += 10f, n++)
         {
-            AddMesh(around, "Tree", n % 2 == 0 ? pine : round).At(West - 5f, 0f, z).Turned(0f, z * 41f % 360f, 0f);
-            AddMesh(around, "Tree", n % 2 == 0 ? round : pine).At(East + 5f, 0f, z).Turned(0f, z * 29f % 360f, 0f);
+            around.AddMesh("Tree", n % 2 == 0 ? pine : round, Materials.Plain).At(West - 5f, 0f, z).Turned(0f, z * 41f % 360f, 0f);
+            around.AddMesh("Tree", n % 2 == 0 ? round : pine, Materials.Plain).At(East + 5f, 0f, z).Turned(0f, z * 29f % 360f, 0f);
         }
     }
 }

@@ -18,7 +18,7 @@ public static class ParkingScene
     static void Build(Scene scene)
     {
         var world = scene.CreateObject("World");
-        Daylight.AddTo(world);
+        SkyRig.Day.AddTo(world);
         var floorMats = ParkingLot.FloorMaterials();
         var floor = ParkingLot.Build(world, floorMats[0]);
 
@@ -34,7 +34,7 @@ public static class ParkingScene
         manager.vKD_Cam?.ViewPoint.Find(DrivingSceneKit.ParkingViewExtras)?.AddChild("Driving Light").At(0f, 3f, 0f).With<Light>(l =>
         {
             l.Kind = LightKind.Point;
-            l.Colour = Daylight.SunColour;
+            l.Colour = SkyRig.Day.SunColour;
             l.Intensity = 0.35f;
             l.Range = 18f;
         });

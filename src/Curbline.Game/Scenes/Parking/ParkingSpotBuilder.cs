@@ -24,6 +24,11 @@ public static class ParkingSpotBuilder
     const float FillAlpha = 0.22f;
     const float MarkerHeight = 2.6f;
 
+    // One set for every spot: the spot recolours its outline through its own copies.
+    static readonly Material Strip = new("Spot outline") { Colour = ParkingColours.OutlineGreen, Unlit = true };
+    static readonly Material Fill = new("Spot fill") { Colour = ParkingColours.OutlineGreen.WithAlpha(FillAlpha), Unlit = true, Transparent = true };
+    static readonly Material MarkerGlow = Material.Glowing("Spot marker", ParkingColours.OutlineGreen, 1.2f);
+
     /// <summary>The heading a parked car must have: into the bay, or out of it when reversed in.</summary>
     public static float RequiredHeading(SpotIn spot) => spot.Bay.NoseIn + (spot.Reverse ? 180f : 0f);
 
@@ -51,37 +56,23 @@ public static class ParkingSpotBuilder
     static SceneObject AddOutline(SceneObject spot, float width, float length)
     {
         var outline = spot.AddChild(OutlineName);
-        var strip = Material.Coloured("Spot outline", ParkingColours.OutlineGreen);
-        strip.Unlit = true;
-        var fill = Material.Coloured("Spot fill", ParkingColours.OutlineGreen.WithAlpha(FillAlpha));
-        fill.Unlit = true;
-        fill.Transparent = true;
         float hw = width / 2f - StripWidth / 2f, hl = length / 2f - StripWidth / 2f;
-        AddFlat(outline, "Left", strip, new Vector3(-hw, StripLift, 0f), new Vector3(StripWidth, 0.01f, length));
-        AddFlat(outline, "Right", strip, new Vector3(hw, StripLift, 0f), new Vector3(StripWidth, 0.01f, length));
-        AddFlat(outline, "Far", strip, new Vector3(0f, StripLift, hl), new Vector3(width, 0.01f, StripWidth));
-        AddFlat(outline, "Near", strip, new Vector3(0f, StripLift, -hl), new Vector3(width, 0.01f, StripWidth));
-        AddFlat(outline, "Fill", fill, new Vector3(0f, StripLift - 0.005f, 0f), new Vector3(width - 2 * StripWidth, 0.01f, length - 2 * StripWidth));
+        AddFlat(outline, "Left", Strip, new Vector3(-hw, StripLift, 0f), new Vector3(StripWidth, 0.01f, length));
+        AddFlat(outline, "Right", Strip, new Vector3(hw, StripLift, 0f), new Vector3(StripWidth, 0.01f, length));
+        AddFlat(outline, "Far", Strip, new Vector3(0f, StripLift, hl), new Vector3(width, 0.01f, StripWidth));
+        AddFlat(outline, "Near", Strip, new Vector3(0f, StripLift, -hl), new Vector3(width, 0.01f, StripWidth));
+        AddFlat(outline, "Fill", Fill, new Vector3(0f, StripLift - 0.005f, 0f), new Vector3(width - 2 * StripWidth, 0.01f, length - 2 * StripWidth));
         return outline;
     }
 
     static void AddFlat(SceneObject parent, string name, Material material, Vector3 at, Vector3 size) =>
-        parent.AddChild(name).At(at).Sized(size.X, size.Y, size.Z).With<MeshRenderer>(r =>
-        {
-            r.Mesh = Meshes.Get(MeshId.Cube);
-            r.Material = material;
-        });
+        parent.AddMesh(name, Meshes.Get(MeshId.Cube), material).At(at).Sized(size.X, size.Y, size.Z);
 
     /// <summary>A glowing chevron over the spot, pointing down, turning slowly so it reads from any side.</summary>
     static SceneObject AddMarker(SceneObject spot)
     {
-        var glow = Material.Glowing("Spot marker", ParkingColours.OutlineGreen, 1.2f);
         var marker = spot.AddChild(MarkerName).At(0f, MarkerHeight, 0f).With<Turntable>(t => t.DegreesPerSecond = 60f);
-        marker.AddChild("Chevron").With<MeshRenderer>(r =>
-        {
-            r.Mesh = ChevronMesh;
-            r.Material = glow;
-        });
+        marker.AddMesh("Chevron", ChevronMesh, MarkerGlow);
         return marker;
     }
 

@@ -17,7 +17,7 @@ public static class GamePlayScene
     static void Build(Scene scene)
     {
         var root = scene.CreateObject("GamePlay");
-        Daylight.AddTo(root);
+        SkyRig.Day.AddTo(root);
         TownBuilder.Build(root);
         var manager = DrivingSceneKit.Build(scene, new DrivingSceneSetup
         {

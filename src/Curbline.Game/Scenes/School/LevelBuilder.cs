@@ -57,7 +57,7 @@ public static class LevelBuilder
     {
         var checkpoint = Placed(level, $"CheckPoint {n}", c.X, c.Z, c.Heading).Tagged(VehicleCollision.CheckPointTag)
             .Trigger(CheckpointVolume, new Vector3(0, CheckpointVolume.Y / 2, 0));
-        Dressing.Mesh(checkpoint, "Arch", Meshes.Get(MeshId.CheckpointArch), shadow: true);
+        checkpoint.AddMesh("Arch", Meshes.Get(MeshId.CheckpointArch), Materials.Plain, castsShadow: true);
     }
 
     static void AddDoubleLine(SceneObject level, DoubleLine d)
@@ -65,10 +65,10 @@ public static class LevelBuilder
         var line = Placed(level, "DoubleLine", d.X, d.Z, d.Heading).Tagged(VehicleCollision.DoubleLineTag)
             .Trigger(new Vector3(DoubleLineWidth, 1f, d.Length), new Vector3(0, 0.5f, d.Length / 2));
         // Painted over the town's dashes: an asphalt strip, then the two yellow lines.
-        Dressing.Mesh(line, "Cover", Meshes.Get(MeshId.Cube), Dressing.Coloured(Palette.Asphalt))
+        line.AddMesh("Cover", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Asphalt))
             .At(0, 0.019f, d.Length / 2).Sized(DoubleLineWidth + 0.04f, 0.004f, d.Length);
         foreach (float x in (ReadOnlySpan<float>)[-0.1f, 0.1f])
-            Dressing.Mesh(line, "Yellow", Meshes.Get(MeshId.Cube), Dressing.Coloured(Palette.YellowPaint))
+            line.AddMesh("Yellow", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.YellowPaint))
                 .At(x, 0.023f, d.Length / 2).Sized(0.1f, 0.004f, d.Length);
     }
 
@@ -90,13 +90,13 @@ public static class LevelBuilder
                 t.isNoUTurnSign = s.Kind == SignKind.NoUTurn;
                 t.isTrafficSignal = s.Kind == SignKind.Signal;
             });
-        if (look.StopLine) Dressing.Mesh(site, "Stop line", Meshes.Get(MeshId.StopLine)).At(TownLayout.HalfLane, 0.006f, 0);
+        if (look.StopLine) site.AddMesh("Stop line", Meshes.Get(MeshId.StopLine), Materials.Plain).At(TownLayout.HalfLane, 0.006f, 0);
         if (look.Picture is { } picture)
         {
             sign.ruleSignImg = Pictures.Get(picture);
-            var post = Dressing.Mesh(site, "Sign post", Meshes.Get(MeshId.SignPost), shadow: true).At(PostOffset, RoadMeshes.KerbHeight, 0)
+            var post = site.AddMesh("Sign post", Meshes.Get(MeshId.SignPost), Materials.Plain, castsShadow: true).At(PostOffset, RoadMeshes.KerbHeight, 0)
                 .Solid(new Vector3(0.2f, 2.6f, 0.2f), new Vector3(0, 1.3f, 0));
-            Dressing.Mesh(post, "Face", Meshes.Get(MeshId.SignFace), SignFace(picture));
+            post.AddMesh("Face", Meshes.Get(MeshId.SignFace), SignFace(picture));
         }
         else AddSignal(site, sign);
     }
@@ -108,7 +108,7 @@ public static class LevelBuilder
 
     static void AddSignal(SceneObject site, TrafficSign sign)
     {
-        var pole = Dressing.Mesh(site, "Traffic light", Meshes.Get(MeshId.TrafficLight), shadow: true)
+        var pole = site.AddMesh("Traffic light", Meshes.Get(MeshId.TrafficLight), Materials.Plain, castsShadow: true)
             .At(PostOffset - 0.4f, RoadMeshes.KerbHeight, 0).Solid(new Vector3(0.3f, 3.6f, 0.3f), new Vector3(0, 1.8f, 0));
         var lamps = pole.AddChild("Lamps");
         sign.trafficLightsParent = lamps;
@@ -116,8 +116,8 @@ public static class LevelBuilder
         {
             var mesh = Meshes.Get(MeshId.TrafficLampRed + (int)lamp);
             bool litAtStart = lamp == TrafficLamp.Red;
-            var on = Dressing.Mesh(lamps, $"{lamp} on", mesh, Material.Glowing($"{lamp} lit", TrafficLightMesh.LitColor(lamp), 1.3f));
-            var off = Dressing.Mesh(lamps, $"{lamp} off", mesh, Dressing.Coloured(TrafficLightMesh.DarkColor(lamp)));
+            var on = lamps.AddMesh($"{lamp} on", mesh, Materials.Glowing(TrafficLightMesh.LitColor(lamp), 1.3f));
+            var off = lamps.AddMesh($"{lamp} off", mesh, Materials.Coloured(TrafficLightMesh.DarkColor(lamp)));
             on.SetActive(litAtStart);
             off.SetActive(!litAtStart);
             sign.lightsOn.Add(on);
@@ -138,13 +138,13 @@ public static class LevelBuilder
             .Trigger(new Vector3(BayWidth, BayHeight, BayLength), new Vector3(0, BayHeight / 2, 0));
         var sides = point.AddChild(VehicleCollision.ParkingSidesName);
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
-            Dressing.Mesh(sides, "Side", Meshes.Get(MeshId.Cube), Dressing.Coloured(Palette.Primary))
+            sides.AddMesh("Side", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Primary))
                 .At(side * (BayWidth / 2 + 0.1f), 0.15f, 0).Sized(0.14f, 0.3f, BayLength);
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
-            Dressing.Mesh(sides, "Cone", Meshes.Get(MeshId.Cone), shadow: true).At(x * (BayWidth / 2 + 0.35f), 0, z * (BayLength / 2));
+            sides.AddMesh("Cone", Meshes.Get(MeshId.Cone), Materials.Plain, castsShadow: true).At(x * (BayWidth / 2 + 0.35f), 0, z * (BayLength / 2));
         var outlines = bay.AddChild(VehicleCollision.ParkingOutlinesName);
-        Dressing.Mesh(outlines, "Outline", Meshes.ParkingBay(BayWidth, BayLength), Dressing.Coloured(Palette.Success)).At(0, 0.008f, -BayLength / 2);
-        Dressing.Mesh(outlines, "Glow", Meshes.Get(MeshId.Cube), Material.Glowing("Bay glow", Palette.Success.WithAlpha(0.35f), 0.6f))
+        outlines.AddMesh("Outline", Meshes.ParkingBay(BayWidth, BayLength), Materials.Coloured(Palette.Success)).At(0, 0.008f, -BayLength / 2);
+        outlines.AddMesh("Glow", Meshes.Get(MeshId.Cube), Materials.Glowing(Palette.Success.WithAlpha(0.35f), 0.6f))
             .At(0, 0.01f, 0).Sized(BayWidth - 0.2f, 0.002f, BayLength - 0.2f);
     }
 }

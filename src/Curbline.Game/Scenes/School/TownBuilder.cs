@@ -41,7 +41,7 @@ public static class TownBuilder
 
     static void AddGround(SceneObject town)
     {
-        Dressing.Mesh(town, "Grass", Meshes.Get(MeshId.Cube), Dressing.Coloured(Palette.Grass)).At(0, -0.05f, 0).Sized(GroundSize, 0.1f, GroundSize);
+        town.AddMesh("Grass", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Grass)).At(0, -0.05f, 0).Sized(GroundSize, 0.1f, GroundSize);
         town.AddChild("Ground").Tagged(TestTrack.GroundTag).At(0, -0.5f, 0).Solid(new Vector3(GroundSize, 1f, GroundSize), Vector3.Zero);
     }
 
@@ -49,7 +49,7 @@ public static class TownBuilder
     {
         float length = stretch.Length;
         var street = town.AddChild($"Street {index}").At(stretch.From).Turned(0, stretch.Heading, 0);
-        Dressing.Mesh(street, "Road", Meshes.Road(new RoadSpec(length))).At(0, RoadLift, 0);
+        street.AddMesh("Road", Meshes.Road(new RoadSpec(length)), Materials.Plain).At(0, RoadLift, 0);
         bool deadEnd = TownLayout.UTurnBays.Any(bay => Vector2.Distance(bay, stretch.To) < TownLayout.BayRadius);
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
         {
@@ -64,10 +64,10 @@ public static class TownBuilder
     static void AddKerbAndPavement(SceneObject street, int side, float length)
     {
         var size = new Vector3(RoadMeshes.KerbWidth, RoadMeshes.KerbHeight, length);
-        Dressing.Mesh(street, "Kerb", Meshes.Kerb(length)).At(side * KerbOffset, 0, 0)
+        street.AddMesh("Kerb", Meshes.Kerb(length), Materials.Plain).At(side * KerbOffset, 0, 0)
             .Solid(size, new Vector3(0, size.Y / 2, length / 2));
         var paving = size with { X = RoadMeshes.PavementWidth };
-        Dressing.Mesh(street, "Pavement", Meshes.Pavement(length)).At(side * PavementOffset, 0, 0)
+        street.AddMesh("Pavement", Meshes.Pavement(length), Materials.Plain).At(side * PavementOffset, 0, 0)
             .Solid(paving, new Vector3(0, paving.Y / 2, length / 2));
     }
 
@@ -84,7 +84,7 @@ public static class TownBuilder
                 random.Next(3) == 0 ? RoofStyle.Pitched : RoofStyle.Flat);
             float x = side * (TownLayout.HalfStreet + BuildingSetback + depth / 2);
             // Buildings stand with their width along the street.
-            Dressing.Mesh(street, "Building", Meshes.Building(shape), shadow: true).At(x, 0, z + width / 2).Turned(0, 90, 0)
+            street.AddMesh("Building", Meshes.Building(shape), Materials.Plain, castsShadow: true).At(x, 0, z + width / 2).Turned(0, 90, 0)
                 .Solid(new Vector3(width, shape.WallHeight, depth), new Vector3(0, shape.WallHeight / 2, 0));
             z += width;
             float gap = 3f + random.Next(0, 5);
@@ -97,7 +97,7 @@ public static class TownBuilder
     {
         var mesh = Meshes.Get(random.Next(2) == 0 ? MeshId.PineTree : MeshId.RoundTree);
         float x = side * (TownLayout.HalfStreet + BuildingSetback + 2f);
-        Dressing.Mesh(street, "Tree", mesh, shadow: true).At(x, 0, z).Turned(0, random.Next(360), 0)
+        street.AddMesh("Tree", mesh, Materials.Plain, castsShadow: true).At(x, 0, z).Turned(0, random.Next(360), 0)
             .Solid(new Vector3(0.5f, 3f, 0.5f), new Vector3(0, 1.5f, 0));
     }
 
@@ -105,24 +105,22 @@ public static class TownBuilder
     {
         float x = side * (TownLayout.RoadWidth / 2 + RoadMeshes.KerbWidth + 0.5f);
         // The arm reaches out over the road.
-        var post = Dressing.Mesh(street, "Lamp", Meshes.Get(MeshId.LampPost), shadow: true).At(x, RoadMeshes.KerbHeight, z)
+        var post = street.AddMesh("Lamp", Meshes.Get(MeshId.LampPost), Materials.Plain, castsShadow: true).At(x, RoadMeshes.KerbHeight, z)
             .Turned(0, side > 0 ? 180 : 0, 0)
             .Solid(new Vector3(0.3f, LampPostMesh.Height, 0.3f), new Vector3(0, LampPostMesh.Height / 2, 0));
-        Dressing.Mesh(post, "Glow", Meshes.Get(MeshId.Cube), LampGlow)
+        post.AddMesh("Glow", Meshes.Get(MeshId.Cube), Materials.Glowing(Palette.StreetLamp, 0.25f))
             .At(LampPostMesh.Reach, LampPostMesh.Height - 0.13f, 0).Sized(0.46f, 0.02f, 0.2f);
     }
-
-    static readonly Material LampGlow = Material.Glowing("Lamp glow", Palette.StreetLamp, 0.25f);
 
     /// <summary>Asphalt where roads cross; a side with no road gets a kerb and pavement across it.</summary>
     static void AddJunction(SceneObject town, Vector2 centre)
     {
         float size = TownLayout.RoadWidth;
         var junction = town.AddChild("Junction").At(centre);
-        Dressing.Mesh(junction, "Asphalt", Meshes.Junction(size)).At(0, RoadLift, 0);
+        junction.AddMesh("Asphalt", Meshes.Junction(size), Materials.Plain).At(0, RoadLift, 0);
         float corner = TownLayout.HalfStreet - size / 2;
         foreach (var (x, z) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
-            Dressing.Mesh(junction, "Corner", Meshes.Get(MeshId.Cube), Dressing.Coloured(Palette.Pavement))
+            junction.AddMesh("Corner", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Pavement))
                 .At(x * (size / 2 + corner / 2), RoadMeshes.KerbHeight / 2, z * (size / 2 + corner / 2))
                 .Sized(corner, RoadMeshes.KerbHeight, corner)
                 .Solid(Vector3.One, Vector3.Zero);
@@ -144,7 +142,7 @@ public static class TownBuilder
     static void AddUTurnBay(SceneObject town, Vector2 centre)
     {
         var bay = town.AddChild("U-turn bay").At(centre);
-        Dressing.Mesh(bay, "Asphalt", Meshes.Get(MeshId.Cylinder), Dressing.Coloured(Palette.Asphalt))
+        bay.AddMesh("Asphalt", Meshes.Get(MeshId.Cylinder), Materials.Coloured(Palette.Asphalt))
             .At(0, 0.006f, 0).Sized(2 * TownLayout.BayRadius, 0.012f, 2 * TownLayout.BayRadius);
         const int segments = 28;
         float ring = TownLayout.BayRadius + RoadMeshes.KerbWidth / 2;
@@ -156,7 +154,7 @@ public static class TownBuilder
             var outward = new Vector2(MathF.Sin(rad), MathF.Cos(rad));
             // Leave the mouth open where the street comes in.
             if (Vector2.Dot(outward, Vector2.Normalize(-centre)) > 0.93f) continue;
-            Dressing.Mesh(bay, "Kerb", Meshes.Get(MeshId.Cube), Dressing.Coloured(Palette.Kerb))
+            bay.AddMesh("Kerb", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Kerb))
                 .At(outward * ring, RoadMeshes.KerbHeight / 2).Turned(0, angle, 0).Sized(piece, RoadMeshes.KerbHeight, RoadMeshes.KerbWidth)
                 .Solid(Vector3.One, Vector3.Zero);
         }
