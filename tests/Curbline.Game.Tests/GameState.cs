@@ -1,41 +1,20 @@
+using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
-using Curbline.Game.Audio;
-using Curbline.Game.Core;
-using Curbline.Game.Menus;
-using Curbline.Game.Racing;
-using Curbline.Packages.Ads;
-using Curbline.Packages.Analytics;
 
 namespace Curbline.Game.Tests;
 
-/// <summary>Tests that touch the game's static state (progress store, selection values, service instances) run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameStateCollection
-{
-    public const string Name = "Game state";
-}
-
-/// <summary>Puts every piece of static game state back to how a fresh process starts.</summary>
+/// <summary>A fresh game's state, as a new process starts: an empty in-memory progress store and a seeded random source.</summary>
 static class GameState
 {
-    public static KeyValueStore Fresh(int seed = 1)
+    /// <summary>Binds the state into <paramref name="world"/> (a new world when none is given) and makes that world current.</summary>
+    public static KeyValueStore Fresh(World? world = null, int seed = 1)
     {
+        world ??= new World();
+        world.MakeCurrent();
         var store = KeyValueStore.InMemory();
-        ProgressStore.Bind(store);
-        AnalyticsService.Bind(null);
-        GameServices.Device = new HeadlessDevice();
-        GameServices.Random = new GameRandom(seed);
-        SoundsManager.instance = null;
-        AdsService.instance = null;
-        ModeSelection.selectedMode = 0;
-        ModeSelection.levelNum = 0;
-        MainMenuManager.selectedMode = 0;
-        MainMenuManager.levelNum = 0;
-        MainMenu.isNextRacingMode = false;
-        MainMenu.isShowAd = false;
-        RacingMode.RacingSelectedChapNum = 0;
-        RacingMode.levelNum = 0;
+        world.Services.Set(store);
+        world.Services.Set(new GameRandom(seed));
         return store;
     }
 }

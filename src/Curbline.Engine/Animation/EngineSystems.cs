@@ -8,10 +8,9 @@ public static class EngineSystems
 {
     public static void AddAnimationAndAudio(World world)
     {
-        if (world.GetSystem<AnimationSystem>() == null) world.AddSystem(SystemPhase.Animation, new AnimationSystem());
-        if (world.GetSystem<AudioSystem>() == null) world.AddSystem(SystemPhase.EndOfFrame, new AudioSystem());
+        if (world.Services.Find<AnimationSystem>() == null) world.AddSystem(SystemPhase.Animation, new AnimationSystem());
+        if (world.Services.Find<AudioSystem>() == null) world.AddSystem(SystemPhase.EndOfFrame, new AudioSystem());
     }
 
-    internal static AnimationSystem Animation(this World world) =>
-        world.GetSystem<AnimationSystem>() ?? throw new InvalidOperationException("This world has no animation system");
+    internal static AnimationSystem Animation(this World world) => world.Services.Get<AnimationSystem>();
 }

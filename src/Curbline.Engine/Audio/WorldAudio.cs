@@ -5,6 +5,5 @@ namespace Curbline.Engine.Audio;
 public static class WorldAudio
 {
     /// <summary>The world's audio state and voices.</summary>
-    public static AudioSystem Audio(this World world) =>
-        world.GetSystem<AudioSystem>() ?? throw new InvalidOperationException("This world has no audio system");
+    public static AudioSystem Audio(this World world) => world.Services.Get<AudioSystem>();
 }

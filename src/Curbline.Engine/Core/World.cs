@@ -7,11 +7,14 @@ using Curbline.Engine.Scenes;
 namespace Curbline.Engine.Core;
 
 /// <summary>
-/// The running game: its clocks, scenes and the order of work inside a frame.
+/// The running game: its clocks, scenes, services and the order of work inside a frame.
 /// A host (the window, or a test) calls <see cref="Step"/> once a frame with the real time that passed.
 /// </summary>
 public sealed class World
 {
+    // Flows with the caller, across awaits and into tasks it starts, so games on parallel threads each see their own.
+    static readonly AsyncLocal<World?> current = new();
+
     readonly Dictionary<SystemPhase, List<IWorldSystem>> systems = new()
     {
         [SystemPhase.Input] = [],
@@ -26,6 +29,8 @@ public sealed class World
     public World(Action<string>? log = null)
     {
         logLine = log ?? (_ => { });
+        Services = new WorldServices(this);
+        MakeCurrent();
         Time = new GameTime();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(Time);
@@ -45,25 +50,35 @@ public sealed class World
     public SceneManager Scenes { get; }
     public IPhysicsSimulation? Physics { get; set; }
 
+    /// <summary>This world's services, one per type.</summary>
+    public WorldServices Services { get; }
+
+    /// <summary>
+    /// The world this flow of control last created, stepped or made current: what the game's static forwards
+    /// (the progress store, the selection values, the managers' instances) reach. Null before any world exists.
+    /// </summary>
+    public static World? Current => current.Value;
+
+    /// <summary>Makes this the world the static forwards reach from here on, in this flow of control.</summary>
+    public void MakeCurrent() => current.Value = this;
+
     /// <summary>This frame's pointer, keys and gamepad, fed by the host between frames.</summary>
     public InputState Input { get; } = new();
 
     /// <summary>Writes a plain line to the debug log.</summary>
     public void Log(string line) => logLine(line);
 
-    public void AddSystem(SystemPhase phase, IWorldSystem system) => systems[phase].Add(system);
-
-    public T? GetSystem<T>() where T : class, IWorldSystem
+    /// <summary>Runs <paramref name="system"/> once a frame in its phase and binds it as a service of its own type.</summary>
+    public void AddSystem(SystemPhase phase, IWorldSystem system)
     {
-        foreach (var list in systems.Values)
-            foreach (var s in list)
-                if (s is T t) return t;
-        return null;
+        systems[phase].Add(system);
+        Services.SetAs(system.GetType(), system);
     }
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public void Step(float realDelta)
     {
+        MakeCurrent();
         Time.Advance(realDelta);
         Scenes.TickBackgroundLoad();
         RunSystems(SystemPhase.Input);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Curbline.Engine.Core;
 
 namespace Curbline.Engine.Rendering;
@@ -6,9 +5,7 @@ namespace Curbline.Engine.Rendering;
 /// <summary>The canvas the host draws the world on, reported by the host each frame for layout and picking.</summary>
 public sealed class Display
 {
-    static readonly ConditionalWeakTable<World, Display> displays = new();
-
-    public static Display Of(World world) => displays.GetValue(world, static _ => new Display());
+    public static Display Of(World world) => world.Services.GetOrAdd(static _ => new Display());
 
     /// <summary>Size in pixels of the canvas the world is drawn on (not counting letterbox bars).</summary>
     public int Width { get; private set; } = 1280;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Curbline.Engine.Core;
 
 namespace Curbline.Engine.Rendering;
@@ -9,14 +8,12 @@ namespace Curbline.Engine.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    static readonly ConditionalWeakTable<World, RenderRegistry> registries = new();
-
     readonly World world;
     readonly List<Camera> drawOrder = [];
 
     RenderRegistry(World world) => this.world = world;
 
-    public static RenderRegistry Of(World world) => registries.GetValue(world, static w => new RenderRegistry(w));
+    public static RenderRegistry Of(World world) => world.Services.GetOrAdd(static w => new RenderRegistry(w));
 
     internal readonly List<MeshRenderer> renderers = [];
     internal readonly List<Camera> cameras = [];

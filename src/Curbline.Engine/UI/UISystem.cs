@@ -98,6 +98,5 @@ public sealed class UISystem : IWorldSystem
 
 public static class UIWorld
 {
-    public static UISystem UI(this World world) =>
-        world.GetSystem<UISystem>() ?? throw new InvalidOperationException("This world has no UI system");
+    public static UISystem UI(this World world) => world.Services.Get<UISystem>();
 }

@@ -11,5 +11,5 @@ public sealed class AnimEvents : Behaviour
 
     public void playPanelOpened() => Manager()?.playPanelOpened();
 
-    static SoundsManager? Manager() => SoundsManager.Alive;
+    SoundsManager? Manager() => World.Services.FindAlive<SoundsManager>();
 }

@@ -14,7 +14,7 @@ public sealed class SoundsManager : Behaviour
     public const float DefaultMusicVolume = 0.5f;
     public const float DefaultSfxVolume = 0.9f;
 
-    public static SoundsManager? instance;
+    public static SoundsManager? instance { get => CurrentWorld.Instance<SoundsManager>(); set => CurrentWorld.SetInstance(value); }
 
     /// <summary><see cref="instance"/> while it is alive; null once it is destroyed.</summary>
     public static SoundsManager? Alive => instance.Exists() ? instance : null;
@@ -46,7 +46,7 @@ public sealed class SoundsManager : Behaviour
     public int dummyCarsSoundCount;
 
     // The newest manager always takes the reference.
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated() => World.Services.Set(this);
 
     // Volumes go back to their starting values on every enable, whatever the settings panel stored.
     protected override void OnEnabled()

@@ -1,23 +1,23 @@
+using Curbline.Engine.Core;
 using Curbline.Engine.Storage;
 
 namespace Curbline.Game.Core;
 
 /// <summary>
 /// The game's persistent progress: coins, owned cars, level counters, unlocks and audio settings. Every call
-/// goes to the durable store bound at start-up; a missing entry reads as the caller's default, and writing
-/// a key replaces its value whatever type it had. "Music" and "Vehicle" + n are written with two types;
-/// reading one as the other type follows the store's conversion rules (a float read of an int gives the int,
-/// an int read of a float rounds away from zero).
+/// goes to the durable store bound into the current game's services; a missing entry reads as the caller's
+/// default, and writing a key replaces its value whatever type it had. "Music" and "Vehicle" + n are written
+/// with two types; reading one as the other type follows the store's conversion rules (a float read of an int
+/// gives the int, an int read of a float rounds away from zero).
 /// </summary>
 public static class ProgressStore
 {
-    static KeyValueStore? store;
-
-    /// <summary>Points every later call at <paramref name="backing"/>: the player's store, or a test's own.</summary>
-    public static void Bind(KeyValueStore backing) => store = backing;
+    /// <summary>Points every later call in the current game at <paramref name="backing"/>: the player's store, or a test's own.</summary>
+    public static void Bind(KeyValueStore backing) => CurrentWorld.Services.Set(backing);
 
     static KeyValueStore Store =>
-        store ?? throw new InvalidOperationException("ProgressStore is not bound to a store; bind one at start-up");
+        CurrentWorld.Services.Find<KeyValueStore>()
+        ?? throw new InvalidOperationException("ProgressStore is not bound to a store; bind one at start-up");
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
 

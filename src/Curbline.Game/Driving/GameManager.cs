@@ -33,8 +33,8 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The vehicle is placed this far above its spawn pose so that it drops onto the road.</summary>
     public const float DropHeight = 2.2f;
 
-    /// <summary>The manager of the current driving scene.</summary>
-    public static GameManager? instance;
+    /// <summary>The manager of the current game's driving scene.</summary>
+    public static GameManager? instance { get => CurrentWorld.Instance<GameManager>(); set => CurrentWorld.SetInstance(value); }
 
     /// <summary><see cref="instance"/> while it is alive; null once its scene is gone.</summary>
     public static GameManager? Alive => instance.Exists() ? instance : null;
@@ -123,13 +123,13 @@ public sealed partial class GameManager : Behaviour
 
     bool IsSteeringMode => selectedMode == ModeNumbers.Steering;
     bool IsFreeDrive => selectedMode == ModeNumbers.FreeDrive;
-    static SoundsManager? Sounds => SoundsManager.Alive;
-    static AdsService? Ads => AdsService.instance.Exists() ? AdsService.instance : null;
+    SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
+    AdsService? Ads => World.Services.FindAlive<AdsService>();
     CarController? Car => activeVehicle?.Get<CarController>();
 
     protected override void OnCreated()
     {
-        instance = this;
+        World.Services.Set(this);
         selectedMode = ModeSelection.selectedMode;
         // The free orbit keeps turning round with the car everywhere but in the driving school.
         if (vKD_Cam != null) vKD_Cam.FreeOrbitFollowsDirection = selectedMode != ModeNumbers.DrivingSchool;
@@ -169,7 +169,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        World.Services.Remove(this);
     }
 
     static string? EntryEvent(int mode) => mode switch
@@ -295,7 +295,7 @@ public sealed partial class GameManager : Behaviour
     void SetCarMixerToListener() =>
         Sounds?.carMixer?.Mixer.SetFloat(CarMixerVolume.Parameter, CarMixerVolume.Decibels(World.Audio().Volume));
 
-    static void MuteMusic(bool mute)
+    void MuteMusic(bool mute)
     {
         if (Sounds?.musicAS is { } music) music.Mute = mute;
     }

@@ -9,7 +9,7 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class GuidanceArrowState : Behaviour
 {
-    static GameManager? Manager => GameManager.Alive;
+    GameManager? Manager => World.Services.FindAlive<GameManager>();
 
     /// <summary>The distance check runs four times a second rather than every frame.</summary>
     public const float CheckInterval = 0.25f;

@@ -18,7 +18,7 @@ public sealed class LevelStartCam : Behaviour
     /// <summary>The view point the flight ends at.</summary>
     public Transform? target;
 
-    static GameManager? Manager => GameManager.Alive;
+    GameManager? Manager => World.Services.FindAlive<GameManager>();
 
     protected override void OnStarted() => target = Manager?.vKD_Cam?.ViewPoint.Transform;
 

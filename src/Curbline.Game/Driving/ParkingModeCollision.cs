@@ -11,7 +11,7 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class ParkingModeCollision : Behaviour
 {
-    static GameManager? Manager => GameManager.Alive;
+    GameManager? Manager => World.Services.FindAlive<GameManager>();
 
     public const string ForwardWarning = "PARK IN FORWARD DIRECTION";
     public const string ReverseWarning = "PARK IN REVERSE DIRECTION";

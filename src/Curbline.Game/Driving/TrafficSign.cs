@@ -30,7 +30,7 @@ public sealed class TrafficSign : Behaviour
     public bool startCheckingIfVehicleStopped;
     public CarController? activeVehicle;
 
-    static GameManager? Manager => GameManager.Alive;
+    GameManager? Manager => World.Services.FindAlive<GameManager>();
 
     bool IsSpeedSign => isStopSign || isYieldSign;
 

@@ -28,7 +28,7 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
 
     float IVehicleHealth.Health => vehicleHealth;
 
-    static GameManager? Manager => GameManager.Alive;
+    GameManager? Manager => World.Services.FindAlive<GameManager>();
 
     protected override void OnStarted()
     {

@@ -14,8 +14,8 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class VehicleCollisionParking : VehicleRules
 {
-    static GameManager? Manager => GameManager.Alive;
-    static SoundsManager? Sounds => SoundsManager.Alive;
+    GameManager? Manager => World.Services.FindAlive<GameManager>();
+    SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
 
     public const float BlinkSeconds = 0.8f;
     public const float CrashSoundSeconds = 4.5f;
@@ -61,7 +61,7 @@ public sealed class VehicleCollisionParking : VehicleRules
         playCollisionSound();
     }
 
-    static void SoundTheAlarm(SceneObject parkedCar)
+    void SoundTheAlarm(SceneObject parkedCar)
     {
         if (parkedCar.Get<AudioSource>() is not { } alarm)
         {

@@ -1,13 +1,14 @@
 using Curbline.Engine.Core;
+using Curbline.Game.Core;
 
 namespace Curbline.Game.Racing;
 
-// The race chosen in the racing menu, read by the race scene; static so it outlives the menu scene.
+// The race chosen in the racing menu, read by the race scene; kept in the game's services so it outlives the menu scene.
 public partial class RacingMode : Behaviour
 {
     /// <summary>Racing chapter chosen, from 0.</summary>
-    public static int RacingSelectedChapNum;
+    public static int RacingSelectedChapNum { get => MenuChoices.Current.RacingChapter; set => MenuChoices.Current.RacingChapter = value; }
 
     /// <summary>Race level chosen within the chapter, 0 to 9.</summary>
-    public static int levelNum;
+    public static int levelNum { get => MenuChoices.Current.RacingLevel; set => MenuChoices.Current.RacingLevel = value; }
 }

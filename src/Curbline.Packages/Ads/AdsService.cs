@@ -18,7 +18,8 @@ public sealed class AdsService : Behaviour
     public const float LoadingSeconds = 2f;
     public const float AfterInterstitialSeconds = 0.15f;
 
-    public static AdsService? instance;
+    /// <summary>The current game's service.</summary>
+    public static AdsService? instance { get => CurrentWorld.Instance<AdsService>(); set => CurrentWorld.SetInstance(value); }
 
     /// <summary>Raised when a rewarded video has run to its end; closing it early raises nothing.</summary>
     public readonly Reactions OnCompleteRewardVideo = new();
@@ -77,12 +78,12 @@ public sealed class AdsService : Behaviour
 
     protected override void OnCreated()
     {
-        if (instance.Exists() && instance != this && instance!.World == World)
+        if (World.Services.FindAlive<AdsService>() is { } first && first != this)
         {
             World.Destroy(Object);
             return;
         }
-        instance = this;
+        World.Services.Set(this);
         World.Scenes.KeepAcrossScenes(Object);
         panels = HouseAdPanels.Build(this);
         loadingCanvas ??= panels.Loading;
@@ -97,7 +98,7 @@ public sealed class AdsService : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (instance == this) instance = null;
+        World.Services.Remove(this);
     }
 
     /// <summary>The player's answer to the consent question; stored so it is asked only once.</summary>

@@ -1,18 +1,17 @@
-using System.Runtime.CompilerServices;
 using Curbline.Engine.Core;
 
 namespace Curbline.Packages.Vehicles;
 
 /// <summary>The running cars of a world, so a computer driver can look for traffic without searching the scene.</summary>
-public static class CarRoster
+public sealed class CarRoster
 {
-    static readonly ConditionalWeakTable<World, List<CarController>> ByWorld = new();
+    readonly List<CarController> cars = [];
 
-    public static IReadOnlyList<CarController> Of(World world) => List(world);
+    public static IReadOnlyList<CarController> Of(World world) => For(world).cars;
 
-    internal static void Add(CarController car) => List(car.World).Add(car);
+    internal static void Add(CarController car) => For(car.World).cars.Add(car);
 
-    internal static void Remove(CarController car) => List(car.World).Remove(car);
+    internal static void Remove(CarController car) => For(car.World).cars.Remove(car);
 
-    static List<CarController> List(World world) => ByWorld.GetValue(world, _ => []);
+    static CarRoster For(World world) => world.Services.GetOrAdd(static _ => new CarRoster());
 }

@@ -118,7 +118,7 @@ public sealed class DrivingCamera : Behaviour
     void FollowScreenDrag()
     {
         var input = World.Input;
-        if (input.PointerPressed) draggingScreen = !(World.GetSystem<UISystem>()?.PressStartedOnUI ?? false);
+        if (input.PointerPressed) draggingScreen = !(World.Services.Find<UISystem>()?.PressStartedOnUI ?? false);
         if (!input.PointerHeld) draggingScreen = false;
         else if (draggingScreen && !input.PointerPressed) Drag(input.PointerDelta);
     }

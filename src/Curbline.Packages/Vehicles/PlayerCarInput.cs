@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Curbline.Engine.Core;
 using Curbline.Engine.Input;
 
@@ -11,15 +10,13 @@ namespace Curbline.Packages.Vehicles;
 /// </summary>
 public sealed class PlayerCarInput : ICarInputSource
 {
-    static readonly ConditionalWeakTable<World, PlayerCarInput> ByWorld = new();
-
     readonly World world;
     readonly List<DrivingControl> controls = [];
     readonly List<SteeringWheelControl> wheels = [];
 
     PlayerCarInput(World world) => this.world = world;
 
-    public static PlayerCarInput Of(World world) => ByWorld.GetValue(world, w => new PlayerCarInput(w));
+    public static PlayerCarInput Of(World world) => world.Services.GetOrAdd(static w => new PlayerCarInput(w));
 
     /// <summary>Device tilt, −1..1, for the gyro mode; on the desktop a held pointer stands in for it.</summary>
     public float Tilt { get; set; }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Curbline.Engine.Core;
 
 namespace Curbline.Packages.Vehicles;
@@ -9,9 +8,7 @@ namespace Curbline.Packages.Vehicles;
 /// </summary>
 public sealed class VehicleSettings
 {
-    static readonly ConditionalWeakTable<World, VehicleSettings> ByWorld = new();
-
-    public static VehicleSettings Of(World world) => ByWorld.GetValue(world, _ => new VehicleSettings());
+    public static VehicleSettings Of(World world) => world.Services.GetOrAdd(static _ => new VehicleSettings());
 
     public MobileInputMode MobileInputMode { get; set; } = MobileInputMode.TouchButtons;
 

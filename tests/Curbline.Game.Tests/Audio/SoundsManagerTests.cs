@@ -7,7 +7,6 @@ using Curbline.Game.Core;
 
 namespace Curbline.Game.Tests.Audio;
 
-[Collection(GameStateCollection.Name)]
 public class SoundsManagerTests
 {
     const float Frame = 1f / 60f;
@@ -17,7 +16,7 @@ public class SoundsManagerTests
 
     public SoundsManagerTests()
     {
-        GameState.Fresh(seed: 7);
+        GameState.Fresh(world, seed: 7);
         world.Scenes.Register(SceneDefinition.Simple("Level A", _ => { }));
         world.Scenes.Register(SceneDefinition.Simple("Level B", _ => { }));
         world.Scenes.Load("Level A");

@@ -2,7 +2,6 @@ using Curbline.Game.Core;
 
 namespace Curbline.Game.Tests.Core;
 
-[Collection(GameStateCollection.Name)]
 public class LevelProgressTests
 {
     public LevelProgressTests() => GameState.Fresh();

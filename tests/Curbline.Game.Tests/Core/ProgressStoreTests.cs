@@ -4,7 +4,6 @@ using Curbline.Game.Core;
 
 namespace Curbline.Game.Tests.Core;
 
-[Collection(GameStateCollection.Name)]
 public class ProgressStoreTests
 {
     public ProgressStoreTests() => GameState.Fresh();

@@ -8,7 +8,6 @@ using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Tests.Driving;
 
-[Collection(GameStateCollection.Name)]
 public class GameManagerLevelTests
 {
     [Fact]

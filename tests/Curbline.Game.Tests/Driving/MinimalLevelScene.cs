@@ -50,10 +50,9 @@ sealed class MinimalLevelScene
 
     public MinimalLevelScene(int mode, int level, int checkPoints = 2, bool parking = false)
     {
-        Store = GameState.Fresh();
-        GameManager.instance = null;
-        DirectLevelOpening.Select(mode, level);
         World = new World(Log.Add);
+        Store = GameState.Fresh(World);
+        DirectLevelOpening.Select(mode, level);
         World.Scenes.Register(StartScene.Definition(KeyValueStore.InMemory(), noAds: true));
         World.Scenes.Register(SceneDefinition.Simple(SceneName, scene => Build(scene, checkPoints, parking)));
         World.Scenes.Register(SceneDefinition.Simple(SceneNames.MainMenu, scene => scene.CreateObject("Menu")));

@@ -8,7 +8,6 @@ using Curbline.Packages.Vehicles;
 namespace Curbline.Game.Tests.Driving;
 
 /// <summary>A sign zone judging a test-track car that carries the driving-school rules, with no level manager around.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class TrafficSignTests
 {
     const float Frame = 0.25f;
@@ -18,7 +17,7 @@ public sealed class TrafficSignTests
 
     public TrafficSignTests()
     {
-        GameState.Fresh();
+        GameState.Fresh(world);
         TestTrack.Ground(world.Scenes.Active);
         car = TestTrack.Spawn(world, TestTrack.Car(), new Vector3(0, 0.2f, 0));
         rules = car.Object.Add<VehicleCollision>();

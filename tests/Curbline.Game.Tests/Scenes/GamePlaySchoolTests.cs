@@ -6,12 +6,9 @@ using Curbline.Game.Scenes.School;
 
 namespace Curbline.Game.Tests.Scenes;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GamePlaySchoolTests
 {
     const int DoubleLineLesson = 1;
-
-    public GamePlaySchoolTests() => GameState.Fresh();
 
     [Fact]
     public void A_lesson_with_one_double_line_crossing_and_one_run_stop_sign_pays_for_health_and_checkpoints()

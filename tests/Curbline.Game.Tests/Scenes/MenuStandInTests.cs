@@ -11,7 +11,6 @@ using Curbline.Game.Scenes.MenuStandIn;
 
 namespace Curbline.Game.Tests.Scenes;
 
-[Collection(GameStateCollection.Name)]
 public sealed class MenuStandInTests : IDisposable
 {
     const float Frame = 1f / 60f;
@@ -19,8 +18,6 @@ public sealed class MenuStandInTests : IDisposable
     readonly TempFolder temp = new();
     readonly HeadlessDevice device = new();
     World world = null!;
-
-    public MenuStandInTests() => GameState.Fresh();
 
     public void Dispose() => temp.Dispose();
 

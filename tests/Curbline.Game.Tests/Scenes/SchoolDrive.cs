@@ -18,7 +18,6 @@ sealed class SchoolDrive : IDisposable
 
     SchoolDrive(int level)
     {
-        GameState.Fresh();
         play = new LevelPlaythrough();
         play.Open(ModeNumbers.DrivingSchool, level);
     }

@@ -8,15 +8,12 @@ using Curbline.Packages.Ads;
 
 namespace Curbline.Game.Tests.Scenes;
 
-[Collection(GameStateCollection.Name)]
 public sealed class StartSceneTests : IDisposable
 {
     const float Frame = 1f / 60f;
 
     readonly TempFolder temp = new();
     readonly RecordingLogSink logged = new();
-
-    public StartSceneTests() => GameState.Fresh();
 
     public void Dispose() => temp.Dispose();
 

@@ -4,7 +4,6 @@ using Curbline.Packages.Ads;
 
 namespace Curbline.Packages.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
 public class AdsServiceTests
 {
     [Fact]

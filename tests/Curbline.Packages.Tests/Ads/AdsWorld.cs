@@ -5,13 +5,6 @@ using Curbline.Packages.Ads;
 
 namespace Curbline.Packages.Tests.Ads;
 
-/// <summary>The ads service's one instance is static, so its tests run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class AdsCollection
-{
-    public const string Name = "Ads service";
-}
-
 /// <summary>A world with two scenes and an ads service created in the first, as the game's start scene does.</summary>
 sealed class AdsWorld
 {
@@ -19,7 +12,6 @@ sealed class AdsWorld
 
     public AdsWorld(KeyValueStore? consentStore = null, Action<AdsService>? configure = null)
     {
-        AdsService.instance = null;
         World.Scenes.Register(SceneDefinition.Simple("Start", scene =>
             scene.CreateObject("Ads").Add<AdsService>(ads =>
             {
@@ -30,7 +22,7 @@ sealed class AdsWorld
         World.Scenes.Load("Start");
         World.Step(Frame);
         World.Step(Frame);
-        Ads = AdsService.instance!;
+        Ads = World.Services.Get<AdsService>();
     }
 
     public World World { get; } = new();

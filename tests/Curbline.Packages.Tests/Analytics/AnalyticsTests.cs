@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Packages.Analytics;
 
@@ -43,15 +44,9 @@ public sealed class AnalyticsTests : IDisposable
     public void Each_event_is_written_under_its_exact_name_and_utc_time(string name, string expected)
     {
         var file = File();
+        _ = new World();                         // the game the event belongs to becomes current
         AnalyticsService.Bind(file);
-        try
-        {
-            AnalyticsService.LogEvent(name);
-        }
-        finally
-        {
-            AnalyticsService.Bind(null);
-        }
+        AnalyticsService.LogEvent(name);
 
         var line = Assert.Single(System.IO.File.ReadAllLines(file.FilePath));
         using var json = JsonDocument.Parse(line);

@@ -27,7 +27,7 @@ public sealed class StandInMenu : Behaviour
 
     int highlighted;
 
-    static SoundsManager? Sounds => SoundsManager.Alive;
+    SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
 
     public ModeCard HighlightedCard => cards[highlighted];
 
@@ -41,7 +41,7 @@ public sealed class StandInMenu : Behaviour
         int last = cards.FindIndex(c => c.mode?.Mode == ModeSelection.selectedMode);
         Highlight(Math.Max(0, last));
         if (Sounds is { } sounds) StartRoutine(PlayMenuMusic(sounds));
-        if (AdsService.instance.Exists()) AdsService.instance!.HideAllBanners();
+        World.Services.FindAlive<AdsService>()?.HideAllBanners();
         AnalyticsService.LogEvent(AnalyticsEvents.EnteredMainMenu);
     }
 

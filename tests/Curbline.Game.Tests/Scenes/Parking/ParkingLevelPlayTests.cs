@@ -18,7 +18,6 @@ sealed class ShowCounter : Behaviour
     protected override void OnEnabled() => Shown++;
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class ParkingLevelPlayTests
 {
     [Theory]

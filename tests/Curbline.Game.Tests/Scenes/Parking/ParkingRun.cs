@@ -25,7 +25,6 @@ sealed class ParkingRun : IDisposable
     public ParkingRun(int level, int storedCounter = 0, int cash = 0)
     {
         Level = level;
-        GameState.Fresh();
         Play = new LevelPlaythrough();
         ProgressStore.SetInt(ProgressKeys.ModeLevels(ModeNumbers.Parking), storedCounter);
         ProgressStore.SetInt(ProgressKeys.Cash, cash);

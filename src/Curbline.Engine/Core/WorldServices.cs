@@ -1,0 +1,47 @@
+namespace Curbline.Engine.Core;
+
+/// <summary>
+/// The services of one world, one per type: the engine's systems and registries, the package settings and
+/// the game's store, device, random source and managers. Everything a behaviour needs beyond its own object is
+/// resolved here by type, so two worlds in one process never share state.
+/// </summary>
+public sealed class WorldServices
+{
+    readonly World world;
+    readonly Dictionary<Type, object> byType = [];
+
+    internal WorldServices(World world) => this.world = world;
+
+    /// <summary>The service of type T; a missing one is a wiring fault, reported loudly.</summary>
+    public T Get<T>() where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"This world has no {typeof(T).Name}; bind one when the game starts");
+
+    /// <summary>The service of type T, or null when none is bound.</summary>
+    public T? Find<T>() where T : class => byType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>The bound T while it is a behaviour still alive; null once it is destroyed.</summary>
+    public T? FindAlive<T>() where T : Behaviour => Find<T>() is { IsAlive: true } t ? t : null;
+
+    /// <summary>The service of type T, made by <paramref name="create"/> on first use.</summary>
+    public T GetOrAdd<T>(Func<World, T> create) where T : class
+    {
+        if (byType.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = create(world);
+        byType[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>Binds <paramref name="service"/> as this world's T, replacing any earlier one.</summary>
+    public void Set<T>(T service) where T : class => byType[typeof(T)] = service;
+
+    /// <summary>Unbinds T if <paramref name="service"/> is the one bound (a newer one stays).</summary>
+    public void Remove<T>(T service) where T : class
+    {
+        if (byType.TryGetValue(typeof(T), out var s) && ReferenceEquals(s, service)) byType.Remove(typeof(T));
+    }
+
+    /// <summary>Unbinds T, whatever is bound.</summary>
+    public void Clear<T>() where T : class => byType.Remove(typeof(T));
+
+    internal void SetAs(Type type, object service) => byType[type] = service;
+}
