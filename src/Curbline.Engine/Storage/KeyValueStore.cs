@@ -17,9 +17,15 @@ namespace Curbline.Engine.Storage;
 /// zero for integer reads ("3.5" → 4, "12" → 12), and otherwise the default.
 /// </para>
 /// <para>
-/// The file is an edge, so it fails soft: a missing file is an empty store; an unreadable or corrupted one is
-/// moved aside as progress.json.corrupt-&lt;UTC time&gt;, logged, and the store starts from defaults; a failed
-/// write is logged while the value still changes in memory, so the game keeps running.
+/// The file is an edge, so it fails soft and never stops the game from starting: a missing file is an empty
+/// store; a damaged one keeps every entry that can still be read, drops the others with a log line each, and
+/// is kept byte for byte as progress.json.corrupt-&lt;UTC time&gt; beside the repaired file; a file that can't be
+/// read at all is renamed aside and the store starts from defaults. A failed write is logged while the value
+/// still changes in memory, so the game keeps running.
+/// </para>
+/// <para>
+/// Several keys that one event changes are written with <see cref="Batch"/>, in one atomic replace, so a
+/// kill keeps all of them or none.
 /// </para>
 /// </summary>
 public sealed class KeyValueStore
@@ -31,6 +37,7 @@ public sealed class KeyValueStore
     readonly DataFolder? folder;
     readonly DebugLog log;
     bool saveFailing;
+    int batchDepth;
 
     KeyValueStore(DataFolder? folder, DebugLog log)
     {
@@ -99,6 +106,37 @@ public sealed class KeyValueStore
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="write"/> with every save held back, then saves once, so the file gets all of its
+    /// changes or none. Reads inside see the changes made so far; a batch inside a batch joins it. Should
+    /// <paramref name="write"/> throw, the store returns to what it held before and nothing is saved.
+    /// </summary>
+    public void Batch(Action write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        lock (gate)
+        {
+            var before = batchDepth == 0 ? new Dictionary<string, StoredValue>(entries, StringComparer.Ordinal) : null;
+            batchDepth++;
+            bool done = false;
+            try
+            {
+                write();
+                done = true;
+            }
+            finally
+            {
+                batchDepth--;
+                if (before != null && done) Save();
+                else if (before != null)
+                {
+                    entries.Clear();
+                    foreach (var (key, value) in before) entries[key] = value;
+                }
+            }
+        }
+    }
+
     void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -120,41 +158,72 @@ public sealed class KeyValueStore
         {
             return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            log.Line($"Could not read progress file {path} ({e.Message}); starting from defaults.");
+            MoveAside(path, e.Message);
             return;
         }
 
+        KeyValueFile.ReadResult read;
         try
         {
-            foreach (var (key, value) in KeyValueFile.Parse(bytes)) entries[key] = value;
+            read = KeyValueFile.Read(bytes);
         }
-        catch (FormatException e)
+        catch (Exception e)
         {
-            SetAside(path, e.Message);
+            // The reader is meant never to throw; should it, the file still must not stop the game from starting.
+            read = new KeyValueFile.ReadResult(new Dictionary<string, StoredValue>(StringComparer.Ordinal), [e.Message]);
         }
+        foreach (var (key, value) in read.Entries) entries[key] = value;
+        if (read.Problems.Count > 0) KeepAside(path, bytes, read.Problems);
     }
 
-    // The bad file is kept rather than overwritten by the next save, so a player's progress can still be rescued by hand.
-    void SetAside(string path, string problem)
+    // The original is kept beside the repaired file rather than lost, so a player's progress can still be rescued by hand.
+    void KeepAside(string path, byte[] original, IReadOnlyList<string> problems)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
+        var aside = AsidePath(path);
+        string outcome = entries.Count == 0 ? "started from defaults" : $"kept its {entries.Count} readable entries";
         try
         {
-            File.Move(path, aside);
-            log.Line($"Progress file {path} is corrupted ({problem}); kept it as {aside} and started from defaults.");
+            AtomicFile.Write(aside, original);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Line($"Progress file {path} is corrupted ({problem}) and could not be moved aside ({e.Message}); starting from defaults.");
+            log.Line($"Progress file {path} is damaged ({string.Join("; ", problems)}) and no copy could be kept ({e.Message}); {outcome}.");
+            return;
+        }
+        if (problems.Count == 1)
+            log.Line($"Progress file {path} is damaged ({problems[0]}); kept the original as {aside} and {outcome}.");
+        else
+        {
+            foreach (var problem in problems) log.Line($"Progress file {path}: {problem}.");
+            log.Line($"Kept the original progress file as {aside} and {outcome}.");
+        }
+        Save();
+    }
+
+    // A file that can't even be read is renamed aside, which needs no read access, so later saves can't overwrite it.
+    void MoveAside(string path, string problem)
+    {
+        var aside = AsidePath(path);
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            log.Line($"Could not read progress file {path} ({problem}); kept it as {aside} and started from defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Line($"Could not read progress file {path} ({problem}) nor move it aside ({e.Message}); starting from defaults.");
         }
     }
 
+    static string AsidePath(string path) =>
+        $"{path}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+
     void Save()
     {
-        if (folder is null) return;
+        if (folder is null || batchDepth > 0) return;
         var path = folder.PathOf(FileName);
         try
         {

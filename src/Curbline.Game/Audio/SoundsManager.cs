@@ -52,8 +52,11 @@ public sealed class SoundsManager : Behaviour
     protected override void OnEnabled()
     {
         if (musicAS != null) musicAS.IgnoreListenerVolume = true;
-        ProgressStore.SetFloat(ProgressKeys.Music, DefaultMusicVolume);
-        ProgressStore.SetFloat(ProgressKeys.Sfx, DefaultSfxVolume);
+        ProgressStore.Batch(() =>
+        {
+            ProgressStore.SetFloat(ProgressKeys.Music, DefaultMusicVolume);
+            ProgressStore.SetFloat(ProgressKeys.Sfx, DefaultSfxVolume);
+        });
     }
 
     public void PlayCollectSound() => PlayEffect(RandomEntry(collectSounds));

@@ -31,6 +31,12 @@ public static class ProgressStore
 
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
+    /// <summary>
+    /// Writes every key <paramref name="write"/> sets in one durable save, so a kill keeps all of them or none. Use
+    /// it wherever one event changes several keys (a level completed, a purchase, a race result, an unlock).
+    /// </summary>
+    public static void Batch(Action write) => Store.Batch(write);
+
     /// <summary>True when an entry of any type exists under the key.</summary>
     public static bool HasKey(string key) => Store.HasKey(key);
 }

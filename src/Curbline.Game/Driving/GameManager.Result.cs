@@ -14,11 +14,10 @@ public sealed partial class GameManager
     public const float LevelCompDelay = 6f;
     public const float CountUpDelay = 2f;
 
-    /// <summary>Completes the level, once: progress, coins, hazard lights and applause now; the result panel after 6 s.</summary>
+    /// <summary>Completes the level, once: progress and coins in one save, hazard lights and applause now; the result panel after 6 s.</summary>
     public void PlayLevelCompVfx()
     {
         if (levelFinished) return;
-        if (!IsFreeDrive) LevelProgress.Complete(ProgressKeys.ModeLevels(selectedMode), levelNum);
         levelFinished = true;
         preLevelComp?.SetActive(true);
         levelCompVfx?.SetActive(true);
@@ -31,8 +30,8 @@ public sealed partial class GameManager
             checkPointReward = LevelRewards.CheckPointReward(checkPointsCollected);
             healthReward = LevelRewards.HealthReward(activeVehicle?.Get<IVehicleHealth>()?.Health ?? 0f);
         }
-        totalLevelReward = levelReward + checkPointReward + healthReward;
-        ProgressStore.SetInt(ProgressKeys.Cash, ProgressStore.GetInt(ProgressKeys.Cash) + totalLevelReward);
+        totalLevelReward = Coins.Add(Coins.Add(levelReward, checkPointReward), healthReward);
+        LevelProgress.CompleteWithReward(IsFreeDrive ? null : ProgressKeys.ModeLevels(selectedMode), levelNum, totalLevelReward);
 
         if (Car is { } car) car.IndicatorMode = IndicatorMode.All;
         if (activeVehicle?.Find(VehicleParts.IndicatorSound)?.Get<AudioSource>() is { } indicatorSound) indicatorSound.Enabled = false;

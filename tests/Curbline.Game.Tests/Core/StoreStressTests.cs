@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
+using Curbline.Game.Core;
 
 namespace Curbline.Game.Tests.Core;
 
@@ -26,8 +27,24 @@ public class StoreStressTests
         Assert.Empty(Directory.GetFiles(temp.DataPath, "*.corrupt-*"));
     }
 
+    [Fact]
+    public void A_game_killed_while_completing_levels_keeps_each_level_with_its_reward_or_neither()
+    {
+        using var temp = new TempFolder();
+        var random = new Random(12);
+        for (int round = 0; round < 12; round++)
+        {
+            int last = KillWhileWriting(temp.DataPath, linesBeforeKill: random.Next(1, 30), StoreStress.LevelsOption);
+
+            var store = KeyValueStore.Open(temp.Data, new DebugLog());
+            int levels = store.GetInt(StoreStress.LevelKey);
+            Assert.InRange(levels, last, last + 1);
+            Assert.Equal(levels * StoreStress.Reward, store.GetInt(ProgressKeys.Cash));
+        }
+    }
+
     /// <summary>Runs the writer, kills it after it announced some values, and returns the last value it announced.</summary>
-    static int KillWhileWriting(string folder, int linesBeforeKill)
+    static int KillWhileWriting(string folder, int linesBeforeKill, string option = StoreStress.Option)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -36,7 +53,7 @@ public class StoreStressTests
             RedirectStandardError = true,
         };
         start.ArgumentList.Add(typeof(StoreStressTests).Assembly.Location);
-        start.ArgumentList.Add(StoreStress.Option);
+        start.ArgumentList.Add(option);
         start.ArgumentList.Add(folder);
 
         using var child = Process.Start(start)!;

@@ -60,7 +60,7 @@ static class StandInMenuLayout
         canvas.AddPanel("Coins", Anchor.TopRight, new Vector2(400, 104), panel =>
         {
             panel.AddImage("Coin", Anchor.Left, new Vector2(64), position: new Vector2(24, 0), picture: Pictures.Get(PictureId.Coin));
-            panel.AddText("Cash", GameManager.CoinText(ProgressStore.GetInt(ProgressKeys.Cash)), Anchor.Left, new Vector2(272, 64),
+            panel.AddText("Cash", GameManager.CoinText(Coins.Balance), Anchor.Left, new Vector2(272, 64),
                 UIStyle.HeadingText, position: new Vector2(104, 0), bold: true, alignment: HorizontalAlignment.Left);
         }, new Vector2(-Margin, -Margin));
 
