@@ -17,5 +17,5 @@ sealed class DesktopDevice(UrlOpener opener) : IDevice
 
     public void Quit() => QuitRequested = true;
 
-    public bool OpenAddress(string address) => opener.Open(address);
+    public bool OpenAddress(string? address) => opener.Open(address);
 }

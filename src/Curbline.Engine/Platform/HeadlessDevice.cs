@@ -20,7 +20,7 @@ public sealed class HeadlessDevice : IDevice
 
     public void Quit() => QuitRequested = true;
 
-    public bool OpenAddress(string address)
+    public bool OpenAddress(string? address)
     {
         if (!SafeUrl.TryParse(address, out var uri)) return false;
         openedAddresses.Add(uri.AbsoluteUri);

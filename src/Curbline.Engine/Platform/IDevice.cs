@@ -15,5 +15,5 @@ public interface IDevice
 
     /// <summary>Opens a web address outside the game.</summary>
     /// <returns>False when the address is refused (see <see cref="SafeUrl"/>) or could not be opened.</returns>
-    bool OpenAddress(string address);
+    bool OpenAddress(string? address);
 }

@@ -20,8 +20,14 @@ public sealed class UrlOpener
     }
 
     /// <summary>The launch for a safe address, or null (with a log line) when the address is refused.</summary>
-    public ProcessStartInfo? Prepare(string address)
+    public ProcessStartInfo? Prepare(string? address)
     {
+        if (string.IsNullOrWhiteSpace(address))
+        {
+            // A button whose address was never filled in: nothing to open, and nothing to crash over.
+            log.Line("Refused to open an empty address.");
+            return null;
+        }
         if (!SafeUrl.TryParse(address, out var uri))
         {
             log.Line($"Refused to open '{address.ReplaceLineEndings(" ")}': only absolute http/https addresses are allowed.");
@@ -34,7 +40,7 @@ public sealed class UrlOpener
         return start;
     }
 
-    public bool Open(string address)
+    public bool Open(string? address)
     {
         var start = Prepare(address);
         if (start is null) return false;

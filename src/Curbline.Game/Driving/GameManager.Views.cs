@@ -39,9 +39,10 @@ public sealed partial class GameManager
     /// <summary>The camera button: follow view, orbit view, interior view, then round again.</summary>
     public void ChangeCam(bool showCamIns)
     {
-        SetDrivingCameraLive(true);
+        // The interior eye goes before the driving camera comes back, so two listeners never hear at once.
         var insideCam = VehicleParts.InsideCam(activeVehicle);
         insideCam?.SetActive(false);
+        SetDrivingCameraLive(true);
         vehicleInteriorPng?.SetActive(false);
         vehicleInteriorSteeringPng?.SetActive(false);
         MoveSpeedometerTo(speedoMeterExteriorPos);

@@ -27,6 +27,7 @@ public class UrlOpenerTests
     }
 
     [Theory]
+    [InlineData(null)]
     [InlineData("")]
     [InlineData("   ")]
     [InlineData("file:///etc/passwd")]
@@ -41,7 +42,7 @@ public class UrlOpenerTests
     [InlineData("http:///no-host")]
     [InlineData("https://x; rm -rf ~")]
     [InlineData("https://example.com\n--new-window")]
-    public void Unsafe_addresses_are_refused_with_a_single_line_log(string address)
+    public void Unsafe_addresses_are_refused_with_a_single_line_log(string? address)
     {
         var log = new RecordingLogSink();
         var opener = new UrlOpener(Opener, new DebugLog(log));
@@ -59,6 +60,7 @@ public class UrlOpenerTests
 
         Assert.True(device.OpenAddress("https://example.com"));
         Assert.False(device.OpenAddress("file:///etc/passwd"));
+        Assert.False(device.OpenAddress(null));
 
         Assert.Equal(["https://example.com/"], device.OpenedAddresses);
     }

@@ -146,28 +146,37 @@ public class GameManagerLevelTests
     }
 
     [Fact]
-    public void Camera_button_reaches_the_interior_on_the_second_press_and_returns_on_the_third()
+    public void Camera_button_reaches_the_interior_on_the_second_press_and_returns_on_the_third_with_one_listener_in_each_view()
     {
         var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);
         level.UntilPlaced();
         var gm = level.Manager;
         var insideCam = VehicleParts.InsideCam(gm.activeVehicle)!;
+        var view = gm.vKD_Cam!.ViewPoint;
 
         gm.ChangeCam(true);
         Assert.Equal((1, true, false), (gm.camCount, gm.camBtn!.Child(0).ActiveSelf, insideCam.ActiveSelf));
         Assert.True(gm.cam360Ins!.ActiveSelf);
+        Assert.Same(view, Assert.Single(EnabledListeners(level.World)));
 
         gm.ChangeCam(true);
         Assert.Equal((2, false, true), (gm.camCount, gm.camBtn.Child(0).ActiveSelf, insideCam.ActiveSelf));
         Assert.False(gm.vKD_Cam!.CameraComponent!.Enabled);
         Assert.True(gm.vehicleInteriorPng!.ActiveSelf);
         Assert.Same(insideCam.Child(0).Get<Engine.Effects.ParticleSystem>(), gm.confettiFx);
+        Assert.Same(insideCam, Assert.Single(EnabledListeners(level.World)));
 
         gm.ChangeCam(true);
         Assert.Equal((0, false, false), (gm.camCount, gm.camBtn.Child(0).ActiveSelf, insideCam.ActiveSelf));
         Assert.True(gm.vKD_Cam.CameraComponent.Enabled);
         Assert.Same(gm.vkdConfetti, gm.confettiFx);
+        Assert.Same(view, Assert.Single(EnabledListeners(level.World)));
+        // Not even for the moment of the switch: the audio system reports a second listener when one appears.
+        Assert.DoesNotContain(level.Log, line => line.Contains("second enabled listener"));
     }
+
+    static IEnumerable<SceneObject> EnabledListeners(World world) =>
+        world.LiveObjects().Where(o => o.ActiveInHierarchy && o.Get<Engine.Audio.AudioListener>() is { Enabled: true });
 
     [Fact]
     public void Control_button_cycles_wheel_tilt_buttons_with_one_icon_shown()
