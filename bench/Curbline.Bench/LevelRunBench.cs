@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Curbline.Game.Core;
-using Curbline.Game.Scenes;
 using Curbline.Game.Scenes.Parking;
-using Curbline.Game.Scenes.School;
 using Curbline.Packages.Vehicles;
+using Curbline.Testing;
+using Curbline.Testing.Driving;
 
 namespace Curbline.Bench;
 

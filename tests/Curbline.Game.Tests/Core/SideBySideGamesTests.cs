@@ -3,7 +3,7 @@ using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Menus;
-using Curbline.Game.Scenes;
+using Curbline.Testing;
 
 namespace Curbline.Game.Tests.Core;
 

@@ -3,6 +3,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Scenes.School;
+using Curbline.Testing.Driving;
 
 namespace Curbline.Game.Tests.Scenes;
 

@@ -2,8 +2,9 @@ using System.Numerics;
 using Curbline.Engine.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Core;
-using Curbline.Game.Scenes;
 using Curbline.Packages.Vehicles;
+using Curbline.Testing;
+using Curbline.Testing.Driving;
 
 namespace Curbline.Game.Tests.Scenes;
 

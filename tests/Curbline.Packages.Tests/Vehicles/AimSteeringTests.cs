@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Engine.Core;
 using Curbline.Packages.Vehicles;
+using Curbline.Testing.Driving;
 
 namespace Curbline.Packages.Tests.Vehicles;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbline.Engine.Core;
 using Curbline.Engine.Physics;
 using Curbline.Packages.Vehicles;
+using Curbline.Testing.Driving;
 
 namespace Curbline.Packages.Tests.Vehicles;
 

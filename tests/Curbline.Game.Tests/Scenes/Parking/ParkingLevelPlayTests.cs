@@ -8,6 +8,7 @@ using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Scenes.Parking;
 using Curbline.Packages.Vehicles;
+using Curbline.Testing.Driving;
 
 namespace Curbline.Game.Tests.Scenes.Parking;
 

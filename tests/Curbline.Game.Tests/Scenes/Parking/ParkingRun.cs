@@ -4,9 +4,10 @@ using Curbline.Engine.Maths;
 using Curbline.Engine.Platform;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
-using Curbline.Game.Scenes;
 using Curbline.Game.Scenes.Parking;
 using Curbline.Packages.Vehicles;
+using Curbline.Testing;
+using Curbline.Testing.Driving;
 
 namespace Curbline.Game.Tests.Scenes.Parking;
 

@@ -1,4 +1,4 @@
-namespace Curbline.Game.Scenes.School;
+namespace Curbline.Testing.Driving;
 
 /// <summary>
 /// A player's drive through the stop-sign lesson that breaks each of its rules once: out over the double line and

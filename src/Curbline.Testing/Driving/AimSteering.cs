@@ -1,7 +1,8 @@
 using System.Numerics;
 using Curbline.Engine.Maths;
+using Curbline.Packages.Vehicles;
 
-namespace Curbline.Packages.Vehicles;
+namespace Curbline.Testing.Driving;
 
 /// <summary>How a scripted driver steers at a point: in proportion to the heading error, full lock beyond a set error.</summary>
 public static class AimSteering

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Curbline.Packages.Vehicles;
 
-namespace Curbline.Packages.Vehicles;
+namespace Curbline.Testing.Driving;
 
 /// <summary>
 /// A scripted driver for a route of ground waypoints (x, z) each with a speed in km/h: it steers for each waypoint

@@ -4,9 +4,10 @@ using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
+using Curbline.Game.Scenes;
 using Curbline.Packages.Vehicles;
 
-namespace Curbline.Game.Scenes;
+namespace Curbline.Testing;
 
 /// <summary>
 /// The real game run without a window, one driving level played as a player plays it: started to the main menu

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Curbline.Packages.Vehicles;
 
-namespace Curbline.Packages.Vehicles;
+namespace Curbline.Testing.Driving;
 
 /// <summary>
 /// A scripted driver whose pedals are set by hand. Given an aim, it steers the nose at it, or the tail when the
