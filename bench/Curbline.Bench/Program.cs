@@ -10,6 +10,7 @@ static class Program
         ["render-frame"] = RenderFrameBench.Run,
         ["levels"] = LevelRunBench.Run,
         ["puzzle-solver"] = PuzzleSolverBench.Run,
+        ["scene-load"] = SceneLoadBench.Run,
     };
 
     static int Main(string[] args)

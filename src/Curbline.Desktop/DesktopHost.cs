@@ -45,6 +45,9 @@ static class DesktopHost
         // Development scenes come after the game's, so the start scene keeps build index 0.
         ShowcaseScene.Register(world);
         if (options.Mode != null || options.Level != null) DirectLevelOpening.Select(options.Mode ?? 0, options.Level ?? 0);
+        long frames = 0;
+        // Activation happens inside the step of frame frames + 1.
+        if (options.Input is { } script) world.Scenes.Activated += scene => script.SceneActivated(scene.Name, frames + 1);
 
         int exitCode = 0;
         var textures = new PictureTextures();
@@ -55,7 +58,6 @@ static class DesktopHost
         var target = new FrameTarget();
         var audio = options.Mute ? null : new AudioOutput(log.Line);
         int targetFps = -1;
-        long frames = 0;
         long allocatedAfterFirstFrame = 0;
         var clock = Stopwatch.StartNew();
         try

@@ -40,7 +40,8 @@ public sealed record LaunchOptions
           --mute               no sound
           --no-ads             show no advertisements
           --seed N             fixed random seed
-          --input SCRIPT       keys by frame, e.g. 30:Enter,32:-Enter,40:W (hold W from frame 40)
+          --input SCRIPT       keys by frame, e.g. 30:Enter,32:-Enter,40:W (hold W from frame 40); a frame may
+                               count from a scene's first showing: GamePlayParking+60:Enter
           --mode M             open the scene as if the menus chose mode M (0 school, 1 parking, 3 free drive, 4 steering)
           --level L            ... and level L, counted from 0
         """;

@@ -1,6 +1,7 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.UI;
+using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
@@ -20,7 +21,7 @@ public sealed class LevelPlaythrough : IDisposable
     public const float Frame = 1f / 60f;
     /// <summary>A player takes this long to find the intro's skip button, then this long again for the start button.</summary>
     public const double FindSkipSeconds = 0.5, FindStartSeconds = 1.5;
-    const double StartFlightLimitSeconds = 20;
+    const double StartFlightLimitSeconds = 20, MenuLimitSeconds = 5;
 
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("curbline-playthrough-");
     readonly DebugLog debugLog;
@@ -35,10 +36,10 @@ public sealed class LevelPlaythrough : IDisposable
         var options = new GameOptions(new DataFolder(Path.Combine(scratch.FullName, "data")), NoAds: true, Seed: 1);
         World = GameBootstrap.Create(options, new HeadlessDevice(), debugLog).World;
         World.Step(Frame);
-        var start = World.FindBehaviour<StartSequence>() ?? throw new InvalidOperationException("the start scene has no start sequence");
-        start.MusicReady.Wait();
-        World.Run(3, Frame);
-        Expect(World.Scenes.ActiveName == SceneNames.MainMenu, "the start scene should hand over to the main menu");
+        // Every run hears the same: the music is in place before the menu's first frame, as on a warm start.
+        var music = World.FindBehaviour<MusicDelivery>() ?? throw new InvalidOperationException("the start scene makes no music");
+        music.Made.Wait();
+        Expect(Until(() => World.Scenes.ActiveName == SceneNames.MainMenu, MenuLimitSeconds), "the start scene should hand over to the main menu");
     }
 
     public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("no driving level is open");

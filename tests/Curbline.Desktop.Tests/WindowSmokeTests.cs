@@ -71,6 +71,39 @@ public class WindowSmokeTests(ITestOutputHelper output)
         }
     }
 
+    [Fact]
+    public void Two_normal_starts_with_the_same_seed_and_script_draw_the_same_frame_of_a_level()
+    {
+        string? xvfb = FindOnPath("xvfb-run");
+        if (xvfb == null && Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            output.WriteLine("Skipped: no display and no xvfb-run on this machine.");
+            return;
+        }
+        string work = Directory.CreateTempSubdirectory("curbline-replay-").FullName;
+        try
+        {
+            // Keyed to the scenes' first frames, so the script does not care how long the start took.
+            const string script = "MainMenu+20:Enter,MainMenu+22:-Enter,GamePlay+150:W";
+            var shots = new List<byte[]>();
+            for (int run = 0; run < 2; run++)
+            {
+                string shot = Path.Combine(work, $"shot{run}.png"), data = Path.Combine(work, $"data{run}");
+                var (exitCode, log) = Run(xvfb, [Executable, "--screenshot", shot, "--frames", "300", "--mute", "--no-ads", "--seed", "5",
+                    "--data-dir", data, "--input", script]);
+                output.WriteLine(log);
+                Assert.Equal(0, exitCode);
+                Assert.Contains("User_Entered_DrivingSchool_GamePlay", File.ReadAllText(Path.Combine(data, "analytics.jsonl")));
+                shots.Add(File.ReadAllBytes(shot));
+            }
+            Assert.Equal(shots[0], shots[1]);
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
     static int CountNear(PngReader.Image image, int r, int g, int b)
     {
         int count = 0;

@@ -45,6 +45,9 @@ public sealed class SoundsManager : Behaviour
     /// <summary>The next alarm to hand out; it carries on from one scene to the next.</summary>
     public int dummyCarsSoundCount;
 
+    // The track last asked for while its clip was still being made; it starts when the clip arrives.
+    Func<AudioClip?>? awaitedMusic;
+
     // The newest manager always takes the reference.
     protected override void OnCreated() => World.Services.Set(this);
 
@@ -69,10 +72,16 @@ public sealed class SoundsManager : Behaviour
     public void playPanelOpened() => PlayEffect(panelOpened);
     public void playClick() => PlayEffect(click);
 
-    public void PlayMainMenuMusic() => PlayMusic(mmMusic);
-    public void PlayGPMusic() => PlayMusic(gpMusic);
-    public void PlayGPMusicParking() => PlayMusic(gpMusicParking);
-    public void PlayGPMusicRacing() => PlayMusic(gpMusicRacing);
+    public void PlayMainMenuMusic() => PlayMusic(() => mmMusic);
+    public void PlayGPMusic() => PlayMusic(() => gpMusic);
+    public void PlayGPMusicParking() => PlayMusic(() => gpMusicParking);
+    public void PlayGPMusicRacing() => PlayMusic(() => gpMusicRacing);
+
+    /// <summary>A music clip has just been handed over: the track asked for before it was made starts now.</summary>
+    public void MusicArrived()
+    {
+        if (awaitedMusic is { } track && track() != null) PlayMusic(track);
+    }
 
     /// <summary>Starts or stops the parking crash loop; it shares the effects source, so stopping it stops the effects too.</summary>
     public void playParkingModeCollsionSound(bool play)
@@ -106,9 +115,11 @@ public sealed class SoundsManager : Behaviour
         if (sfxAS.Exists()) sfxAS!.PlayOneShot(clip);
     }
 
-    void PlayMusic(AudioClip? clip)
+    void PlayMusic(Func<AudioClip?> track)
     {
         if (!musicAS.Exists()) return;
+        var clip = track();
+        awaitedMusic = clip == null ? track : null;
         musicAS!.Clip = clip;
         musicAS.Play();
     }

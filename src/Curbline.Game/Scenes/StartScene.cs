@@ -13,36 +13,15 @@ namespace Curbline.Game.Scenes;
 
 /// <summary>
 /// The first scene: it creates the ads service and the sound manager, both kept for the whole run, and moves on
-/// to the next scene in build order once the ads service is ready (after the consent question on a first start)
-/// and the music has been made.
+/// to the next scene in build order once the ads service is ready (after the consent question on a first start).
+/// The music is made in the background and reaches the sound manager when it is ready.
 /// </summary>
 public static class StartScene
 {
     public const string MixerParameter = "volume";
 
-    // Music takes seconds to synthesise, so it is made away from the frame loop while the first screen shows.
-    static readonly (SoundId id, Action<SoundsManager, AudioClip> assign)[] Music =
-    [
-        (SoundId.MusicMenu, (m, clip) => m.mmMusic = clip),
-        (SoundId.MusicDriving, (m, clip) => m.gpMusic = clip),
-        (SoundId.MusicParking, (m, clip) => m.gpMusicParking = clip),
-        (SoundId.MusicRace1, (m, clip) => m.gpMusicRacing = clip),
-    ];
-
     public static SceneDefinition Definition(KeyValueStore consentStore, bool noAds, string? firstScene = null) =>
         SceneDefinition.Simple(SceneNames.Start, scene => Build(scene, consentStore, noAds, firstScene));
-
-    /// <summary>Makes the music clips; safe on any thread, and quick once they exist.</summary>
-    public static void MakeMusic()
-    {
-        foreach (var (id, _) in Music) Sounds.Get(id);
-    }
-
-    /// <summary>Hands the made music to the manager; call on the main thread after <see cref="MakeMusic"/>.</summary>
-    public static void AssignMusic(SoundsManager manager)
-    {
-        foreach (var (id, assign) in Music) assign(manager, Sounds.Get(id));
-    }
 
     static void Build(Scene scene, KeyValueStore consentStore, bool noAds, string? firstScene)
     {
@@ -55,19 +34,18 @@ public static class StartScene
             a.consentStore = consentStore;
             a.noAds = noAds;
         });
-        var sounds = BuildSoundsManager(scene);
+        BuildSoundsManager(scene);
         // The start scene has no camera; it still hears, so the first clicks and music are not dropped.
         scene.CreateObject("Listener").With<AudioListener>();
         scene.CreateObject("StartSequence").With<StartSequence>(s =>
         {
             s.ads = ads;
-            s.sounds = sounds;
             s.nextScene = scene.BuildIndex + 1;
             s.firstScene = firstScene;
         });
     }
 
-    static SoundsManager BuildSoundsManager(Scene scene)
+    static void BuildSoundsManager(Scene scene)
     {
         var root = scene.CreateObject("SoundsManager");
         root.AddChild("Music").With<AudioSource>(out var musicSource, s => s.Loop = true);
@@ -91,7 +69,6 @@ public static class StartScene
             m.click = Sounds.Get(SoundId.Click);
             m.panelOpened = Sounds.Get(SoundId.PanelOpen);
             m.parkingCollisionSound = Sounds.Get(SoundId.CrashLoop);
-        }).With<KeptAcrossScenes>();
-        return manager;
+        }).With<MusicDelivery>(d => d.sounds = manager).With<KeptAcrossScenes>();
     }
 }

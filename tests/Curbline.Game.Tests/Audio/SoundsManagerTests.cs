@@ -113,6 +113,26 @@ public class SoundsManagerTests
     }
 
     [Fact]
+    public void Music_asked_for_before_it_is_made_starts_when_it_arrives_unless_another_track_was_asked_for_since()
+    {
+        var music = manager.musicAS!;
+        manager.PlayMainMenuMusic();
+        manager.MusicArrived();
+        Assert.Null(music.Clip);
+
+        manager.mmMusic = Clip("menu music");
+        manager.MusicArrived();
+        Assert.Equal(("menu music", true), (music.Clip!.Name, music.IsPlaying));
+
+        manager.gpMusicParking = null;
+        manager.PlayGPMusicParking();
+        manager.PlayGPMusic();
+        manager.gpMusicParking = Clip("parking music");
+        manager.MusicArrived();
+        Assert.Equal("driving music", music.Clip!.Name);
+    }
+
+    [Fact]
     public void Stopping_the_crash_loop_leaves_the_effects_source_stopped_whether_or_not_it_looped()
     {
         var sfx = manager.sfxAS!;

@@ -5,6 +5,7 @@ using Curbline.Engine.Input;
 using Curbline.Engine.Physics;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.Storage;
+using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Scenes;
@@ -56,9 +57,10 @@ sealed class MinimalLevelScene
         World.Scenes.Register(StartScene.Definition(KeyValueStore.InMemory(), noAds: true));
         World.Scenes.Register(SceneDefinition.Simple(SceneName, scene => Build(scene, checkPoints, parking)));
         World.Scenes.Register(SceneDefinition.Simple(SceneNames.MainMenu, scene => scene.CreateObject("Menu")));
-        // The start scene waits for its music; made here once, every later start finds it ready.
-        StartScene.MakeMusic();
         World.Scenes.Load(SceneNames.Start);
+        World.Step(1f / 60f);
+        // Levels open with their music in place, so every run hears the same.
+        World.FindBehaviour<MusicDelivery>()!.Made.Wait();
         var wallClock = System.Diagnostics.Stopwatch.StartNew();
         while (World.Scenes.ActiveName != SceneName)
         {

@@ -27,8 +27,8 @@ public sealed class MenuStandInTests : IDisposable
         world = GameBootstrap.Create(new GameOptions(temp.Data, NoAds: true), device, new DebugLog(new RecordingLogSink())).World;
         foreach (var (key, value) in progress) ProgressStore.SetInt(key, value);
         world.Step(Frame);
-        world.FindBehaviour<StartSequence>()!.MusicReady.Wait();
-        world.Run(3, Frame);
+        world.FindBehaviour<MusicDelivery>()!.Made.Wait();
+        RunUntilActive(SceneNames.MainMenu);
         return ActiveMenu();
     }
 

@@ -21,9 +21,15 @@ public sealed class StartSceneTests : IDisposable
     {
         var world = GameBootstrap.Create(new GameOptions(temp.Data, noAds), new HeadlessDevice(), new DebugLog(logged)).World;
         world.Step(Frame);
-        world.FindBehaviour<StartSequence>()!.MusicReady.Wait();
-        world.Run(2, Frame);
+        world.FindBehaviour<MusicDelivery>()!.Made.Wait();
+        RunUntilMenu(world);
         return world;
+    }
+
+    /// <summary>The menu is built a slice a frame behind the start screen; a start that waits for consent stays put.</summary>
+    static void RunUntilMenu(World world)
+    {
+        for (int frame = 0; frame < 30 && world.Scenes.ActiveName != SceneNames.MainMenu; frame++) world.Step(Frame);
     }
 
     [Fact]
@@ -34,7 +40,7 @@ public sealed class StartSceneTests : IDisposable
         Assert.True(AdsService.instance!.IsConsentShowing);
 
         AdsService.instance.Object.Find("Ad consent/Question/NonPersonalised")!.Require<UIButton>().Click();
-        first.Run(2, Frame);
+        RunUntilMenu(first);
         Assert.Equal(SceneNames.MainMenu, first.Scenes.ActiveName);
         Assert.True(AdsService.instance.IsRunning);
         Assert.True(SoundsManager.instance!.IsRunning);

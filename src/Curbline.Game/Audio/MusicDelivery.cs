@@ -1,0 +1,50 @@
+using Curbline.Engine.Audio;
+using Curbline.Engine.Core;
+using Curbline.Game.Content.Sounds;
+
+namespace Curbline.Game.Audio;
+
+/// <summary>
+/// Makes the music away from the frame loop, each track on its own worker, the menu's first, and hands every track
+/// to the sound manager on the main thread as soon as it is made. No screen waits for music: a track asked for
+/// before it arrives starts when it does.
+/// </summary>
+public sealed class MusicDelivery : Behaviour
+{
+    static readonly (SoundId id, Action<SoundsManager, AudioClip> assign)[] Tracks =
+    [
+        (SoundId.MusicMenu, (m, clip) => m.mmMusic = clip),
+        (SoundId.MusicDriving, (m, clip) => m.gpMusic = clip),
+        (SoundId.MusicParking, (m, clip) => m.gpMusicParking = clip),
+        (SoundId.MusicRace1, (m, clip) => m.gpMusicRacing = clip),
+    ];
+
+    public SoundsManager? sounds;
+
+    readonly List<(Task<AudioClip> made, Action<SoundsManager, AudioClip> assign)> pending = [];
+
+    /// <summary>Completes when every track is made; each is handed over in the first frame after that.</summary>
+    public Task Made { get; private set; } = Task.CompletedTask;
+
+    protected override void OnCreated()
+    {
+        foreach (var (id, assign) in Tracks) pending.Add((Task.Run(() => Sounds.Get(id)), assign));
+        Made = Task.WhenAll(pending.Select(p => p.made));
+    }
+
+    protected override void OnFrame()
+    {
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var (made, assign) = pending[i];
+            if (!made.IsCompleted) continue;
+            pending.RemoveAt(i--);
+            // A failure to make a track is a bug in the synthesiser: let it surface here.
+            var clip = made.GetAwaiter().GetResult();
+            if (!sounds.Exists()) continue;
+            assign(sounds!, clip);
+            sounds!.MusicArrived();
+        }
+        if (pending.Count == 0) Enabled = false;
+    }
+}
