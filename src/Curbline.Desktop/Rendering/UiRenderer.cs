@@ -45,17 +45,20 @@ sealed class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        // Each ring is drawn just before its control, so the control's key cap and anything above it stay on top.
+        var focus = world.UI().Focus;
+        var focused = focus.Focused;
+        var hovered = focus.Hovered != focused ? focus.Hovered : null;
         foreach (var graphic in drawList)
         {
+            if (graphic.Object == focused?.Object) DrawRing(ref focused);
+            if (graphic.Object == hovered?.Object) DrawRing(ref hovered);
             switch (graphic)
             {
                 case UIImage image: DrawImage(image); break;
                 case UIText text: DrawText(text); break;
             }
         }
-        var focus = world.UI().Focus;
-        DrawRing(focus.Focused);
-        if (focus.Hovered != focus.Focused) DrawRing(focus.Hovered);
         UseShapes(false);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
@@ -85,18 +88,24 @@ sealed class UiRenderer : IDisposable
         GraphicsDrawn++;
     }
 
-    /// <summary>The focus ring: an amber band just outside the control, following its rounded corners.</summary>
-    void DrawRing(UISelectable? control)
+    /// <summary>
+    /// The focus ring: an amber band a little way outside the control, following its rounded corners; the gap keeps it
+    /// readable round an amber button. Clears <paramref name="control"/> once drawn.
+    /// </summary>
+    void DrawRing(ref UISelectable? control)
     {
         if (control?.Object.Get<UIRect>() is not { } rect) return;
         var face = control.Object.Get<UIImage>();
+        var alpha = CanvasGroup.AlphaAt(control.Object);
+        control = null;
         float scale = MathF.Min(rect.PixelScale.X, rect.PixelScale.Y);
         float width = MathF.Max(2f, UIStyle.FocusRingWidth * scale);
+        float reach = width + MathF.Max(2f, UIStyle.FocusRingGap * scale);
         var inner = rect.ScreenRect;
-        var ring = new PixelRect(inner.X - width, inner.Y - width, inner.Width + 2 * width, inner.Height + 2 * width);
-        float radius = Math.Clamp((face?.CornerRadius ?? 0f) * scale, 0, MathF.Min(inner.Width, inner.Height) / 2) + width;
+        var ring = new PixelRect(inner.X - reach, inner.Y - reach, inner.Width + 2 * reach, inner.Height + 2 * reach);
+        float radius = Math.Clamp((face?.CornerRadius ?? 0f) * scale, 0, MathF.Min(inner.Width, inner.Height) / 2) + reach;
         UseShapes(true);
-        shapes.SetShape(ring.Size, radius, width, UIStyle.FocusRing.WithAlpha(UIStyle.FocusRing.A * CanvasGroup.AlphaAt(control.Object)));
+        shapes.SetShape(ring.Size, radius, width, UIStyle.FocusRing.WithAlpha(UIStyle.FocusRing.A * alpha));
         Rlgl.SetTexture(textures.GetOrWhite(null).Id);
         turn = Matrix3x2.Identity;
         DrawCut(ring, ring, Color.Clear.ToRaylib());

@@ -196,7 +196,7 @@ public static class UIAuthoring
             s.Gamepad = gamepad;
             s.Label = label;
         });
-        var width = MathF.Max(UIStyle.KeyCapHeight, 16 + label.Length * UIStyle.KeyCapText * 0.6f);
+        var width = MathF.Max(UIStyle.KeyCapHeight, 24 + label.Length * UIStyle.KeyCapText * 0.7f);
         var capAnchor = new Anchor(Vector2.One, Vector2.One, new Vector2(0.75f, 0.75f));
         var cap = button.Object.AddImage("Key Cap", capAnchor, new Vector2(width, UIStyle.KeyCapHeight), UIStyle.KeyCap);
         cap.CornerRadius = 8;

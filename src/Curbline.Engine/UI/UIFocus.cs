@@ -31,7 +31,10 @@ public sealed class UIFocus
     /// <summary>The owner's focused control.</summary>
     public UISelectable? Focused { get; private set; }
 
-    /// <summary>The control under the pointer, if it can be pressed.</summary>
+    /// <summary>
+    /// The control under the pointer, if it can be pressed, while no panel owns the keys; inside a panel the pointer
+    /// moves the focus instead, so one ring shows.
+    /// </summary>
     public UISelectable? Hovered { get; private set; }
 
     internal void Add(UIFocusScope scope)
@@ -74,8 +77,9 @@ public sealed class UIFocus
         Owner = owner;
 
         var input = world.Input;
-        Hovered = ControlAt(hoveredGraphic);
-        if (Hovered != null && input.PointerDelta != Vector2.Zero && reachable.Contains(Hovered)) Focused = Hovered;
+        var under = ControlAt(hoveredGraphic);
+        if (under != null && input.PointerDelta != Vector2.Zero && reachable.Contains(under)) Focused = under;
+        Hovered = owner == null ? under : null;
 
         if (owner != null) Navigate(input, owner, reachable);
         FireShortcuts(input, owner);

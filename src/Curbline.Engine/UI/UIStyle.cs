@@ -25,6 +25,7 @@ public static class UIStyle
 
     /// <summary>The ring drawn outside the focused or hovered control, in the primary amber.</summary>
     public const float FocusRingWidth = 4;
+    public const float FocusRingGap = 4;
 
     /// <summary>A button's direct key drawn as a small cap at its corner.</summary>
     public const float KeyCapText = 24;

@@ -26,8 +26,15 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// One panel at a time: no pause over the pause panel, and none once the level is finished, while its completion
+    /// or failure sequence runs or its result or fail panel shows.
+    /// </summary>
+    public bool CanPause => !levelFinished && levelPausePanel is not { ActiveSelf: true };
+
     void Pause()
     {
+        if (!CanPause) return;
         Sounds?.playClick();
         Time.Scale = 0f;
         MuteMusic(true);

@@ -134,7 +134,10 @@ public sealed class AdsService : Behaviour
         panels!.Interstitial.SetActive(false);
     }
 
-    /// <summary>Shows the loading overlay for a moment, then an interstitial if one is ready; a repeat call starts over.</summary>
+    /// <summary>
+    /// Waits a moment, then shows an interstitial if one is ready; a repeat call starts over. The loading overlay shows
+    /// during the wait only when an interstitial is coming, so a pause with none to show is not covered for nothing.
+    /// </summary>
     public void ShowInterstitialAfterLoading()
     {
         if (!IsRunning) return;
@@ -189,7 +192,7 @@ public sealed class AdsService : Behaviour
 
     IEnumerator<Wait?> InterstitialAfterLoading()
     {
-        loadingCanvas?.SetActive(true);
+        if (IsInterstitialReady) loadingCanvas?.SetActive(true);
         yield return Wait.RealSeconds(LoadingSeconds);
         ShowInterstitial();
         yield return Wait.RealSeconds(AfterInterstitialSeconds);

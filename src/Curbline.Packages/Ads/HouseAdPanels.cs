@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
+using Curbline.Engine.Input;
 using Curbline.Engine.Maths;
 using Curbline.Engine.UI;
 
@@ -42,8 +43,11 @@ public sealed class HouseAdPanels
         Interstitial.AddText("Label", "Advertisement", Anchor.TopLeft, new Vector2(480, 40), UIStyle.SmallText,
             UIStyle.TextSecondary, new Vector2(UIStyle.SafeMargin, -UIStyle.SafeMargin), alignment: HorizontalAlignment.Left);
         promotionText = Interstitial.AddText("Promotion", "", Anchor.Centre, new Vector2(1400, 240), UIStyle.TitleText, bold: true);
-        InterstitialClose = Interstitial.AddButton("Close", "Close", service.CloseInterstitial, Anchor.TopRight,
-            new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Secondary, width: 240).Object.Inactive();
+        var close = Interstitial.AddButton("Close", "Close", service.CloseInterstitial, Anchor.TopRight,
+            new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Secondary, width: 240).WithShortcut(Key.Escape, "Esc");
+        // Until the close button shows, the interstitial holds the keys and Esc does nothing.
+        Interstitial.AddFocusScope(primary: close, back: close);
+        InterstitialClose = close.Object.Inactive();
 
         RewardedVideo = root.AddPanel("House rewarded video").Inactive();
         RewardedVideo.AddText("Title", "Watch to the end to earn your reward", Anchor.Top, new Vector2(1400, 80),
@@ -54,11 +58,13 @@ public sealed class HouseAdPanels
         videoProgress = bar.Object.AddImage("Played", Anchor.Stretch, Vector2.Zero, UIStyle.Primary);
         videoProgress.CornerRadius = 12;
         videoProgress.FillAmount = 0;
-        RewardedVideo.AddButton("Close", "Close (no reward)", service.CloseRewardedVideo, Anchor.TopRight,
-            new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Danger, width: 360);
+        var stop = RewardedVideo.AddButton("Close", "Close (no reward)", service.CloseRewardedVideo, Anchor.TopRight,
+            new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Danger, width: 360).WithShortcut(Key.Escape, "Esc");
+        RewardedVideo.AddFocusScope(primary: stop, back: stop);
 
         Loading = root.AddImage("Ad loading", Anchor.Stretch, Vector2.Zero, Dim).Object.Inactive();
         Loading.AddText("Text", "Advertisement loading...", Anchor.Centre, new Vector2(1000, 80), UIStyle.HeadingText, bold: true);
+        Loading.AddFocusScope();
 
         foreach (var slot in Enum.GetValues<BannerSlot>()) banners[slot] = BuildBanner(root, slot, service.adaptiveBannerWidth);
     }
@@ -101,8 +107,10 @@ public sealed class HouseAdPanels
             panel.AddText("Title", "Ads in Curbline", Anchor.Top, new Vector2(960, 80), UIStyle.HeadingText, position: new Vector2(0, -56), bold: true);
             panel.AddText("Body", "Curbline shows its own advertisements between screens.\nMay they be chosen by how you play?",
                 Anchor.Centre, new Vector2(920, 160), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, 24));
-            panel.AddButton("Personalised", "Personalised", () => service.GiveConsent(personalised: true), Anchor.Bottom,
+            var personalised = panel.AddButton("Personalised", "Personalised", () => service.GiveConsent(personalised: true), Anchor.Bottom,
                 new Vector2(-232, 56), ButtonKind.Primary, width: 432);
+            // The question needs an answer: Esc does nothing.
+            shade.AddFocusScope(primary: personalised);
             panel.AddButton("NonPersonalised", "Not personalised", () => service.GiveConsent(personalised: false), Anchor.Bottom,
                 new Vector2(232, 56), ButtonKind.Secondary, width: 432);
         });

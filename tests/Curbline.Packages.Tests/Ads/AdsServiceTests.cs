@@ -119,7 +119,7 @@ public class AdsServiceTests
     [InlineData(AdFill.NeverReady, false, 1f)]
     [InlineData(AdFill.AlwaysReady, true, 0f)]
     [InlineData(AdFill.NeverReady, false, 0f)]
-    public void After_loading_the_event_comes_after_two_and_a_bit_seconds_of_real_time(AdFill fill, bool showsAd, float timeScale)
+    public void After_loading_the_event_comes_after_two_and_a_bit_seconds_of_real_time_and_the_overlay_shows_only_for_an_ad(AdFill fill, bool showsAd, float timeScale)
     {
         var w = AdsWorld.Ready(ads => ads.fill = fill);
         int after = 0;
@@ -127,11 +127,11 @@ public class AdsServiceTests
         w.World.Time.Scale = timeScale;
 
         w.Ads.ShowInterstitialAfterLoading();
-        Assert.True(w.Ads.loadingCanvas!.ActiveSelf);
+        Assert.Equal(showsAd, w.Ads.loadingCanvas!.ActiveSelf);
         w.Run(2.1);
         Assert.Equal(0, after);
         Assert.Equal(showsAd, w.Ads.IsInterstitialShowing);
-        Assert.True(w.Ads.loadingCanvas.ActiveSelf);
+        Assert.Equal(showsAd, w.Ads.loadingCanvas.ActiveSelf);
 
         w.Run(0.1);
         Assert.Equal(1, after);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbline.Engine.Animation;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
+using Curbline.Engine.Input;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
@@ -35,7 +36,8 @@ public static class DrivingHud
         BuildSpeedometer(canvas, gm);
         if (gm.isParkingMode) BuildGearLever(canvas);
 
-        var start = canvas.AddButton(StartButton, "Start", () => { }, Anchor.Bottom, new Vector2(0, 260));
+        var start = canvas.AddButton(StartButton, "Start", () => { }, Anchor.Bottom, new Vector2(0, 260))
+            .WithShortcut(Key.Enter, "Enter", GamepadButton.A);
         start.OnClick.Configure(() =>
         {
             gm.StartEngine();
@@ -55,18 +57,9 @@ public static class DrivingHud
         gm.steeringWheelRightPos = controls.Canvas.AddArea("Steering Wheel Right Pos")
             .Placed(Anchor.BottomRight, new Vector2(-Pad - 2 * Pad - 2 * 176 - 24, 0), new Vector2(320));
 
-        var panels = HudPanels.Build(scene, gm);
+        HudPanels.Build(scene, gm);
         var fps = BuildFrameRate(canvas);
-        canvas.Add<HudShortcuts>(k =>
-        {
-            k.frameRate = fps;
-            k.pause = gm.levelPausePanel == null ? null : PauseButton(canvas);
-            k.resume = panels.Resume;
-            k.camera = gm.camBtn?.Get<UIButton>();
-            k.horn = canvas.Find("Buttons/Horn")?.Get<UIButton>();
-            k.engine = gm.startStopEngineBtn?.Get<UIButton>();
-            k.start = start;
-        });
+        canvas.Add<FrameRateKey>(k => k.frameRate = fps);
     }
 
     /// <summary>A small frame-rate readout under the health box, hidden until F3 shows it.</summary>
@@ -77,8 +70,6 @@ public static class DrivingHud
         box.Add<FpsChecker>(f => f.fpsText = text);
         return box.Inactive();
     }
-
-    static UIButton? PauseButton(SceneObject canvas) => canvas.Find("Pause")?.Get<UIButton>();
 
     static void BuildInterior(SceneObject canvas, GameManager gm)
     {
@@ -141,12 +132,14 @@ public static class DrivingHud
 
     static SceneObject BuildButtonColumn(SceneObject canvas, GameManager gm)
     {
-        canvas.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => gm.BtnClick("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad));
+        canvas.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => gm.BtnClick("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad))
+            .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
         var column = canvas.AddArea("Buttons");
         float y = -Pad - ColumnStep;
 
         gm.camBtn = TwoFaceButton(column, "Camera", Anchor.TopRight, new Vector2(-Pad, y), () => gm.ChangeCam(true),
             Face("Orbit Icon", PictureId.Camera, UIStyle.Secondary, visible: false), Face("View Icon", PictureId.Camera, UIStyle.Panel, visible: true));
+        gm.camBtn.Require<UIButton>().WithShortcut(Key.C, "C", GamepadButton.Y);
         y -= ColumnStep;
         gm.controlChangeBtn = TwoFaceButton(column, "Control Type", Anchor.TopRight, new Vector2(-Pad, y), gm.ChangeControl,
             Face("Buttons Icon", PictureId.ArrowUp, UIStyle.Panel, visible: true), Face("Wheel Icon", PictureId.SteeringWheel, UIStyle.Panel, visible: false),
@@ -154,8 +147,9 @@ public static class DrivingHud
         y -= ColumnStep;
         gm.startStopEngineBtn = TwoFaceButton(column, "Engine", Anchor.TopRight, new Vector2(-Pad, y), gm.EngineStartStopBtn,
             Face("Engine On", PictureId.EngineButton, UIStyle.Success, visible: true), Face("Engine Off", PictureId.EngineButton, UIStyle.Danger, visible: false));
+        gm.startStopEngineBtn.Require<UIButton>().WithShortcut(Key.E, "E");
         y -= ColumnStep;
-        column.AddIconButton("Horn", Pictures.Get(PictureId.Horn), gm.PlayHorn, Anchor.TopRight, new Vector2(-Pad, y));
+        column.AddIconButton("Horn", Pictures.Get(PictureId.Horn), gm.PlayHorn, Anchor.TopRight, new Vector2(-Pad, y)).WithShortcut(Key.H, "H");
         y -= ColumnStep;
         var inside = column.AddArea("Inside Control Buttons");
         gm.seatBeltOnOffBtn = TwoFaceButton(inside, "Seat Belt", Anchor.TopRight, new Vector2(-Pad, y), () => gm.BtnClick("SeatBelt"),

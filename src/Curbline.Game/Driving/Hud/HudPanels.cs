@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Core;
+using Curbline.Engine.Input;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Content.Pictures;
@@ -11,30 +12,32 @@ namespace Curbline.Game.Driving.Hud;
 /// The panels over the HUD: the completion effect and banner, the result panel with its four figures, the fail
 /// panel, the pause panel and the loading screen (shown from the start until the vehicle is placed).
 /// </summary>
-public sealed record HudPanels(UIButton Resume)
+public static class HudPanels
 {
     public const string LevelRewardLabel = "Level reward";
     public const string CheckPointRewardLabel = "Checkpoints";
     public const string HealthRewardLabel = "Health bonus";
     public const string TotalRewardLabel = "Total";
 
-    public static HudPanels Build(Scene scene, GameManager gm)
+    public static void Build(Scene scene, GameManager gm)
     {
         var canvas = scene.AddCanvas("Panels Canvas", sortOrder: 5);
         BuildCompletion(canvas, gm);
         BuildResult(canvas, gm);
+        // A result or fail panel has no way back: Esc does nothing there.
         gm.levelFailPanel = Dialog(canvas, "Level Fail Panel", "Level Failed", UIStyle.Danger, panel =>
         {
             panel.AddText("Hint", "Too many mistakes. Try again!", Anchor.Centre, new Vector2(720, 48), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, 40));
-            panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(-200, 56));
+            var restart = panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(-200, 56));
             panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary);
+            return (restart, null);
         });
-        UIButton resume = null!;
         gm.levelPausePanel = Dialog(canvas, "Level Pause Panel", "Paused", UIStyle.Text, panel =>
         {
-            resume = panel.AddButton("Resume", "Resume", () => gm.BtnClick("Resume"), Anchor.Centre, new Vector2(0, 40));
+            var resume = panel.AddButton("Resume", "Resume", () => gm.BtnClick("Resume"), Anchor.Centre, new Vector2(0, 40)).WithShortcut(Key.Escape, "Esc");
             panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(-200, 56), ButtonKind.Secondary);
             panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary);
+            return (resume, resume);
         });
 
         // The loading screen belongs to the game canvas, so an intro (which plays with that canvas hidden) shows through.
@@ -42,8 +45,9 @@ public sealed record HudPanels(UIButton Resume)
         var loading = loadingCanvas.AddImage("Loading Panel", Anchor.Stretch, Vector2.Zero, UIStyle.Panel.WithAlpha(1f)).Object;
         loading.AddText("Text", "Loading...", Anchor.Centre, new Vector2(600, 96), UIStyle.HeadingText, bold: true)
             .Object.Add<scale_animation>(s => s.animate_scale = true);
+        // While the level loads, no key reaches the HUD under it.
+        loading.AddFocusScope();
         gm.loadingPanel = loading;
-        return new HudPanels(resume);
     }
 
     static void BuildCompletion(SceneObject canvas, GameManager gm)
@@ -69,9 +73,10 @@ public sealed record HudPanels(UIButton Resume)
             gm.checkPointRewardTxt = Row(panel, CheckPointRewardLabel, 1);
             gm.healthRewardTxt = Row(panel, HealthRewardLabel, 2);
             gm.levelTotalRewardTxt = Row(panel, TotalRewardLabel, 3);
-            panel.AddButton("Next", "Next", () => gm.BtnClick("Next"), Anchor.Bottom, new Vector2(0, 56), width: 280);
+            var next = panel.AddButton("Next", "Next", () => gm.BtnClick("Next"), Anchor.Bottom, new Vector2(0, 56), width: 280);
             panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(-320, 56), ButtonKind.Secondary, 240);
             panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(320, 56), ButtonKind.Secondary, 240);
+            return (next, null);
         });
     }
 
@@ -87,13 +92,18 @@ public sealed record HudPanels(UIButton Resume)
             bold: true, alignment: HorizontalAlignment.Right);
     }
 
-    /// <summary>A dimmed screen with a centred panel and its title; hidden until the manager shows it.</summary>
-    static SceneObject Dialog(SceneObject canvas, string name, string title, Engine.Maths.Color titleColour, Action<SceneObject> fill)
+    /// <summary>
+    /// A dimmed screen with a centred panel and its title; hidden until the manager shows it. <paramref name="fill"/>
+    /// returns the button that takes the focus and the one Esc presses (none: Esc does nothing).
+    /// </summary>
+    static SceneObject Dialog(SceneObject canvas, string name, string title, Engine.Maths.Color titleColour,
+        Func<SceneObject, (UIButton primary, UIButton? back)> fill)
     {
         var dim = canvas.AddImage(name, Anchor.Stretch, Vector2.Zero, Engine.Maths.Color.Black.WithAlpha(0.55f)).Object;
         var panel = dim.AddPanel("Panel", Anchor.Centre, new Vector2(960, 640));
         panel.AddText("Title", title, Anchor.Top, new Vector2(900, 96), UIStyle.TitleText, titleColour, new Vector2(0, -32), bold: true);
-        fill(panel);
+        var (primary, back) = fill(panel);
+        dim.AddFocusScope(primary, back);
         dim.SetActive(false);
         return dim;
     }

@@ -1,5 +1,6 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Input;
+using Curbline.Engine.UI;
 
 namespace Curbline.Game.Scenes.MenuStandIn;
 
@@ -13,7 +14,8 @@ public sealed class StandInMenuKeys : Behaviour
 
     protected override void OnFrame()
     {
-        if (menu == null) return;
+        // A panel over the menu (an interstitial, the consent question) owns the keys.
+        if (menu == null || World.UI().Focus.Owner != null) return;
         var input = World.Input;
         if (input.WasPressed(Key.Up) || input.WasPressed(Key.W)) menu.MoveHighlight(-1);
         if (input.WasPressed(Key.Down) || input.WasPressed(Key.S)) menu.MoveHighlight(1);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbline.Engine.Animation;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
+using Curbline.Engine.Input;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
 using Curbline.Engine.UI;
@@ -42,8 +43,10 @@ public static class SchoolIntros
         var canvas = root.AddChild(GameManager.IntroCanvas).With<Canvas>(c => c.SortOrder = 20);
         canvas.AddPanel("Title", Anchor.Top, new Vector2(1240, 120), panel =>
             panel.AddText("Text", level.Title, Anchor.Stretch, Vector2.Zero, UIStyle.HeadingText, bold: true), new Vector2(0, -48));
-        canvas.AddButton(GameManager.IntroSkip, "Skip", () => SoundsManager.instance?.playClick(), Anchor.BottomRight, new Vector2(-48, 48),
-            ButtonKind.Secondary, 220);
+        var skip = canvas.AddButton(GameManager.IntroSkip, "Skip", () => SoundsManager.instance?.playClick(), Anchor.BottomRight, new Vector2(-48, 48),
+            ButtonKind.Secondary, 220).WithShortcut(Key.Enter, "Enter");
+        // Enter (the focused Skip) and Esc both end the intro.
+        canvas.AddFocusScope(primary: skip, back: skip);
 
         root.Add<Timeline>(t =>
         {
