@@ -7,7 +7,6 @@ using Curbline.Game.Driving.Hud;
 namespace Curbline.Game.Tests.Driving;
 
 /// <summary>One panel owns the screen at a time, whatever key the player presses on it.</summary>
-[Collection(GameStateCollection.Name)]
 public class PanelKeyTests
 {
     public enum Panel { None, Pause, Completion, Result, Fail }

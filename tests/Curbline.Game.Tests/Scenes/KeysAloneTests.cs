@@ -11,7 +11,6 @@ using Curbline.Packages.Ads;
 namespace Curbline.Game.Tests.Scenes;
 
 /// <summary>A new player with no mouse: a first start with ads, the first lesson, its result and the way home, by keys.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class KeysAloneTests : IDisposable
 {
     const float Frame = 1f / 60f;
@@ -22,7 +21,6 @@ public sealed class KeysAloneTests : IDisposable
 
     public KeysAloneTests()
     {
-        GameState.Fresh();
         world = GameBootstrap.Create(new GameOptions(temp.Data, NoAds: false, Seed: 1), new HeadlessDevice(), new DebugLog(logged)).World;
         world.Step(Frame);
         world.FindBehaviour<StartSequence>()!.MusicReady.Wait();
