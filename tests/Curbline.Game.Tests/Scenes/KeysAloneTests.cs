@@ -2,6 +2,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Input;
 using Curbline.Engine.Platform;
 using Curbline.Engine.UI;
+using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
@@ -23,7 +24,7 @@ public sealed class KeysAloneTests : IDisposable
     {
         world = GameBootstrap.Create(new GameOptions(temp.Data, NoAds: false, Seed: 1), new HeadlessDevice(), new DebugLog(logged)).World;
         world.Step(Frame);
-        world.FindBehaviour<StartSequence>()!.MusicReady.Wait();
+        world.FindBehaviour<MusicDelivery>()!.Made.Wait();
         world.Run(2, Frame);
     }
 
