@@ -1,4 +1,5 @@
 using Curbline.Engine.Routines;
+using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Menus;
 using Curbline.Packages.Analytics;

@@ -3,6 +3,7 @@ using Curbline.Engine.Audio;
 using Curbline.Engine.Effects;
 using Curbline.Engine.Rendering;
 using Curbline.Engine.UI;
+using Curbline.Game.Cameras;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Driving;

@@ -9,6 +9,7 @@ using Curbline.Engine.Rendering;
 using Curbline.Engine.Routines;
 using Curbline.Engine.UI;
 using Curbline.Game.Audio;
+using Curbline.Game.Cameras;
 using Curbline.Game.Core;
 using Curbline.Game.Menus;
 using Curbline.Packages.Ads;

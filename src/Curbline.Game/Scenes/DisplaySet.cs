@@ -9,6 +9,7 @@ using Curbline.Engine.Rendering;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
 using Curbline.Game.Content.Sounds;
+using Curbline.Game.Decor;
 
 namespace Curbline.Game.Scenes;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbline.Game.Audio;
 using Curbline.Game.Decor;
 using Curbline.Game.Driving;
 using Curbline.Packages.Vehicles;

@@ -5,6 +5,7 @@ using Curbline.Engine.Graphics;
 using Curbline.Engine.Physics;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Content.Meshes;
+using Curbline.Game.Decor;
 using Curbline.Game.Driving;
 
 namespace Curbline.Game.Scenes.Parking;

@@ -1,7 +1,6 @@
 using Curbline.Engine.Core;
-using Curbline.Game.Core;
 
-namespace Curbline.Game.Scenes;
+namespace Curbline.Game.Core;
 
 /// <summary>Stands in for a scene that is not built yet: it names the scene and offers the way back to the menu.</summary>
 public sealed class ScenePlaceholder : Behaviour

@@ -1,4 +1,4 @@
-namespace Curbline.Game.Driving;
+namespace Curbline.Game.Audio;
 
 /// <summary>The car mixer's level follows the listener's volume, in decibels; silence is nudged so the log stays finite.</summary>
 public static class CarMixerVolume

@@ -2,7 +2,7 @@ using System.Numerics;
 using Curbline.Engine.Core;
 using Curbline.Game.Core;
 
-namespace Curbline.Game.Driving;
+namespace Curbline.Game.Cameras;
 
 /// <summary>Jitters a camera about its resting place while the shake is on; it lasts until <see cref="CamShakeStop"/>.</summary>
 public sealed class CameraShake : Behaviour

@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Scenes.Vehicles;
 
-namespace Curbline.Game.Driving;
+namespace Curbline.Game.Scenes;
 
 /// <summary>What a driving scene brings to the parts both driving scenes share.</summary>
 public sealed record DrivingSceneSetup

@@ -3,12 +3,14 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Effects;
 using Curbline.Engine.Rendering;
 using Curbline.Engine.Scenes;
+using Curbline.Game.Cameras;
 using Curbline.Game.Content;
 using Curbline.Game.Driving.Hud;
+using Curbline.Game.Driving;
 using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Vehicles;
 
-namespace Curbline.Game.Driving;
+namespace Curbline.Game.Scenes;
 
 /// <summary>
 /// Builds what both driving scenes share around their own town or parking lot: the level manager with the

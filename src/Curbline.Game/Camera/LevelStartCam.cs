@@ -1,8 +1,9 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
+using Curbline.Game.Driving;
 
-namespace Curbline.Game.Driving;
+namespace Curbline.Game.Cameras;
 
 /// <summary>
 /// The start camera's flight from the car's "StartCamPos" to the driving camera's view point; at the end the

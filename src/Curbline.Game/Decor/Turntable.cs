@@ -1,6 +1,6 @@
 using Curbline.Engine.Core;
 
-namespace Curbline.Game.Scenes;
+namespace Curbline.Game.Decor;
 
 /// <summary>Turns its object steadily about the vertical axis, as a display stand does.</summary>
 public sealed class Turntable : Behaviour
