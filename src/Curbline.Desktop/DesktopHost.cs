@@ -16,21 +16,28 @@ static class DesktopHost
 {
     public const int MinWindowWidth = 640;
     public const int MinWindowHeight = 360;
-    const float ScreenshotFrameDelta = 1f / 60f;
+    const float FixedFrameDelta = 1f / 60f;
 
     public static int Run(LaunchOptions options)
     {
-        bool screenshot = options.ScreenshotFile != null;
+        int? frameLimit = options.FrameLimit;
+        bool fixedStep = frameLimit != null;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        // A screenshot run should finish as fast as the machine allows, not at the display's pace.
-        if (!screenshot) flags |= ConfigFlags.VSyncHint;
+        // A counted run should finish as fast as the machine allows, not at the display's pace.
+        if (!fixedStep) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Curbline");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Could not open a window");
             return 1;
+        }
+        if (options.SizeChosen && ScreenTooSmall(options) is { } screen)
+        {
+            Console.Error.WriteLine($"--size {options.Width}x{options.Height} is larger than the screen ({screen})");
+            Raylib.CloseWindow();
+            return 2;
         }
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         // Escape belongs to the game (pause, back); only closing the window ends it.
@@ -65,7 +72,7 @@ static class DesktopHost
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
                 if (IsFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
-                if (!screenshot && world.Time.TargetFrameRate != targetFps)
+                if (!fixedStep && world.Time.TargetFrameRate != targetFps)
                 {
                     targetFps = world.Time.TargetFrameRate;
                     Raylib.SetTargetFPS(targetFps);
@@ -76,7 +83,7 @@ static class DesktopHost
                 display.Resize(canvas.Width, canvas.Height);
                 options.Input?.Advance(frames + 1);
                 input.Feed(world.Input, windowWidth, canvas, options.Input);
-                world.Step(screenshot ? ScreenshotFrameDelta : Raylib.GetFrameTime());
+                world.Step(fixedStep ? FixedFrameDelta : Raylib.GetFrameTime());
                 audio?.Update(world);
 
                 Raylib.BeginDrawing();
@@ -86,9 +93,9 @@ static class DesktopHost
                 target.End();
                 frames++;
                 if (frames == 1) allocatedAfterFirstFrame = GC.GetAllocatedBytesForCurrentThread();
-                if (screenshot && frames >= options.Frames)
+                if (frames >= frameLimit)
                 {
-                    exitCode = FrameCapture.SaveWindow(options.ScreenshotFile!) ? 0 : 1;
+                    if (options.ScreenshotFile is { } shot) exitCode = FrameCapture.SaveWindow(shot) ? 0 : 1;
                     Raylib.EndDrawing();
                     long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAfterFirstFrame;
                     Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalMilliseconds / frames:0.0} ms a frame, " +
@@ -109,6 +116,15 @@ static class DesktopHost
             Raylib.CloseWindow();
         }
         return exitCode;
+    }
+
+    /// <summary>The screen's size when the asked window doesn't fit on it; null when it fits or the screen's size is unknown.</summary>
+    static string? ScreenTooSmall(LaunchOptions options)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int width = Raylib.GetMonitorWidth(monitor), height = Raylib.GetMonitorHeight(monitor);
+        bool fits = width <= 0 || height <= 0 || (options.Width <= width && options.Height <= height);
+        return fits ? null : $"{width}x{height}";
     }
 
     /// <summary>The log goes to the console and the data folder; a folder that cannot be made leaves the console only.</summary>

@@ -11,11 +11,14 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
     /// <summary>The scene to start in; null starts the default scene.</summary>
     public string? Scene { get; init; }
-    /// <summary>Run <see cref="Frames"/> frames at a fixed step, save the window to this PNG and exit.</summary>
+    /// <summary>Run <see cref="FrameLimit"/> frames at a fixed step, save the window to this PNG and exit.</summary>
     public string? ScreenshotFile { get; init; }
-    public int Frames { get; init; } = 1;
+    /// <summary>Frames to run at a fixed step before exiting; null runs until the window closes (one frame with a screenshot).</summary>
+    public int? Frames { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+    /// <summary>The size was asked for with --size, so a screen too small for it is an error rather than a default that doesn't fit.</summary>
+    public bool SizeChosen { get; init; }
     public bool Fullscreen { get; init; }
     public bool Mute { get; init; }
     /// <summary>No advertisement is ever ready and no banner shows.</summary>
@@ -28,14 +31,17 @@ public sealed record LaunchOptions
     /// <summary>Keys pressed and let go at chosen frames, for screenshots of play.</summary>
     public ScriptedInput? Input { get; init; }
 
+    /// <summary>How many frames this run lasts at a fixed step, or null for a normal run at the display's pace.</summary>
+    public int? FrameLimit => Frames ?? (ScreenshotFile != null ? 1 : null);
+
     public const string Usage = """
         Usage: curbline [options]
           --help               show this text and exit
           --data-dir DIR       keep saves and settings in DIR
           --scene NAME         start in the scene NAME
           --screenshot FILE    run --frames frames at a fixed step, save a PNG of the window to FILE, exit
-          --frames N           frames to run before the screenshot (default 1)
-          --size WxH           window size in pixels (default 1280x720)
+          --frames N           run N frames at a fixed step and exit (with --screenshot: before the picture, default 1)
+          --size WxH           window size in pixels (default 1280x720; at most the screen and 8192 a side)
           --fullscreen         start full screen
           --mute               no sound
           --no-ads             show no advertisements

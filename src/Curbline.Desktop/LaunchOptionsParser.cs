@@ -7,6 +7,8 @@ public static class LaunchOptionsParser
 {
     public const int MinWidth = 320;
     public const int MinHeight = 240;
+    /// <summary>Beyond this a window's frame costs seconds and gigabytes on a software renderer.</summary>
+    public const int MaxSide = 8192;
 
     public readonly record struct Result(LaunchOptions? Options, string? Error);
 
@@ -37,6 +39,8 @@ public static class LaunchOptionsParser
                     break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Missing(arg, "a folder");
+                    // An empty name must not quietly mean the player's real progress.
+                    if (string.IsNullOrWhiteSpace(dir)) return Fail("--data-dir needs a folder name, not an empty one");
                     options = options with { DataDir = dir };
                     break;
                 case "--scene":
@@ -69,8 +73,8 @@ public static class LaunchOptionsParser
                     options = options with { Input = input };
                     break;
                 case "--size":
-                    if (!TrySize(Value(), out int w, out int h)) return Fail($"--size needs WxH, at least {MinWidth}x{MinHeight}");
-                    options = options with { Width = w, Height = h };
+                    if (!TrySize(Value(), out int w, out int h)) return Fail($"--size needs WxH, at least {MinWidth}x{MinHeight} and at most {MaxSide} a side");
+                    options = options with { Width = w, Height = h, SizeChosen = true };
                     break;
                 default:
                     return Fail($"Unknown option '{arg}'");
@@ -93,6 +97,6 @@ public static class LaunchOptionsParser
         return parts is { Length: 2 }
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width >= MinWidth && height >= MinHeight && width <= 16384 && height <= 16384;
+            && width >= MinWidth && height >= MinHeight && width <= MaxSide && height <= MaxSide;
     }
 }

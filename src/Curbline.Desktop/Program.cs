@@ -16,6 +16,11 @@ static class Program
             Console.WriteLine(LaunchOptions.Usage);
             return 0;
         }
+        if (LaunchOptionsCheck.Problem(options) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 2;
+        }
         return DesktopHost.Run(options);
     }
 }

@@ -27,7 +27,7 @@ public class LaunchOptionsParserTests
         {
             Mute = true, Width = 1920, Height = 1080, Scene = "ShowcaseNight", ScreenshotFile = "/tmp/shot.png",
             Frames = 30, DataDir = "/tmp/data dir", Fullscreen = true, Seed = -7,
-            Mode = 1, Level = 3, NoAds = true,
+            Mode = 1, Level = 3, NoAds = true, SizeChosen = true,
         }, result.Options);
     }
 
@@ -44,6 +44,8 @@ public class LaunchOptionsParserTests
     [InlineData("--scene")]
     [InlineData("--scene", "--mute")]
     [InlineData("--data-dir")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
     [InlineData("--screenshot")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
@@ -57,6 +59,8 @@ public class LaunchOptionsParserTests
     [InlineData("--size", "100x100")]
     [InlineData("--size", "-1280x720")]
     [InlineData("--size", "99999x720")]
+    [InlineData("--size", "8193x720")]
+    [InlineData("--size", "720x16384")]
     [InlineData("--input")]
     [InlineData("--input", "W")]
     [InlineData("--input", "0:W")]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Xunit.Abstractions;
 
 namespace Curbline.Desktop.Tests;
@@ -6,25 +5,17 @@ namespace Curbline.Desktop.Tests;
 /// <summary>Starts the real executable in a virtual display and checks that it draws a scene and exits cleanly.</summary>
 public class WindowSmokeTests(ITestOutputHelper output)
 {
-    static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "curbline.dll");
-
-    [Theory]
+    [WindowTheory]
     [InlineData("Showcase")]
     [InlineData("ShowcaseNight")]
     public void The_showcase_renders_a_varied_picture_and_exits_cleanly(string scene)
     {
-        string? xvfb = FindOnPath("xvfb-run");
-        if (xvfb == null && Environment.GetEnvironmentVariable("DISPLAY") is null)
-        {
-            output.WriteLine("Skipped: no display and no xvfb-run on this machine.");
-            return;
-        }
         string work = Directory.CreateTempSubdirectory("curbline-smoke-").FullName;
         try
         {
             string shot = Path.Combine(work, "shot.png");
-            string[] appArgs = [Executable, "--screenshot", shot, "--frames", "30", "--mute", "--data-dir", Path.Combine(work, "data"), "--no-ads", "--scene", scene];
-            var (exitCode, log) = Run(xvfb, appArgs);
+            string[] appArgs = ["--screenshot", shot, "--frames", "30", "--mute", "--data-dir", Path.Combine(work, "data"), "--no-ads", "--scene", scene];
+            var (exitCode, log) = GameProcess.RunInWindow(appArgs);
             output.WriteLine(log);
 
             Assert.Equal(0, exitCode);
@@ -41,21 +32,15 @@ public class WindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void A_first_start_with_sound_on_asks_for_ad_consent_and_exits_cleanly()
     {
-        string? xvfb = FindOnPath("xvfb-run");
-        if (xvfb == null && Environment.GetEnvironmentVariable("DISPLAY") is null)
-        {
-            output.WriteLine("Skipped: no display and no xvfb-run on this machine.");
-            return;
-        }
         string work = Directory.CreateTempSubdirectory("curbline-first-").FullName;
         try
         {
             string shot = Path.Combine(work, "shot.png");
             // No --mute: with no sound device the game must carry on silently.
-            var (exitCode, log) = Run(xvfb, [Executable, "--screenshot", shot, "--frames", "60", "--data-dir", Path.Combine(work, "data")]);
+            var (exitCode, log) = GameProcess.RunInWindow("--screenshot", shot, "--frames", "60", "--data-dir", Path.Combine(work, "data"));
             output.WriteLine(log);
 
             Assert.Equal(0, exitCode);
@@ -71,15 +56,9 @@ public class WindowSmokeTests(ITestOutputHelper output)
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void Two_normal_starts_with_the_same_seed_and_script_draw_the_same_frame_of_a_level()
     {
-        string? xvfb = FindOnPath("xvfb-run");
-        if (xvfb == null && Environment.GetEnvironmentVariable("DISPLAY") is null)
-        {
-            output.WriteLine("Skipped: no display and no xvfb-run on this machine.");
-            return;
-        }
         string work = Directory.CreateTempSubdirectory("curbline-replay-").FullName;
         try
         {
@@ -89,8 +68,8 @@ public class WindowSmokeTests(ITestOutputHelper output)
             for (int run = 0; run < 2; run++)
             {
                 string shot = Path.Combine(work, $"shot{run}.png"), data = Path.Combine(work, $"data{run}");
-                var (exitCode, log) = Run(xvfb, [Executable, "--screenshot", shot, "--frames", "300", "--mute", "--no-ads", "--seed", "5",
-                    "--data-dir", data, "--input", script]);
+                var (exitCode, log) = GameProcess.RunInWindow("--screenshot", shot, "--frames", "300", "--mute", "--no-ads", "--seed", "5",
+                    "--data-dir", data, "--input", script);
                 output.WriteLine(log);
                 Assert.Equal(0, exitCode);
                 Assert.Contains("User_Entered_DrivingSchool_GamePlay", File.ReadAllText(Path.Combine(data, "analytics.jsonl")));
@@ -114,14 +93,6 @@ public class WindowSmokeTests(ITestOutputHelper output)
                 if (Math.Abs(p.R - r) <= 4 && Math.Abs(p.G - g) <= 4 && Math.Abs(p.B - b) <= 4) count++;
             }
         return count;
-    }
-
-    [Fact]
-    public void An_unknown_option_prints_the_usage_and_exits_with_2()
-    {
-        var (exitCode, log) = Run(null, [Executable, "--no-such-option"]);
-        Assert.Equal(2, exitCode);
-        Assert.Contains("Usage: curbline", log);
     }
 
     /// <summary>
@@ -158,36 +129,5 @@ public class WindowSmokeTests(ITestOutputHelper output)
                 colours.Add(r << 16 | g << 8 | b);
             }
         return colours.Count;
-    }
-
-    static (int ExitCode, string Log) Run(string? xvfb, string[] appArgs)
-    {
-        var start = new ProcessStartInfo(xvfb ?? DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (xvfb != null)
-        {
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", DotnetHost()]) start.ArgumentList.Add(a);
-        }
-        foreach (var a in appArgs) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not exit within two minutes");
-        }
-        return (process.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    static string DotnetHost() => Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : FindOnPath("dotnet") ?? "dotnet";
-
-    static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(dir, name);
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
     }
 }

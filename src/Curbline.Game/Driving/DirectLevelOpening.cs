@@ -1,4 +1,7 @@
+using Curbline.Game.Core;
 using Curbline.Game.Menus;
+using Curbline.Game.Scenes.Parking;
+using Curbline.Game.Scenes.School;
 
 namespace Curbline.Game.Driving;
 
@@ -8,6 +11,17 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public static class DirectLevelOpening
 {
+    /// <summary>A mode that can be opened this way, and how many levels it has (free drive: one open map).</summary>
+    public readonly record struct OpenableMode(int Mode, string Name, int LevelCount);
+
+    public static readonly IReadOnlyList<OpenableMode> Modes =
+    [
+        new(ModeNumbers.DrivingSchool, "driving school", SchoolLevels.All.Count),
+        new(ModeNumbers.Parking, "parking", ParkingLevels.All.Count),
+        new(ModeNumbers.FreeDrive, "free drive", 1),
+        new(ModeNumbers.Steering, "steering", ParkingLevels.All.Count),
+    ];
+
     public static void Select(int mode, int level)
     {
         ModeSelection.selectedMode = mode;

@@ -17,6 +17,7 @@ public static class ShowcaseScene
 {
     public const string DayName = "Showcase";
     public const string NightName = "ShowcaseNight";
+    public static IReadOnlyList<string> Names { get; } = [DayName, NightName];
 
     public static void Register(World world)
     {

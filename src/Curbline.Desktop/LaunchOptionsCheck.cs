@@ -1,0 +1,54 @@
+using Curbline.Game.Core;
+using Curbline.Game.Driving;
+using Curbline.Game.Scenes;
+
+namespace Curbline.Desktop;
+
+/// <summary>
+/// Checks what the parser can't know by itself, before any window opens or any file is touched: that the scene,
+/// mode and level exist, and that a screenshot can be written, so a long run never ends in a lost picture.
+/// </summary>
+public static class LaunchOptionsCheck
+{
+    /// <summary>Every scene the executable registers: the game's in build order, then the development scenes.</summary>
+    public static IReadOnlyList<string> Scenes { get; } = [.. SceneNames.BuildOrder, .. ShowcaseScene.Names];
+
+    /// <summary>What is wrong with the options, or null when they can run.</summary>
+    public static string? Problem(LaunchOptions options)
+    {
+        if (options.Scene is { } scene && !Scenes.Contains(scene))
+            return $"--scene: there is no scene '{scene}'; the scenes are {string.Join(", ", Scenes)}";
+        if (options.Mode != null || options.Level != null)
+        {
+            int mode = options.Mode ?? ModeNumbers.DrivingSchool, level = options.Level ?? 0;
+            var ranges = string.Join(", ", DirectLevelOpening.Modes.Select(m => $"{m.Mode} {m.Name} (levels 0-{m.LevelCount - 1})"));
+            if (DirectLevelOpening.Modes.FirstOrDefault(m => m.Mode == mode) is not { LevelCount: > 0 } openable)
+                return $"--mode {mode} can't be opened directly; the modes are {ranges}";
+            if (level >= openable.LevelCount)
+                return $"--level {level} is not a level of mode {mode}; the modes are {ranges}";
+        }
+        return options.ScreenshotFile is { } file ? ScreenshotProblem(file) : null;
+    }
+
+    /// <summary>Refused when not a .png name, or when its folder can't be made or the file can't be opened for writing.</summary>
+    static string? ScreenshotProblem(string file)
+    {
+        if (!string.Equals(Path.GetExtension(file), ".png", StringComparison.OrdinalIgnoreCase))
+            return $"--screenshot needs a .png file name, not '{file}'";
+        try
+        {
+            var path = Path.GetFullPath(file);
+            if (Directory.Exists(path)) return $"--screenshot: '{file}' is a folder";
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            bool existed = File.Exists(path);
+            // Opened for writing without truncation, so an earlier picture stays as it is until the new one replaces it.
+            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--screenshot: can't write '{file}' ({e.Message})";
+        }
+    }
+}

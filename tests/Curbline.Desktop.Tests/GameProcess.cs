@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Curbline.Desktop.Tests;
+
+/// <summary>
+/// The real executable run as a child process: the only safe way to test the window, since opening one without a
+/// display takes the whole process down. Window runs go through xvfb-run when it is installed.
+/// </summary>
+static class GameProcess
+{
+    public const string ScreenSize = "1280x720";
+
+    public static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "curbline.dll");
+
+    static readonly string? Xvfb = FindOnPath("xvfb-run");
+
+    /// <summary>Why no window can open here, or null when one can.</summary>
+    public static string? NoDisplay =>
+        Xvfb == null && Environment.GetEnvironmentVariable("DISPLAY") is null ? "no display and no xvfb-run on this machine" : null;
+
+    /// <summary>Runs the game with a window, in a virtual screen of <see cref="ScreenSize"/> when xvfb-run is there.</summary>
+    public static (int ExitCode, string Log) RunInWindow(params string[] appArgs) => Run(Xvfb, appArgs);
+
+    /// <summary>Runs the game where it must stop before opening any window.</summary>
+    public static (int ExitCode, string Log) RunWithoutWindow(params string[] appArgs) => Run(null, appArgs);
+
+    static (int ExitCode, string Log) Run(string? xvfb, string[] appArgs)
+    {
+        var start = new ProcessStartInfo(xvfb ?? DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (xvfb != null)
+        {
+            foreach (var a in (string[])["-a", "-s", $"-screen 0 {ScreenSize}x24", DotnetHost()]) start.ArgumentList.Add(a);
+        }
+        start.ArgumentList.Add(Executable);
+        foreach (var a in appArgs) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not exit within two minutes");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    static string DotnetHost() => Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : FindOnPath("dotnet") ?? "dotnet";
+
+    static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}
