@@ -2,7 +2,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Routines;
 using Curbline.Packages.Ads;
 
-namespace Curbline.Game.Scenes;
+namespace Curbline.Game.Core;
 
 /// <summary>
 /// Opens the scene after the start scene once the ads service is ready. It waits on nothing made in the background,
