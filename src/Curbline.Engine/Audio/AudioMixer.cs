@@ -29,8 +29,6 @@ public sealed class AudioMixer
         return group;
     }
 
-    public MixerGroup? FindGroup(string name) => groups.GetValueOrDefault(name);
-
     /// <summary>Makes <paramref name="group"/>'s level settable as <paramref name="parameter"/>.</summary>
     public void Expose(string parameter, MixerGroup group)
     {

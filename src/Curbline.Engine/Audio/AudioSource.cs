@@ -70,8 +70,6 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    public int PlaybackSample => main == null ? 0 : (int)main.Position;
-
     internal IReadOnlyList<Voice> OneShots => oneShots;
     internal Voice? Main => main;
 

@@ -71,7 +71,6 @@ public sealed class ParticleSystem : Behaviour, IAnimated
 
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until a one-cycle system's last particle dies.</summary>
     public bool IsPlaying => playing;
-    public bool IsEmitting => emitting;
     /// <summary>True while emitting or while any particle lives (named apart from the behaviour's own IsAlive).</summary>
     public bool IsEffectAlive => emitting || count > 0;
 

@@ -60,15 +60,10 @@ public sealed class PictureCanvas
     public void FillRoundedRect(float x, float y, float width, float height, float radius, Color color) =>
         Fill(new PicturePath().RoundedRect(x, y, width, height, radius), color);
 
-    public void FillPolygon(IReadOnlyList<Vector2> points, Color color) => Fill(new PicturePath().Polygon(points), color);
-
     public void StrokePolyline(IReadOnlyList<Vector2> points, float width, Color color, bool closed = false) =>
         Fill(new PicturePath().Stroke(points, width, closed), color);
 
     public void StrokeLine(Vector2 a, Vector2 b, float width, Color color) => StrokePolyline([a, b], width, color);
-
-    public void StrokeArc(Vector2 center, float radius, float startDegrees, float sweepDegrees, float width, Color color) =>
-        Fill(new PicturePath().Arc(center, radius, startDegrees, sweepDegrees, width), color);
 
     /// <summary>
     /// Converts to straight-alpha RGBA8. Fully transparent pixels take the colour of a drawn neighbour so that

@@ -57,9 +57,6 @@ public sealed class InputState
         else if (TouchCount == 0) TouchCount = 1;
     }
 
-    /// <summary>For multi-touch hosts: how many fingers are down, the primary one included.</summary>
-    public void SetTouchCount(int count) => TouchCount = Math.Max(0, count);
-
     public void AddScroll(float delta)
     {
         if (float.IsFinite(delta)) ScrollDelta += delta;

@@ -32,13 +32,6 @@ public sealed class LayerMatrix
 
     public bool CanCollide(int layerA, int layerB) => (masks[layerA] & (1u << layerB)) != 0;
 
-    /// <summary>The layers that <paramref name="layer"/> collides with, as a bit mask usable for ray casts.</summary>
-    public int MaskFor(int layer)
-    {
-        Check(layer);
-        return unchecked((int)masks[layer]);
-    }
-
     static void Check(int layer)
     {
         if (layer is < 0 or >= LayerCount) throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers are 0..31");

@@ -154,12 +154,6 @@ public sealed class RigidBody : Behaviour
         Body.Solver.ApplyImpulse(impulse.ToJitter(), wakeup: true);
     }
 
-    public void AddImpulseAtPosition(Vector3 impulse, Vector3 worldPoint)
-    {
-        if (Body == null || isKinematic) return;
-        Body.Solver.ApplyImpulse(impulse.ToJitter(), worldPoint.ToJitter(), wakeup: true);
-    }
-
     /// <summary>The velocity of the body at a world point, spin included.</summary>
     public Vector3 PointVelocity(Vector3 worldPoint) =>
         Body?.PointVelocity(worldPoint) ?? velocity + Vector3.Cross(angularVelocity, worldPoint - WorldCenterOfMass);
@@ -171,9 +165,6 @@ public sealed class RigidBody : Behaviour
     /// <summary>The pose to draw this frame, between the last two steps by <see cref="PhysicsWorld.InterpolationAlpha"/>.</summary>
     public Vector3 InterpolatedPosition =>
         Body is { } b ? Vector3.Lerp(b.PreviousPosition, b.CurrentPosition, physics!.InterpolationAlpha) : Transform.Position;
-
-    public Quaternion InterpolatedRotation =>
-        Body is { } b ? Quaternion.Slerp(b.PreviousRotation, b.CurrentRotation, physics!.InterpolationAlpha) : Transform.Rotation;
 
     internal bool TakePendingForces(out Vector3 force, out Vector3 torque)
     {

@@ -25,8 +25,4 @@ public static class SteeringGeometry
         float outer = MathF.Atan(wheelbase / (radius + track / 2f)) * 180f / MathF.PI;
         return meanDegrees > 0f ? (outer, inner) : (-inner, -outer);
     }
-
-    /// <summary>Radius in metres of the circle the rear axle's centre follows at a mean road-wheel angle, with no slip.</summary>
-    public static float TurningRadius(float meanDegrees, float wheelbase) =>
-        wheelbase / MathF.Tan(MathF.Max(MathF.Abs(meanDegrees), 1e-3f) * MathF.PI / 180f);
 }

@@ -34,9 +34,6 @@ public sealed class WaypointPath
     public int SegmentCount => Closed ? points.Length : points.Length - 1;
     public Vector3 this[int index] => points[index];
 
-    /// <summary>Distance along the path to waypoint <paramref name="index"/>.</summary>
-    public float DistanceOf(int index) => startDistance[index];
-
     /// <summary>The fastest a car should pass waypoint <paramref name="index"/>, m/s (unbounded on a straight).</summary>
     public float CornerSpeedAt(int index) => cornerSpeed[index];
 
