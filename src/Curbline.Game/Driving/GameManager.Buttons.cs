@@ -46,7 +46,7 @@ public sealed partial class GameManager
         Ads?.HideAllBanners();
         Ads?.ShowAdaptiveBannerTop();
         Ads?.ShowRectangleBannerBottomLeft();
-        AnalyticsService.LogEvent("User_Clicked_Pause Of Mode " + ModeText);
+        AnalyticsService.LogEvent(AnalyticsEvents.PauseOfMode(selectedMode));
     }
 
     void Resume()
@@ -56,7 +56,7 @@ public sealed partial class GameManager
         MuteMusic(false);
         SetCarMixerToListener();
         levelPausePanel?.SetActive(false);
-        AnalyticsService.LogEvent("User_Clicked_Resume Of Mode " + ModeText);
+        AnalyticsService.LogEvent(AnalyticsEvents.ResumeOfMode(selectedMode));
         Ads?.HideAllBanners();
         Ads?.ShowBannerTopRight();
     }
@@ -65,7 +65,7 @@ public sealed partial class GameManager
     {
         Sounds?.playClick();
         World.Scenes.Load(World.Scenes.ActiveIndex);
-        AnalyticsService.LogEvent("User_Clicked_Restart Of Mode " + ModeText);
+        AnalyticsService.LogEvent(AnalyticsEvents.RestartOfMode(selectedMode));
     }
 
     void Next()
@@ -75,14 +75,14 @@ public sealed partial class GameManager
         // After the last level of a mode there is no next one: the menu is where the player goes on from.
         string scene = ModeSelection.levelNum < Levels.Count ? World.Scenes.ActiveName : SceneNames.MainMenu;
         SceneLoader.Open(this, scene, loadingPanel, ref loadMySceneCo);
-        AnalyticsService.LogEvent("User_Clicked_Next Of Mode " + ModeText);
+        AnalyticsService.LogEvent(AnalyticsEvents.NextOfMode(selectedMode));
     }
 
     void Home()
     {
         Sounds?.playClick();
         World.Scenes.Load(SceneNames.MainMenu);
-        AnalyticsService.LogEvent("User_Clicked_Home Of Mode " + ModeText);
+        AnalyticsService.LogEvent(AnalyticsEvents.HomeOfMode(selectedMode));
         Ads?.ShowInterstitial();
     }
 

@@ -42,7 +42,7 @@ public sealed partial class GameManager
     {
         MuteMusic(true);
         levelCompPanel?.SetActive(true);
-        AnalyticsService.LogEvent("User Level Completed Of Mode " + ModeText);
+        AnalyticsService.LogEvent(AnalyticsEvents.LevelCompletedOfMode(selectedMode));
         scoreCountCo?.Stop();
         scoreCountCo = StartRoutine(scoreCount(totalLevelReward));
         ShowResultBanners();
@@ -71,7 +71,7 @@ public sealed partial class GameManager
         levelFinished = true;
         MuteMusic(true);
         levelFailPanel?.SetActive(true);
-        AnalyticsService.LogEvent("User Level Failed Of Mode " + ModeText);
+        AnalyticsService.LogEvent(AnalyticsEvents.LevelFailedOfMode(selectedMode));
         ShowResultBanners();
         Ads?.ShowInterstitial();
     }
@@ -82,8 +82,6 @@ public sealed partial class GameManager
         Ads?.ShowAdaptiveBannerTop();
         Ads?.ShowRectangleBannerBottomLeft();
     }
-
-    string ModeText => selectedMode.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Coin figures are whole numbers with the culture's digit grouping.</summary>
     public static string CoinText(int coins) => coins.ToString("n0", CultureInfo.CurrentCulture);

@@ -175,9 +175,9 @@ public sealed partial class GameManager : Behaviour
 
     static string? EntryEvent(int mode) => mode switch
     {
-        ModeNumbers.DrivingSchool => "User_Entered_DrivingSchool_GamePlay",
-        ModeNumbers.Parking => "User_Entered_Quelvar_GamePlay",
-        ModeNumbers.FreeDrive => "User_Entered_FreeDriving_GamePlay",
+        ModeNumbers.DrivingSchool => AnalyticsEvents.EnteredDrivingSchoolGamePlay,
+        ModeNumbers.Parking => AnalyticsEvents.EnteredParkingGamePlay,
+        ModeNumbers.FreeDrive => AnalyticsEvents.EnteredFreeDrivingGamePlay,
         _ => null,
     };
 

@@ -161,6 +161,8 @@ public class SoundsManagerTests
 
         SoundsManager.instance = null;
         events.playLongWhoosh();
+        world.Step(Frame);
+        Assert.Equal(3, OneShotsPlaying().Count());
     }
 
     [Fact]
@@ -172,5 +174,8 @@ public class SoundsManagerTests
         manager.playClick();
         manager.PlayGPMusic();
         manager.playParkingModeCollsionSound(true);
+        world.Step(Frame);
+
+        Assert.Empty(world.Audio().Voices);
     }
 }
