@@ -1,48 +1,39 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.UI;
-using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
-using Curbline.Game.Scenes;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Testing;
 
 /// <summary>
-/// The real game run without a window, one driving level played as a player plays it: started to the main menu
-/// (no ads, a fixed seed, a scratch data folder removed on dispose), a level opened as the level grid opens it, the
+/// The real game run without a window, one driving level played as a player plays it: a <see cref="HeadlessGame"/>
+/// started to the main menu (no ads, a fixed seed, a scratch data folder), a level opened as the level grid opens it, the
 /// intro skipped and the start button pressed; the caller then drives. The game tests and the benchmarks play
 /// levels through this, so both see the same start.
 /// </summary>
 public sealed class LevelPlaythrough : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = HeadlessGame.Frame;
     /// <summary>A player takes this long to find the intro's skip button, then this long again for the start button.</summary>
     public const double FindSkipSeconds = 0.5, FindStartSeconds = 1.5;
-    const double StartFlightLimitSeconds = 20, MenuLimitSeconds = 5;
+    const double StartFlightLimitSeconds = 20;
 
-    readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("curbline-playthrough-");
-    readonly DebugLog debugLog;
+    readonly HeadlessGame game = new();
 
-    public RecordingLogSink Log { get; } = new();
-    public World World { get; }
+    public RecordingLogSink Log => game.Log;
+    public World World => game.World;
 
     /// <summary>Starts the game and waits on the main menu.</summary>
     public LevelPlaythrough()
     {
-        debugLog = new DebugLog(Log);
-        var options = new GameOptions(new DataFolder(Path.Combine(scratch.FullName, "data")), NoAds: true, Seed: 1);
-        World = GameBootstrap.Create(options, new HeadlessDevice(), debugLog).World;
-        World.Step(Frame);
-        // Every run hears the same: the music is in place before the menu's first frame, as on a warm start.
-        var music = World.FindBehaviour<MusicDelivery>() ?? throw new InvalidOperationException("the start scene makes no music");
-        music.Made.Wait();
-        Expect(Until(() => World.Scenes.ActiveName == SceneNames.MainMenu, MenuLimitSeconds), "the start scene should hand over to the main menu");
+        game.Boot();
+        game.StartToMenu();
     }
 
-    public GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("no driving level is open");
+    public GameManager Manager => World.Services.Find<GameManager>() ?? throw new InvalidOperationException("no driving level is open");
     public SceneObject Vehicle => Manager.activeVehicle ?? throw new InvalidOperationException("the level has no vehicle yet");
     public CarController Car => Vehicle.Require<CarController>();
 
@@ -72,18 +63,10 @@ public sealed class LevelPlaythrough : IDisposable
         Expect(Until(() => Car.EngineRunning, StartFlightLimitSeconds), "the start flight should end and start the engine");
     }
 
-    public void RunFor(double seconds) => World.RunFor(seconds, Frame);
+    public void RunFor(double seconds) => game.RunFor(seconds);
 
     /// <summary>Steps frames until <paramref name="done"/> holds or <paramref name="maxSeconds"/> pass; true if it held.</summary>
-    public bool Until(Func<bool> done, double maxSeconds)
-    {
-        for (double t = 0; !done(); t += Frame)
-        {
-            if (t >= maxSeconds) return false;
-            World.Step(Frame);
-        }
-        return true;
-    }
+    public bool Until(Func<bool> done, double maxSeconds) => game.Until(done, maxSeconds);
 
     /// <summary>Hands the car to <paramref name="driver"/> and plays until <paramref name="done"/>; true if it held in time.</summary>
     public bool Drive(ICarInputSource driver, Func<bool> done, double maxSeconds)
@@ -92,11 +75,7 @@ public sealed class LevelPlaythrough : IDisposable
         return Until(done, maxSeconds);
     }
 
-    public void Dispose()
-    {
-        debugLog.Dispose();
-        scratch.Delete(recursive: true);
-    }
+    public void Dispose() => game.Dispose();
 
     static void Expect(bool holds, string what)
     {

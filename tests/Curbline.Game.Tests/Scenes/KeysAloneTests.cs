@@ -1,13 +1,11 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Input;
-using Curbline.Engine.Platform;
 using Curbline.Engine.UI;
-using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
-using Curbline.Game.Scenes;
 using Curbline.Packages.Ads;
+using Curbline.Testing;
 
 namespace Curbline.Game.Tests.Scenes;
 
@@ -16,19 +14,17 @@ public sealed class KeysAloneTests : IDisposable
 {
     const float Frame = 1f / 60f;
 
-    readonly TempFolder temp = new();
-    readonly RecordingLogSink logged = new();
+    readonly HeadlessGame game = new(noAds: false);
     readonly World world;
 
     public KeysAloneTests()
     {
-        world = GameBootstrap.Create(new GameOptions(temp.Data, NoAds: false, Seed: 1), new HeadlessDevice(), new DebugLog(logged)).World;
-        world.Step(Frame);
-        world.FindBehaviour<MusicDelivery>()!.Made.Wait();
+        world = game.Boot();
+        game.WaitForMusic();
         world.Run(2, Frame);
     }
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => game.Dispose();
 
     void Press(Key key)
     {

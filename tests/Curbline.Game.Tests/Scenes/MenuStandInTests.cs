@@ -1,13 +1,12 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Input;
-using Curbline.Engine.Platform;
 using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Menus;
-using Curbline.Game.Scenes;
 using Curbline.Game.Scenes.MenuStandIn;
+using Curbline.Testing;
 
 namespace Curbline.Game.Tests.Scenes;
 
@@ -15,19 +14,17 @@ public sealed class MenuStandInTests : IDisposable
 {
     const float Frame = 1f / 60f;
 
-    readonly TempFolder temp = new();
-    readonly HeadlessDevice device = new();
+    readonly HeadlessGame game = new(seed: null);
     World world = null!;
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => game.Dispose();
 
     /// <summary>The real game started headless; the progress is stored before the start scene hands over to the menu.</summary>
     StandInMenu Launch(params (string key, int value)[] progress)
     {
-        world = GameBootstrap.Create(new GameOptions(temp.Data, NoAds: true), device, new DebugLog(new RecordingLogSink())).World;
+        world = game.Boot();
         foreach (var (key, value) in progress) ProgressStore.SetInt(key, value);
-        world.Step(Frame);
-        world.FindBehaviour<MusicDelivery>()!.Made.Wait();
+        game.WaitForMusic();
         RunUntilActive(SceneNames.MainMenu);
         return ActiveMenu();
     }
@@ -106,7 +103,7 @@ public sealed class MenuStandInTests : IDisposable
         Press(Key.Enter);
         world.Input.SetKey(Key.Alt, false);
         Assert.False(menu.IsOpening);
-        Assert.False(device.QuitRequested);
+        Assert.False(game.Device.QuitRequested);
 
         Press(Key.Up);
         Assert.Equal(ModeNumbers.FreeDrive, menu.HighlightedCard.mode!.Mode);
@@ -127,7 +124,7 @@ public sealed class MenuStandInTests : IDisposable
     {
         var menu = Launch();
         menu.Object.Scene.Find("Menu Canvas/Quit")!.Require<UIButton>().Click();
-        Assert.True(device.QuitRequested);
+        Assert.True(game.Device.QuitRequested);
     }
 
     [Theory]

@@ -1,10 +1,10 @@
 using Curbline.Engine.Core;
-using Curbline.Engine.Platform;
 using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Scenes;
 using Curbline.Packages.Ads;
+using Curbline.Testing;
 
 namespace Curbline.Game.Tests.Scenes;
 
@@ -12,16 +12,16 @@ public sealed class StartSceneTests : IDisposable
 {
     const float Frame = 1f / 60f;
 
-    readonly TempFolder temp = new();
-    readonly RecordingLogSink logged = new();
+    HeadlessGame? game;
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose() => game?.Dispose();
 
+    /// <summary>Starts the game, again on the same data folder when called twice, as a second run of the program.</summary>
     World Launch(bool noAds = false)
     {
-        var world = GameBootstrap.Create(new GameOptions(temp.Data, noAds), new HeadlessDevice(), new DebugLog(logged)).World;
-        world.Step(Frame);
-        world.FindBehaviour<MusicDelivery>()!.Made.Wait();
+        game ??= new HeadlessGame(noAds, seed: null);
+        var world = game.Boot();
+        game.WaitForMusic();
         RunUntilMenu(world);
         return world;
     }
