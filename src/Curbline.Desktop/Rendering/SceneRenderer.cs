@@ -9,22 +9,26 @@ namespace Curbline.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's cameras in depth order. For each camera: its clear (colour, or an overlay of its own), then
-/// opaque surfaces in scene order, then the sky into whatever they left uncovered, then contact shadows and
+/// opaque surfaces near to far, then the sky into whatever they left uncovered, then contact shadows and
 /// transparent surfaces far to near without writing depth, then lines and particles.
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
-    readonly record struct TransparentDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, WorldBox Box, float Distance);
+    readonly record struct QueuedDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, WorldBox Box, float Distance, int Order);
 
     static readonly Material Fallback = new("Fallback");
-    static readonly Comparison<TransparentDraw> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
+    static readonly Comparison<QueuedDraw> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
+    // A software rasteriser skips the shading of pixels already hidden, so nearer surfaces go first; scene order breaks ties.
+    static readonly Comparison<QueuedDraw> NearToFar = static (a, b) =>
+        a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Order.CompareTo(b.Order);
 
     readonly LitShader lit = new();
     readonly SkyShader sky = new();
     readonly GpuMeshCache meshes = new();
     readonly PictureTextures textures;
     readonly LightSelection lights = new();
-    readonly List<TransparentDraw> transparent = [];
+    readonly List<QueuedDraw> opaque = [];
+    readonly List<QueuedDraw> transparent = [];
     readonly EffectsCollector effectsInScene = new();
     readonly EffectRenderer effects;
     Raylib_cs.Material surface;
@@ -100,18 +104,21 @@ sealed class SceneRenderer : IDisposable
             if (!frustum.MayContain(box.Centre, box.Radius)) continue;
             float distance = Vector3.DistanceSquared(box.Centre, eye);
             // Shadows lie under everything else that is see-through, so they sort as if a little farther away.
-            if (renderer.CastsShadow) transparent.Add(new TransparentDraw(ContactShadow.Quad, ContactShadow.Material, ContactShadow.PoseUnder(mesh, pose), box, distance * 1.1f + 1));
+            if (renderer.CastsShadow) transparent.Add(new QueuedDraw(ContactShadow.Quad, ContactShadow.Material, ContactShadow.PoseUnder(mesh, pose), box, distance * 1.1f + 1, transparent.Count));
             if (renderer.Materials.Count == 0)
             {
-                Draw(mesh, Fallback, pose, box);
+                opaque.Add(new QueuedDraw(mesh, Fallback, pose, box, distance, opaque.Count));
                 continue;
             }
             foreach (var material in renderer.Materials)
             {
-                if (material.Transparent) transparent.Add(new TransparentDraw(mesh, material, pose, box, distance));
-                else Draw(mesh, material, pose, box);
+                var queue = material.Transparent ? transparent : opaque;
+                queue.Add(new QueuedDraw(mesh, material, pose, box, distance, queue.Count));
             }
         }
+        opaque.Sort(NearToFar);
+        foreach (var draw in opaque) Draw(draw.Mesh, draw.Material, draw.Pose, draw.Box);
+        opaque.Clear();
 
         if (camera.Clear == CameraClear.Sky) sky.PaintBehind(view, environment);
         if (transparent.Count > 0)
