@@ -9,8 +9,9 @@ namespace Curbline.Desktop.Rendering;
 /// one sun and the few point or spot lights that reach the object, plus emission, then faded into the fog by distance.
 /// </summary>
 /// <remarks>
-/// Built twice, with and without the texture: a software rasteriser pays for a texture lookup even where a branch
-/// would skip it, and most of our surfaces have none.
+/// Built in every combination of texture, point lights and fog: a software rasteriser pays for a texture lookup,
+/// a light loop or a fog blend in every pixel even where a branch would skip it, and most surfaces need only some.
+/// A build without lights or fog draws exactly what the full one would where no light reaches or the fog has not begun.
 /// </remarks>
 sealed class LitShader : IDisposable
 {
@@ -73,6 +74,7 @@ sealed class LitShader : IDisposable
             albedo *= texture(texture0, uv);
             #endif
             vec3 light = faceLight;
+            #ifdef POINT_LIGHTS
             for (int i = 0; i < lightCount; i++)
             {
                 vec3 toLight = lightPositionRange[i].xyz - worldPosition;
@@ -90,28 +92,40 @@ sealed class LitShader : IDisposable
                 }
                 light += lightColourKind[i].rgb * falloff * (0.25 + 0.75 * max(dot(worldNormal, l), 0.0));
             }
+            #endif
             vec3 rgb = albedo.rgb * light + emission;
+            #ifdef FOG
             float fog = clamp(length(worldPosition - viewPosition) * fogScaleOffset.x + fogScaleOffset.y, 0.0, 1.0);
-            finalColour = vec4(mix(rgb, fogColour, fog), albedo.a);
+            rgb = mix(rgb, fogColour, fog);
+            #endif
+            finalColour = vec4(rgb, albedo.a);
         }
         """;
 
-    readonly LitProgram plain = new(Vertex, Fragment);
-    readonly LitProgram textured = new(Vertex, Fragment.Replace("#version 330\n", "#version 330\n#define TEXTURED\n"));
+    const int Textured = 1, PointLights = 2, Fog = 4;
 
-    /// <summary>The program that draws <paramref name="material"/>.</summary>
-    public LitProgram For(Material material) => material.MainTexture != null ? textured : plain;
+    readonly LitProgram[] builds = Enumerable.Range(0, 8).Select(Build).ToArray();
+
+    static LitProgram Build(int features)
+    {
+        string defines = (features & Textured) != 0 ? "#define TEXTURED\n" : "";
+        if ((features & PointLights) != 0) defines += "#define POINT_LIGHTS\n";
+        if ((features & Fog) != 0) defines += "#define FOG\n";
+        return new LitProgram(Vertex, Fragment.Replace("#version 330\n", "#version 330\n" + defines));
+    }
+
+    /// <summary>The build that draws <paramref name="material"/>, with the light loop and the fog only where they can show.</summary>
+    public LitProgram For(Material material, bool lit, bool fogged) =>
+        builds[(material.MainTexture != null ? Textured : 0) | (lit ? PointLights : 0) | (fogged ? Fog : 0)];
 
     /// <summary>Values that hold for a whole camera's view.</summary>
     public void SetView(EnvironmentSettings environment, LightSelection lights, Vector3 viewer)
     {
-        plain.SetView(environment, lights, viewer);
-        textured.SetView(environment, lights, viewer);
+        foreach (var build in builds) build.SetView(environment, lights, viewer);
     }
 
     public void Dispose()
     {
-        plain.Dispose();
-        textured.Dispose();
+        foreach (var build in builds) build.Dispose();
     }
 }

@@ -50,6 +50,17 @@ public sealed class ObjectLights
         return Keep(view, n);
     }
 
+    /// <summary>Whether any of the view's lights reaches <paramref name="box"/>.</summary>
+    public static bool AnyReaches(LightSelection view, WorldBox box)
+    {
+        for (int i = 0; i < view.Count; i++)
+        {
+            var pr = view.PositionRange[i];
+            if (box.DistanceSquaredTo(new Vector3(pr.X, pr.Y, pr.Z)) < pr.W * pr.W) return true;
+        }
+        return false;
+    }
+
     /// <summary>No lights at all, for unlit surfaces.</summary>
     public bool PickNone() => Keep(null, 0);
 

@@ -33,6 +33,8 @@ sealed class SceneRenderer : IDisposable
     readonly EffectRenderer effects;
     Raylib_cs.Material surface;
     RenderTexture2D overlay;
+    Vector3 eye;
+    float fogStart;
 
     public SceneRenderer(PictureTextures textures)
     {
@@ -85,7 +87,8 @@ sealed class SceneRenderer : IDisposable
         if (clear) Rlgl.ClearScreenBuffers();
         if (camera.Clear == CameraClear.SolidColour) Raylib.ClearBackground(camera.ClearColour.ToRaylib());
 
-        var eye = camera.Transform.Position;
+        eye = camera.Transform.Position;
+        fogStart = environment.FogStart;
         var frustum = new ViewFrustum(camera, aspect);
         lights.Select(registry.Lights, eye, frustum);
         lit.SetView(environment, lights, eye);
@@ -138,9 +141,11 @@ sealed class SceneRenderer : IDisposable
     unsafe void Draw(Engine.Graphics.Mesh mesh, Material material, Matrix4x4 pose, WorldBox box)
     {
         var gpu = meshes.Get(mesh);
-        var program = lit.For(material);
+        bool lightReaches = !material.Unlit && ObjectLights.AnyReaches(lights, box);
+        bool fogged = Vector3.Distance(box.Centre, eye) + box.Radius > fogStart;
+        var program = lit.For(material, lightReaches, fogged);
         program.SetMaterial(material);
-        if (material.Unlit ? program.Lights.PickNone() : program.Lights.Pick(lights, box)) program.UploadLights();
+        if (lightReaches && program.Lights.Pick(lights, box)) program.UploadLights();
         surface.Shader = program.Shader;
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.GetOrWhite(material.MainTexture);
         // A mirrored object winds its faces the other way round; draw both sides rather than lose its front.
