@@ -4,6 +4,7 @@ using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Physics;
 using Curbline.Packages.Vehicles;
+using Curbline.Testing.Driving;
 
 namespace Curbline.Bench;
 

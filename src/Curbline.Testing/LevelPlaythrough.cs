@@ -55,7 +55,7 @@ public sealed class LevelPlaythrough : IDisposable
     {
         RunFor(FindSkipSeconds);
         if (Manager.activePlayable is { } intro)
-            intro.Object.Find(GameManager.IntroCanvas + "/" + GameManager.IntroSkip)!.Require<UIButton>().Click();
+            intro.Object.Find(LevelParts.IntroCanvas + "/" + LevelParts.IntroSkip)!.Require<UIButton>().Click();
         RunFor(FindStartSeconds);
         var button = Manager.gameCanvas?.Find(DrivingHud.StartButton)?.Get<UIButton>();
         Expect(button is { Object.ActiveInHierarchy: true }, "the start button should show once the car is placed");

@@ -34,7 +34,7 @@ public sealed partial class GameManager
         LevelProgress.CompleteWithReward(IsFreeDrive ? null : ProgressKeys.ModeLevels(selectedMode), levelNum, totalLevelReward);
 
         if (Car is { } car) car.IndicatorMode = IndicatorMode.All;
-        if (activeVehicle?.Find(VehicleParts.IndicatorSound)?.Get<AudioSource>() is { } indicatorSound) indicatorSound.Enabled = false;
+        if (activeVehicle?.Find(CarParts.IndicatorSound)?.Get<AudioSource>() is { } indicatorSound) indicatorSound.Enabled = false;
         Sounds?.PlayApplauseSound();
     }
 

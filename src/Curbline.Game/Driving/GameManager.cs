@@ -26,9 +26,6 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
-    public const string VehiclePos = "VehiclePos";
-    public const string IntroCanvas = "Canvas";
-    public const string IntroSkip = "Skip";
     public const float LoadingDeactivationDelay = 0.5f;
     public const float LevelDeactivationDelay = 0.1f;
     /// <summary>The vehicle is placed this far above its spawn pose so that it drops onto the road.</summary>
@@ -207,7 +204,7 @@ public sealed partial class GameManager : Behaviour
 
     void BindSkipButton(SceneObject intro)
     {
-        if (intro.Find(IntroCanvas + "/" + IntroSkip)?.Get<UIButton>() is not { } skip) return;
+        if (intro.Find(LevelParts.IntroCanvas + "/" + LevelParts.IntroSkip)?.Get<UIButton>() is not { } skip) return;
         skip.OnClick.RemoveAllListeners();
         skip.OnClick.AddListener(SkipTutorial);
     }
@@ -268,7 +265,7 @@ public sealed partial class GameManager : Behaviour
     {
         if (MainMenuManager.selectedMode == ModeNumbers.FreeDrive && posFreeMode is { } spots && spots.Object.ChildCount > 0)
             return spots.Object.Child(GameServices.Random.Range(0, spots.Object.ChildCount)).Transform;
-        return activeLevel?.Object.Find(VehiclePos)?.Transform ?? posFreeMode?.Object.Children.FirstOrDefault()?.Transform;
+        return activeLevel?.Object.Find(LevelParts.VehiclePos)?.Transform ?? posFreeMode?.Object.Children.FirstOrDefault()?.Transform;
     }
 
     /// <summary>The start camera looks at the placed car, which drops onto the road; the loading screen goes.</summary>

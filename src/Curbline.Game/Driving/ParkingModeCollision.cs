@@ -2,6 +2,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Physics;
 using Curbline.Engine.Rendering;
+using Curbline.Game.Core;
 
 namespace Curbline.Game.Driving;
 
@@ -26,14 +27,14 @@ public sealed class ParkingModeCollision : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var root = other.Object.Root;
-        if (root.Tag != ParkingTags.Player) return;
+        if (root.Tag != GameTags.Player) return;
         target = root.Transform;
         startCheckingForCollision = true;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Object.Root.Tag != ParkingTags.Player) return;
+        if (other.Object.Root.Tag != GameTags.Player) return;
         showWarningOnceAtaTime = false;
         startCheckingForCollision = false;
         ColourOutline(ParkingColours.OutlineGreen);

@@ -12,12 +12,6 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class VehicleCollision : VehicleRules, IVehicleHealth
 {
-    public const string CheckPointTag = "CheckPoint";
-    public const string DoubleLineTag = "DoubleLine";
-    public const string ParkingPointTag = "ParkingPoint";
-    public const string TrafficSignTag = "TrafficSign";
-    public const string ParkingSidesName = "ParkingSides";
-    public const string ParkingOutlinesName = "ParkingOutlines";
     public const string DoubleLineWarning = "Double line got crossed -5 Health";
     /// <summary>The learner's handling preset: forgiving grip and a strong stability aid.</summary>
     const int LearnerPreset = 3;
@@ -42,7 +36,7 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
         var zone = other.Object;
         switch (zone.Tag)
         {
-            case CheckPointTag:
+            case GameTags.CheckPoint:
                 zone.SetActive(false);
                 if (Manager is { } manager)
                 {
@@ -51,16 +45,16 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
                 }
                 SoundsManager.instance?.PlayCollectSound();
                 break;
-            case DoubleLineTag:
+            case GameTags.DoubleLine:
                 // The line stays active, so every crossing counts.
                 PerformCollision(true);
                 Manager?.showWarnings(false, DoubleLineWarning);
                 break;
-            case ParkingPointTag:
+            case GameTags.ParkingPoint:
                 other.Enabled = false;
                 ParkAt(zone);
                 break;
-            case TrafficSignTag when zone.Get<TrafficSign>() is { } sign:
+            case GameTags.TrafficSign when zone.Get<TrafficSign>() is { } sign:
                 sign.activeVehicle = car;
                 if (sign.isNoUTurnSign)
                 {
@@ -79,13 +73,13 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Object.Tag == TrafficSignTag) other.Object.Get<TrafficSign>()?.UpdateRuleOnScreen(true);
+        if (other.Object.Tag == GameTags.TrafficSign) other.Object.Get<TrafficSign>()?.UpdateRuleOnScreen(true);
     }
 
     protected override void OnCollisionEnter(Contact contact)
     {
         // The ground is what the wheels ride on: the body only meets it when the car lands from its start drop.
-        if (contact.OtherTag == TestTrack.GroundTag) return;
+        if (contact.OtherTag == VehicleTags.Ground) return;
         PerformCollision(true);
     }
 
@@ -118,14 +112,14 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
     /// <summary>Glides onto the bay's centre, then clears the bay's markings and completes the level.</summary>
     void ParkAt(SceneObject point)
     {
-        var sides = point.Find(ParkingSidesName);
+        var sides = point.Find(LevelParts.ParkingSides);
         GlideOnto((sides ?? point).Transform, () => Parked(point, sides));
     }
 
     void Parked(SceneObject point, SceneObject? sides)
     {
         sides?.SetActive(false);
-        point.Parent?.Find(ParkingOutlinesName)?.SetActive(false);
+        point.Parent?.Find(LevelParts.ParkingOutlines)?.SetActive(false);
         if (Manager is { } manager)
         {
             if (manager.vKD_Cam is { } cam)

@@ -4,6 +4,7 @@ using Curbline.Engine.Effects;
 using Curbline.Engine.Physics;
 using Curbline.Engine.Routines;
 using Curbline.Game.Audio;
+using Curbline.Game.Core;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Driving;
@@ -56,8 +57,8 @@ public sealed class VehicleCollisionParking : VehicleRules
 
     protected override void OnCollisionEnter(Contact contact)
     {
-        if (contact.OtherTag == TestTrack.GroundTag) return;
-        if (contact.OtherTag == ParkingTags.DummyCars) SoundTheAlarm(contact.OtherObject);
+        if (contact.OtherTag == VehicleTags.Ground) return;
+        if (contact.OtherTag == GameTags.DummyCars) SoundTheAlarm(contact.OtherObject);
         playCollisionSound();
     }
 

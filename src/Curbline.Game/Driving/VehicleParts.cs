@@ -2,14 +2,18 @@ using Curbline.Engine.Core;
 
 namespace Curbline.Game.Driving;
 
-/// <summary>The named children every driving-scene vehicle carries, and how the level manager finds them.</summary>
+/// <summary>
+/// The named children the driving scenes hang on each vehicle, beside the car's own <see cref="Packages.Vehicles.CarParts"/>,
+/// and how the level manager finds them.
+/// </summary>
 public static class VehicleParts
 {
     public const string StartCamPos = "StartCamPos";
     public const string GuidingArrowStartPos = "GuidingArrowStartPos";
-    public const string IndicatorSound = "All Audio Sources/Indicator Sound AudioSource";
-    /// <summary>The interior camera; its child 0 carries the interior confetti.</summary>
+    /// <summary>The interior camera; its child 0 is <see cref="Confetti"/>.</summary>
     public const string InsideCamera = "Inside Camera";
+    /// <summary>The confetti seen through the windscreen when a checkpoint is passed in the interior view.</summary>
+    public const string Confetti = "Confetti";
 
     public static SceneObject? InsideCam(SceneObject? vehicle) => vehicle?.Find(InsideCamera);
 }

@@ -10,6 +10,7 @@ using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
 using Curbline.Game.Content.Sounds;
 using Curbline.Game.Decor;
+using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Scenes;
 
@@ -91,9 +92,7 @@ public static class DisplaySet
         // The car rides on the table but is not scaled with it.
         var car = stand.AddChild("Car").At(0, TableTop, 0).Turned(0, -35, 0);
         car.With<Turntable>();
-        car.AddMesh("Body", model.Body, Materials.Plain, castsShadow: true);
-        for (int i = 0; i < model.WheelPositions.Count; i++)
-            car.AddMesh($"Wheel {i}", model.Wheel, Materials.Plain).At(model.WheelPositions[i]);
+        new CarRecipe(model.Shape.Body, new CarDressing(model.Body, model.Wheel)).BuildStanding(car);
         if (engineRunning) AddRunningEngine(car, model);
         if (night) AddHeadlights(car, model);
         return stand;

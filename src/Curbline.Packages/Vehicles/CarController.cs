@@ -14,10 +14,6 @@ namespace Curbline.Packages.Vehicles;
 /// </summary>
 public sealed class CarController : Behaviour
 {
-    public const string AudioSourcesPath = "All Audio Sources";
-    public const string IndicatorSoundPath = "All Audio Sources/Indicator Sound AudioSource";
-    public const string EngineSoundPath = "All Audio Sources/Engine Sound AudioSource";
-    public const string ScreechSoundPath = "All Audio Sources/Skid Sound AudioSource";
     /// <summary>Degrees the steering-wheel graphic turns at full lock either way.</summary>
     public const float SteeringWheelTurn = 135f;
     const float ReverseEngageSpeed = 0.6f;
@@ -109,9 +105,9 @@ public sealed class CarController : Behaviour
     protected override void OnCreated()
     {
         EngineRunning = StartsWithEngineRunning;
-        Indicators.Sound ??= Object.Find(IndicatorSoundPath)?.Get<AudioSource>();
-        Audio.Engine ??= Object.Find(EngineSoundPath)?.Get<AudioSource>();
-        Audio.Screech ??= Object.Find(ScreechSoundPath)?.Get<AudioSource>();
+        Indicators.Sound ??= Object.Find(CarParts.IndicatorSound)?.Get<AudioSource>();
+        Audio.Engine ??= Object.Find(CarParts.EngineSound)?.Get<AudioSource>();
+        Audio.Screech ??= Object.Find(CarParts.SkidSound)?.Get<AudioSource>();
         body = Object.Get<RigidBody>();
         if (body != null)
         {

@@ -31,16 +31,19 @@ public sealed class CarWheel(string name, Vector3 mount, bool isFront, bool isLe
 
     internal float PreviousCompression { get; set; }
 
+    /// <summary>The wheels' names in the order every car lists them.</summary>
+    public static IReadOnlyList<string> Names { get; } = ["FrontLeft", "FrontRight", "RearLeft", "RearRight"];
+
     /// <summary>The four wheels of a car from its carSpec: front-left, front-right, rear-left, rear-right.</summary>
     public static CarWheel[] FourFor(CarSpec carSpec)
     {
         float x = carSpec.Track / 2f, z = carSpec.Wheelbase / 2f, y = carSpec.WheelRadius + carSpec.SuspensionTravel * 0.7f;
         return
         [
-            new("FrontLeft", new Vector3(-x, y, z), true, true),
-            new("FrontRight", new Vector3(x, y, z), true, false),
-            new("RearLeft", new Vector3(-x, y, -z), false, true),
-            new("RearRight", new Vector3(x, y, -z), false, false),
+            new(Names[0], new Vector3(-x, y, z), true, true),
+            new(Names[1], new Vector3(x, y, z), true, false),
+            new(Names[2], new Vector3(-x, y, -z), false, true),
+            new(Names[3], new Vector3(x, y, -z), false, false),
         ];
     }
 }

@@ -11,6 +11,7 @@ using Curbline.Game.Driving;
 using Curbline.Game.Scenes;
 using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Vehicles;
+using Curbline.Testing.Driving;
 
 namespace Curbline.Game.Tests.Driving;
 
@@ -26,12 +27,12 @@ sealed class TestRules : Behaviour, IVehicleHealth
     protected override void OnTriggerEnter(Collider other)
     {
         var manager = GameManager.instance!;
-        if (other.Object.Tag == "CheckPoint")
+        if (other.Object.Tag == GameTags.CheckPoint)
         {
             other.Object.SetActive(false);
             manager.checkPointsCollected++;
         }
-        else if (other.Object.Tag == "ParkingPoint") manager.PlayLevelCompVfx();
+        else if (other.Object.Tag == GameTags.ParkingPoint) manager.PlayLevelCompVfx();
     }
 }
 
@@ -86,11 +87,11 @@ sealed class MinimalLevelScene
 
     static Template Level(int index, int checkPoints) => new($"Level {index}", root =>
     {
-        root.AddChild(GameManager.VehiclePos).At(0f, 0.05f, 0f);
+        root.AddChild(LevelParts.VehiclePos).At(0f, 0.05f, 0f);
         for (int i = 0; i < checkPoints; i++)
-            root.AddChild($"CheckPoint {i}").At(0f, 1.5f, 12f + 10f * i).Tagged("CheckPoint")
+            root.AddChild($"CheckPoint {i}").At(0f, 1.5f, 12f + 10f * i).Tagged(GameTags.CheckPoint)
                 .With<BoxCollider>(b => { b.Size = new Vector3(7f, 3f, 1f); b.IsTrigger = true; });
-        root.AddChild("Parking Point").At(0f, 1f, ParkingPointZ).Tagged("ParkingPoint")
+        root.AddChild("Parking Point").At(0f, 1f, ParkingPointZ).Tagged(GameTags.ParkingPoint)
             .With<BoxCollider>(b => { b.Size = new Vector3(3f, 2f, 5f); b.IsTrigger = true; });
     });
 

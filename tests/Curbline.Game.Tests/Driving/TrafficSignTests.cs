@@ -2,8 +2,10 @@ using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Physics;
+using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Packages.Vehicles;
+using Curbline.Testing.Driving;
 
 namespace Curbline.Game.Tests.Driving;
 
@@ -123,7 +125,7 @@ public sealed class TrafficSignTests
     [Fact]
     public void Every_double_line_crossing_counts()
     {
-        Volume(VehicleCollision.DoubleLineTag);
+        Volume(GameTags.DoubleLine);
         DriveThroughTwice();
         Assert.Equal(90f, rules.vehicleHealth);
     }
@@ -133,7 +135,7 @@ public sealed class TrafficSignTests
     [InlineData(false, 100f)]
     public void A_u_turn_zone_judges_once_on_entry_and_then_closes(bool forbidden, float healthAfter)
     {
-        var zone = Volume(VehicleCollision.TrafficSignTag, s => { s.isNoUTurnSign = forbidden; s.isUTurnSign = !forbidden; });
+        var zone = Volume(GameTags.TrafficSign, s => { s.isNoUTurnSign = forbidden; s.isUTurnSign = !forbidden; });
         DriveThroughTwice();
         Assert.Equal(healthAfter, rules.vehicleHealth);
         Assert.False(zone.Require<BoxCollider>().Enabled);

@@ -36,8 +36,8 @@ public sealed class GamePlaySchoolTests
         Assert.Equal(1, ProgressStore.GetInt(ProgressKeys.ModeLevels(ModeNumbers.DrivingSchool)));
 
         var bay = drive.Manager.activeLevel!.Object.Find("Parking")!;
-        Assert.False(bay.Find("ParkingPoint/" + VehicleCollision.ParkingSidesName)!.ActiveSelf);
-        Assert.False(bay.Find(VehicleCollision.ParkingOutlinesName)!.ActiveSelf);
+        Assert.False(bay.Find("ParkingPoint/" + LevelParts.ParkingSides)!.ActiveSelf);
+        Assert.False(bay.Find(LevelParts.ParkingOutlines)!.ActiveSelf);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class GamePlaySchoolTests
     {
         using var drive = SchoolDrive.Open(0);
         var intro = drive.Manager.activePlayable!;
-        intro.Object.Find(GameManager.IntroCanvas + "/" + GameManager.IntroSkip)!.Require<UIButton>().Click();
+        intro.Object.Find(LevelParts.IntroCanvas + "/" + LevelParts.IntroSkip)!.Require<UIButton>().Click();
         drive.RunFor(1);
 
         Assert.True(drive.Manager.activeLevel!.Object.ActiveSelf);
@@ -91,7 +91,7 @@ public sealed class GamePlaySchoolTests
         drive.RunFor(1);
         Assert.False(loading.ActiveInHierarchy);
 
-        drive.Manager.activePlayable!.Object.Find(GameManager.IntroCanvas + "/" + GameManager.IntroSkip)!.Require<UIButton>().Click();
+        drive.Manager.activePlayable!.Object.Find(LevelParts.IntroCanvas + "/" + LevelParts.IntroSkip)!.Require<UIButton>().Click();
         drive.RunFor(0.2);
         Assert.True(loading.ActiveInHierarchy);
         drive.RunFor(1);
@@ -108,14 +108,14 @@ public sealed class GamePlaySchoolTests
         foreach (var template in manager.Levels)
         {
             var level = drive.World.Instantiate(template);
-            Assert.NotNull(level.Find(GameManager.VehiclePos));
-            Assert.Contains(level.Children, c => c.Tag == VehicleCollision.CheckPointTag);
-            var point = Assert.Single(level.SelfAndDescendants(), o => o.Tag == VehicleCollision.ParkingPointTag);
-            Assert.NotNull(point.Find(VehicleCollision.ParkingSidesName));
-            Assert.NotNull(point.Parent!.Find(VehicleCollision.ParkingOutlinesName));
+            Assert.NotNull(level.Find(LevelParts.VehiclePos));
+            Assert.Contains(level.Children, c => c.Tag == GameTags.CheckPoint);
+            var point = Assert.Single(level.SelfAndDescendants(), o => o.Tag == GameTags.ParkingPoint);
+            Assert.NotNull(point.Find(LevelParts.ParkingSides));
+            Assert.NotNull(point.Parent!.Find(LevelParts.ParkingOutlines));
             foreach (var sign in level.GetAllInChildren<TrafficSign>())
             {
-                Assert.Equal(VehicleCollision.TrafficSignTag, sign.Object.Tag);
+                Assert.Equal(GameTags.TrafficSign, sign.Object.Tag);
                 if (sign.isTrafficSignal)
                 {
                     Assert.NotNull(sign.signalCam);
@@ -134,7 +134,7 @@ public sealed class GamePlaySchoolTests
         {
             var intro = drive.World.Instantiate(template);
             Assert.NotNull(intro.Get<Engine.Animation.Timeline>());
-            Assert.NotNull(intro.Find(GameManager.IntroCanvas + "/" + GameManager.IntroSkip)?.Get<UIButton>());
+            Assert.NotNull(intro.Find(LevelParts.IntroCanvas + "/" + LevelParts.IntroSkip)?.Get<UIButton>());
             drive.World.Destroy(intro);
         }
         Assert.True(manager.posFreeMode!.Object.ChildCount >= 4);

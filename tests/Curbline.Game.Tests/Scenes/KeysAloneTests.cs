@@ -60,7 +60,7 @@ public sealed class KeysAloneTests : IDisposable
         RunUntil(() => world.Scenes.ActiveName == SceneNames.ForMode(ModeNumbers.DrivingSchool), 10, "the first lesson");
         RunUntil(() => GameManager.instance?.activePlayable != null, 2, "the lesson's intro");
         world.RunFor(0.5, Frame);
-        Assert.Equal(GameManager.IntroSkip, FocusedName);
+        Assert.Equal(LevelParts.IntroSkip, FocusedName);
         Press(Key.Enter);
         var gm = GameManager.instance!;
         Assert.True(gm.tutorialSkipped);

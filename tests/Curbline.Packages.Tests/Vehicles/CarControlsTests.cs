@@ -133,7 +133,7 @@ public class CarControlsTests
         drive.Seconds(0.1f);
         Assert.All(car.Indicators.LeftLamps, l => Assert.Equal(left, l.ActiveSelf));
         Assert.All(car.Indicators.RightLamps, l => Assert.Equal(right, l.ActiveSelf));
-        var tick = car.Object.Find(CarController.IndicatorSoundPath)!.Require<AudioSource>();
+        var tick = car.Object.Find(CarParts.IndicatorSound)!.Require<AudioSource>();
         Assert.Equal(mode != IndicatorMode.Off, tick.IsPlaying);
 
         drive.Seconds(CarIndicators.BlinkSeconds);
@@ -147,8 +147,8 @@ public class CarControlsTests
     public void Engine_pitch_rises_with_rpm_and_a_handbrake_slide_screeches()
     {
         var drive = new TestDrive(groundSize: 2000f, dressing: new CarDressing(EngineSound: Tone("engine"), ScreechSound: Tone("skid")));
-        var engine = drive.Car.Object.Find(CarController.EngineSoundPath)!.Require<AudioSource>();
-        var skid = drive.Car.Object.Find(CarController.ScreechSoundPath)!.Require<AudioSource>();
+        var engine = drive.Car.Object.Find(CarParts.EngineSound)!.Require<AudioSource>();
+        var skid = drive.Car.Object.Find(CarParts.SkidSound)!.Require<AudioSource>();
         Assert.True(engine.IsPlaying);
         Assert.Equal(CarAudio.IdlePitch, engine.Pitch, 2);
         drive.Until(new CarInput(1f, 0f, 0f), c => c.EngineRpm > 5000f, maxSeconds: 4f);

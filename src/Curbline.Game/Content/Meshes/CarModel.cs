@@ -7,17 +7,14 @@ namespace Curbline.Game.Content.Meshes;
 /// A vehicle's look: the body without wheels, one wheel mesh (axle along x, centred) for the rig to place and spin
 /// at each of the four positions, in the body's frame: front-left, front-right, rear-left, rear-right (left is −x).
 /// </summary>
-public sealed record CarModel(CarShape Shape, Mesh Body, Mesh Wheel, IReadOnlyList<Vector3> WheelPositions, float WheelRadius)
+public sealed record CarModel(CarShape Shape, Mesh Body, Mesh Wheel)
 {
+    public IReadOnlyList<Vector3> WheelPositions => Shape.Body.RestingWheels;
+    public float WheelRadius => Shape.WheelRadius;
+
     /// <summary>Body and wheels together, as the car stands on the ground.</summary>
     public MeshBounds Bounds => WheelPositions.Aggregate(Body.Bounds, (b, p) => b.Union(Wheel.Bounds.Translated(p)));
 
-    public static CarModel Create(CarShape shape, Engine.Maths.Color paint)
-    {
-        float x = shape.Track / 2;
-        float y = shape.WheelRadius;
-        float z = shape.Wheelbase / 2;
-        Vector3[] positions = [new(-x, y, z), new(x, y, z), new(-x, y, -z), new(x, y, -z)];
-        return new CarModel(shape, CarBodyMesh.Build(shape, paint), Meshes.Wheel(shape.WheelRadius, shape.TyreWidth), positions, shape.WheelRadius);
-    }
+    public static CarModel Create(CarShape shape, Engine.Maths.Color paint) =>
+        new(shape, CarBodyMesh.Build(shape, paint), Meshes.Wheel(shape.WheelRadius, shape.TyreWidth));
 }

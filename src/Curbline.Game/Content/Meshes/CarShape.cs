@@ -1,3 +1,5 @@
+using Curbline.Packages.Vehicles;
+
 namespace Curbline.Game.Content.Meshes;
 
 /// <summary>
@@ -26,6 +28,9 @@ public sealed record CarShape(
     public float TyreWidth => WheelRadius * 0.68f;
     /// <summary>Distance between the left and right tyre centres; the tyres stand a little proud of the body.</summary>
     public float Track => Width - TyreWidth + 0.04f;
+
+    /// <summary>The outside of this vehicle as the car recipe lays it out.</summary>
+    public CarBodySpec Body => new(Length, Width, RideHeight, BeltHeight, RoofHeight, Wheelbase, Track, WheelRadius);
 
     public static readonly CarShape Hatchback = new("Hatchback", 4.3f, 1.8f, 1.45f, 0.95f, 0.24f, 2.6f, 0.33f,
         CabinStart: 0.30f, CabinEnd: 0.95f, NoseSlope: 0.45f, TailSlope: 0.12f, WindscreenRake: 0.75f, RearScreenRake: 0.22f, CabinInset: 0.1f);

@@ -24,7 +24,7 @@ public static class ParkingLevelTemplate
     {
         var specs = root.Add<ParkingLevelSpecs>();
         var start = level.Start;
-        root.AddChild(GameManager.VehiclePos).At(start.X, 0f, start.Z).Turned(0f, start.Heading, 0f);
+        root.AddChild(LevelParts.VehiclePos).At(start.X, 0f, start.Z).Turned(0f, start.Heading, 0f);
         AddRoute(root, level, specs);
         ParkingSpotBuilder.Build(root, level.Spot);
 

@@ -53,7 +53,7 @@ public static class ParkingLot
         var floor = lot.AddMesh(FloorName, Meshes.Get(MeshId.Cube), material)
             .At((West + East) / 2f, -FloorThickness / 2f, (South + North) / 2f)
             .Sized(East - West, FloorThickness, North - South)
-            .Tagged(TestTrack.GroundTag);
+            .Tagged(VehicleTags.Ground);
         floor.Add<BoxCollider>();
         return floor;
     }
@@ -75,7 +75,7 @@ public static class ParkingLot
     static void AddKerbBlock(SceneObject parent, string name, Vector3 centre, Vector3 size, Color colour)
     {
         var block = parent.AddMesh(name, Meshes.Get(MeshId.Cube), Materials.Coloured(colour))
-            .At(centre + new Vector3(0f, size.Y / 2f, 0f)).Sized(size.X, size.Y, size.Z).Tagged(TestTrack.GroundTag);
+            .At(centre + new Vector3(0f, size.Y / 2f, 0f)).Sized(size.X, size.Y, size.Z).Tagged(VehicleTags.Ground);
         block.Add<BoxCollider>();
     }
 

@@ -6,6 +6,7 @@ using Curbline.Engine.Rendering;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
 using Curbline.Game.Content.Pictures;
+using Curbline.Game.Core;
 using Curbline.Game.Driving;
 
 namespace Curbline.Game.Scenes.School;
@@ -32,7 +33,7 @@ public static class LevelBuilder
             switch (piece)
             {
                 case Start s:
-                    level.AddChild(GameManager.VehiclePos).At(TownLayout.Lane(s.X, s.Z, s.Heading)).Turned(0, s.Heading, 0);
+                    level.AddChild(LevelParts.VehiclePos).At(TownLayout.Lane(s.X, s.Z, s.Heading)).Turned(0, s.Heading, 0);
                     break;
                 case Checkpoint c:
                     AddCheckpoint(level, c, n);
@@ -55,14 +56,14 @@ public static class LevelBuilder
 
     static void AddCheckpoint(SceneObject level, Checkpoint c, int n)
     {
-        var checkpoint = Placed(level, $"CheckPoint {n}", c.X, c.Z, c.Heading).Tagged(VehicleCollision.CheckPointTag)
+        var checkpoint = Placed(level, $"CheckPoint {n}", c.X, c.Z, c.Heading).Tagged(GameTags.CheckPoint)
             .Trigger(CheckpointVolume, new Vector3(0, CheckpointVolume.Y / 2, 0));
         checkpoint.AddMesh("Arch", Meshes.Get(MeshId.CheckpointArch), Materials.Plain, castsShadow: true);
     }
 
     static void AddDoubleLine(SceneObject level, DoubleLine d)
     {
-        var line = Placed(level, "DoubleLine", d.X, d.Z, d.Heading).Tagged(VehicleCollision.DoubleLineTag)
+        var line = Placed(level, "DoubleLine", d.X, d.Z, d.Heading).Tagged(GameTags.DoubleLine)
             .Trigger(new Vector3(DoubleLineWidth, 1f, d.Length), new Vector3(0, 0.5f, d.Length / 2));
         // Painted over the town's dashes: an asphalt strip, then the two yellow lines.
         line.AddMesh("Cover", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Asphalt))
@@ -77,7 +78,7 @@ public static class LevelBuilder
         var look = SignLook.Of(s.Kind);
         var site = Placed(level, $"{s.Kind} sign", s.X, s.Z, s.Heading);
         float width = look.LaneSide == 0 ? TownLayout.RoadWidth : RoadSpec.LaneWidth;
-        var zone = site.AddChild("Zone").At(look.LaneSide * TownLayout.HalfLane, 0, 0).Tagged(VehicleCollision.TrafficSignTag)
+        var zone = site.AddChild("Zone").At(look.LaneSide * TownLayout.HalfLane, 0, 0).Tagged(GameTags.TrafficSign)
             .Trigger(new Vector3(width, ZoneHeight, ZoneLength), new Vector3(0, ZoneHeight / 2, -ZoneLength / 2))
             .With<TrafficSign>(out var sign, t =>
             {
@@ -134,15 +135,15 @@ public static class LevelBuilder
     static void AddParking(SceneObject level, Parking p)
     {
         var bay = level.AddChild("Parking").At(TownLayout.Lane(p.X, p.Z, p.Heading)).Turned(0, p.Heading, 0);
-        var point = bay.AddChild("ParkingPoint").Tagged(VehicleCollision.ParkingPointTag)
+        var point = bay.AddChild("ParkingPoint").Tagged(GameTags.ParkingPoint)
             .Trigger(new Vector3(BayWidth, BayHeight, BayLength), new Vector3(0, BayHeight / 2, 0));
-        var sides = point.AddChild(VehicleCollision.ParkingSidesName);
+        var sides = point.AddChild(LevelParts.ParkingSides);
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
             sides.AddMesh("Side", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Primary))
                 .At(side * (BayWidth / 2 + 0.1f), 0.15f, 0).Sized(0.14f, 0.3f, BayLength);
         foreach (var (x, z) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
             sides.AddMesh("Cone", Meshes.Get(MeshId.Cone), Materials.Plain, castsShadow: true).At(x * (BayWidth / 2 + 0.35f), 0, z * (BayLength / 2));
-        var outlines = bay.AddChild(VehicleCollision.ParkingOutlinesName);
+        var outlines = bay.AddChild(LevelParts.ParkingOutlines);
         outlines.AddMesh("Outline", Meshes.ParkingBay(BayWidth, BayLength), Materials.Coloured(Palette.Success)).At(0, 0.008f, -BayLength / 2);
         outlines.AddMesh("Glow", Meshes.Get(MeshId.Cube), Materials.Glowing(Palette.Success.WithAlpha(0.35f), 0.6f))
             .At(0, 0.01f, 0).Sized(BayWidth - 0.2f, 0.002f, BayLength - 0.2f);

@@ -40,10 +40,10 @@ public static class SchoolIntros
         cam.Transform.Rotation = Rotations.LookRotation(-lift + forward * 6f, Vector3.UnitY);
         var flight = AnimationClip.Build("Route flight", Duration).Move("", from + lift, to + lift, Ease.InOutCubic);
 
-        var canvas = root.AddChild(GameManager.IntroCanvas).With<Canvas>(c => c.SortOrder = 20);
+        var canvas = root.AddChild(LevelParts.IntroCanvas).With<Canvas>(c => c.SortOrder = 20);
         canvas.AddPanel("Title", Anchor.Top, new Vector2(1240, 120), panel =>
             panel.AddText("Text", level.Title, Anchor.Stretch, Vector2.Zero, UIStyle.HeadingText, bold: true), new Vector2(0, -48));
-        var skip = canvas.AddButton(GameManager.IntroSkip, "Skip", () => SoundsManager.instance?.playClick(), Anchor.BottomRight, new Vector2(-48, 48),
+        var skip = canvas.AddButton(LevelParts.IntroSkip, "Skip", () => SoundsManager.instance?.playClick(), Anchor.BottomRight, new Vector2(-48, 48),
             ButtonKind.Secondary, 220).WithShortcut(Key.Enter, "Enter");
         // Enter (the focused Skip) and Esc both end the intro.
         canvas.AddFocusScope(primary: skip, back: skip);

@@ -42,7 +42,7 @@ public static class TownBuilder
     static void AddGround(SceneObject town)
     {
         town.AddMesh("Grass", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Grass)).At(0, -0.05f, 0).Sized(GroundSize, 0.1f, GroundSize);
-        town.AddChild("Ground").Tagged(TestTrack.GroundTag).At(0, -0.5f, 0).Solid(new Vector3(GroundSize, 1f, GroundSize), Vector3.Zero);
+        town.AddChild("Ground").Tagged(VehicleTags.Ground).At(0, -0.5f, 0).Solid(new Vector3(GroundSize, 1f, GroundSize), Vector3.Zero);
     }
 
     static void AddStreet(SceneObject town, RoadStretch stretch, int index, Random random)

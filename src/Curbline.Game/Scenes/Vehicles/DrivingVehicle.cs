@@ -1,13 +1,14 @@
 using Curbline.Engine.Maths;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
+using Curbline.Game.Content.Sounds;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Scenes.Vehicles;
 
 /// <summary>
 /// One vehicle of the garage as the driving scenes build it: its look, how it drives, and where the driving
-/// camera sits behind it.
+/// camera sits behind it. A new vehicle is one more line in <see cref="Garage"/>.
 /// </summary>
 public sealed record DrivingVehicle(string Name, CarShape Shape, Color Paint, CarSpec Spec, float CamHeight, float CamDis)
 {
@@ -22,19 +23,15 @@ public sealed record DrivingVehicle(string Name, CarShape Shape, Color Paint, Ca
     ];
 
     /// <summary>Driving numbers sized to the body: the collision box, wheelbase, track and wheels follow the shape.</summary>
-    public static CarSpec SpecFor(CarShape shape, float mass, float topSpeedKmh)
+    public static CarSpec SpecFor(CarShape shape, float mass, float topSpeedKmh) =>
+        shape.Body.Fit(CarSpec.Hatchback with { Mass = mass, MaxSpeedKmh = topSpeedKmh });
+
+    /// <summary>How the car recipe builds this vehicle: its painted body and wheels, block lamps, the engine note and indicator tick, and its numbers.</summary>
+    public CarRecipe Recipe()
     {
-        float boxBottom = shape.RideHeight + 0.1f;
-        float boxHeight = shape.BeltHeight - boxBottom + 0.25f;
-        return CarSpec.Hatchback with
-        {
-            Mass = mass,
-            MaxSpeedKmh = topSpeedKmh,
-            BodySize = new(shape.Width, boxHeight, shape.Length),
-            BodyCentre = new(0f, boxBottom + boxHeight / 2f, 0f),
-            Wheelbase = shape.Wheelbase,
-            Track = shape.Track,
-            WheelRadius = shape.WheelRadius,
-        };
+        var model = Meshes.Car(Shape, Paint);
+        var look = new CarDressing(model.Body, model.Wheel, Meshes.Get(MeshId.Cube), Sounds.Get(SoundId.EngineLoop),
+            IndicatorSound: Sounds.Get(SoundId.IndicatorTick));
+        return new CarRecipe(Shape.Body, look, Spec);
     }
 }

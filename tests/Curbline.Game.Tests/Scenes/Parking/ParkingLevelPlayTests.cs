@@ -160,7 +160,7 @@ public sealed class ParkingLevelPlayTests
     {
         using var run = new ParkingRun(level: 2);
         var parked = run.Manager.activeLevel!.Object.Find("Parked cars")!.Children[0];
-        Assert.Equal(ParkingTags.DummyCars, parked.Tag);
+        Assert.Equal(GameTags.DummyCars, parked.Tag);
         var sfx = SoundsManager.instance!.sfxAS!;
         var parkedAt = parked.Transform.Position;
         run.Teleport(parked.Transform.Position - new Vector3(4.5f, 0f, 0f), heading: 90f);
