@@ -23,6 +23,7 @@ public static class GameScenes
     {
         [SceneNames.GamePlay] = School.GamePlayScene.Definition,
         [SceneNames.GamePlayParking] = ParkingScene.Definition,
+        [SceneNames.ParkingJam] = TrafficJam.TrafficJamScene.Definition,
         [SceneNames.MainMenu] = MenuStandIn.MenuStandInScene.Definition,
     };
 

@@ -2,7 +2,7 @@ using Curbline.Game.Content.Sounds.Synth;
 
 namespace Curbline.Game.Content.Sounds;
 
-/// <summary>Metal on metal while scraping a wall, and the nitro burst.</summary>
+/// <summary>Metal on metal while scraping a wall, the nitro burst, and the soft knock of a puzzle car against another.</summary>
 public static class ImpactSounds
 {
     const double CrashSeconds = 1.0;
@@ -31,6 +31,15 @@ public static class ImpactSounds
         buffer.Add(new Tone(Waveform.Noise, 0, 1.0, new Envelope(0.02, 0.3, 0.6f, 0.35)) { Filter = FilterMode.BandPass, Cutoff = 600, CutoffEnd = 4500, Resonance = 1.2, Seed = 51 }, 0);
         buffer.Add(new Tone(Waveform.Saw, 70, 1.0, new Envelope(0.03, 0.4, 0.5f, 0.3), 0.5f) { FrequencyEnd = 140, Filter = FilterMode.LowPass, Cutoff = 500 }, 0);
         buffer.Add(new Tone(Waveform.Sine, 300, 0.5, new Envelope(0.01, 0.4, 0f, 0.05), 0.3f) { FrequencyEnd = 1200 }, 0);
+        return buffer.Samples;
+    }
+
+    /// <summary>A dull rubbery thump: low sine falling in pitch under a short muffled click.</summary>
+    public static float[] Bump()
+    {
+        var buffer = new SampleBuffer(0.22);
+        buffer.Add(new Tone(Waveform.Sine, 140, 0.18, Envelope.Pluck(0.002, 0.16)) { FrequencyEnd = 70 }, 0);
+        buffer.Add(new Tone(Waveform.Noise, 0, 0.03, Envelope.Pluck(0.001, 0.03), 0.4f) { Filter = FilterMode.LowPass, Cutoff = 900, Seed = 61 }, 0);
         return buffer.Samples;
     }
 }

@@ -22,6 +22,7 @@ public enum SoundId
     GoBeep,
     ReverseBeep,
     IndicatorTick,
+    Bump,
 
     MusicMenu,
     MusicDriving,

@@ -40,6 +40,7 @@ public static class Sounds
             SoundId.GoBeep => (SignalSounds.Beep(1760, 0.5), false),
             SoundId.ReverseBeep => (SignalSounds.ReverseBeep(), true),
             SoundId.IndicatorTick => (SignalSounds.IndicatorTick(), true),
+            SoundId.Bump => (ImpactSounds.Bump(), false),
             _ => throw new ArgumentOutOfRangeException(nameof(id), id, "No sound is made for this id."),
         };
         return new AudioClip(id.ToString(), Synth.SampleBuffer.Normalised(samples, EffectPeak), Synth.SampleBuffer.SampleRate, loop);
