@@ -26,9 +26,12 @@ sealed class DesktopInput
         focused = nowFocused;
         // A script plays even without focus, which a window under a virtual display may never get.
         foreach (var (key, codes) in KeyBindings.Keys) input.SetKey(key, (focused && AnyDown(codes)) || (script?.Holds(key) ?? false));
+        if (script?.Pointer is { } finger)
+            input.SetPointer(new Vector2(finger.X * canvas.Width, (1 - finger.Y) * canvas.Height), script.PointerDown);
         if (!focused) return;
 
-        input.SetPointer(ToCanvas(Raylib.GetMousePosition(), windowWidth, canvas.Width, canvas.Height), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (script?.Pointer == null)
+            input.SetPointer(ToCanvas(Raylib.GetMousePosition(), windowWidth, canvas.Width, canvas.Height), Raylib.IsMouseButtonDown(MouseButton.Left));
         input.AddScroll(Raylib.GetMouseWheelMove());
 
         bool pad = Raylib.IsGamepadAvailable(Pad);

@@ -39,7 +39,24 @@ public class ScriptedInputTests
         Assert.False(script.Holds(Engine.Input.Key.Space));
     }
 
+    [Fact]
+    public void A_scripted_pointer_goes_down_drags_and_lifts_at_its_frames()
+    {
+        var script = ScriptedInput.Parse("2:Pointer@0.5/0.25,3:Pointer@0.75/0.25,4:-Pointer", out var error)!;
+        Assert.Null(error);
+        var seen = new List<string>();
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            script.Advance(frame);
+            seen.Add(script.Pointer is { } p ? $"{p.X}/{p.Y}{(script.PointerDown ? " down" : "")}" : "none");
+        }
+        Assert.Equal(["none", "0.5/0.25 down", "0.75/0.25 down", "0.75/0.25"], seen);
+    }
+
     [Theory]
+    [InlineData("2:Pointer")]
+    [InlineData("2:-Pointer@0.5/0.5")]
+    [InlineData("2:Pointer@1.5/0.5")]
     [InlineData("GamePlay:Enter")]
     [InlineData("GamePlay+0:Enter")]
     [InlineData("+5:Enter")]

@@ -248,6 +248,7 @@ public sealed class TrafficJamGame : Behaviour
     void Solved()
     {
         TrafficJamProgress.Complete(LevelIndex, Session.Stars);
+        RefreshHud();
         AnalyticsService.LogEvent(AnalyticsEvents.CompletedLevelInParkingJamMode);
         view?.DriveOut();
         Play(exitClip);

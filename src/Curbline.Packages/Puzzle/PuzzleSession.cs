@@ -2,7 +2,8 @@ namespace Curbline.Packages.Puzzle;
 
 /// <summary>
 /// One attempt at a level: the board, the move counter, undo and restart, and hints from the solver.
-/// A slide counts one move however far it goes; a slide that ends where it began counts none.
+/// A move is one vehicle's movement however far it goes, so sliding the same vehicle again straight after (cell by
+/// cell from the keyboard, say) adds to the same move, and bringing it back to where that move began undoes it.
 /// </summary>
 public sealed class PuzzleSession
 {
@@ -27,8 +28,17 @@ public sealed class PuzzleSession
     public bool TryMove(int vehicle, int delta)
     {
         if (IsSolved || !Board.TrySlide(vehicle, delta)) return false;
-        undo.Push(new PuzzleMove(vehicle, delta));
-        Moves++;
+        if (undo.TryPeek(out var last) && last.Vehicle == vehicle)
+        {
+            undo.Pop();
+            Moves--;
+            delta += last.Delta;
+        }
+        if (delta != 0)
+        {
+            undo.Push(new PuzzleMove(vehicle, delta));
+            Moves++;
+        }
         Changed?.Invoke();
         return true;
     }

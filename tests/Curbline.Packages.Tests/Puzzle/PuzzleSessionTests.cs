@@ -28,6 +28,22 @@ public class PuzzleSessionTests
     }
 
     [Fact]
+    public void Sliding_the_same_vehicle_again_adds_to_its_move_and_bringing_it_back_undoes_it()
+    {
+        var session = new PuzzleSession(Level);
+        session.TryMove(0, 1);
+        session.TryMove(0, 1);
+        Assert.Equal(1, session.Moves);
+        session.TryMove(2, 1);
+        session.TryMove(2, -1);
+        Assert.Equal(1, session.Moves);
+
+        Assert.True(session.Undo());
+        Assert.Equal(0, session.Board.PositionOf(0));
+        Assert.False(session.CanUndo);
+    }
+
+    [Fact]
     public void Following_the_hints_solves_the_level_in_par_and_a_solved_board_takes_no_more_moves()
     {
         var session = new PuzzleSession(Level);
