@@ -3,7 +3,7 @@ using Curbline.Game.Core;
 
 namespace Curbline.Game.Scenes.MenuStandIn;
 
-/// <summary>A play mode the stand-in menu offers: the scene it opens and how many levels it has (none in free drive).</summary>
+/// <summary>A play mode the stand-in menu offers: the scene it opens and how many levels it has (none in free drive and the puzzle, which counts its own).</summary>
 public sealed record MenuMode(string Title, int Mode, string Scene, int LevelCount, string SelectEvent)
 {
     /// <summary>
@@ -15,5 +15,6 @@ public sealed record MenuMode(string Title, int Mode, string Scene, int LevelCou
 
     /// <summary>What the mode's card says under its title: the level it opens at, counted from 1 as players count.</summary>
     public string Detail() =>
-        LevelCount > 0 ? "Level " + (NextLevel() + 1).ToString(CultureInfo.InvariantCulture) : "Open town";
+        LevelCount > 0 ? "Level " + (NextLevel() + 1).ToString(CultureInfo.InvariantCulture)
+        : Mode == ModeNumbers.TrafficJam ? "Sliding puzzle" : "Open town";
 }

@@ -15,8 +15,10 @@ public static class StandInModes
         new("Parking", ModeNumbers.Parking, SceneNames.ForMode(ModeNumbers.Parking), ParkingLevels.All.Count, AnalyticsEvents.SelectParkingMode),
         new("Steering", ModeNumbers.Steering, SceneNames.ForMode(ModeNumbers.Steering), ParkingLevels.All.Count, AnalyticsEvents.SelectSteeringMode),
         new("Free drive", ModeNumbers.FreeDrive, SceneNames.ForMode(ModeNumbers.FreeDrive), 0, AnalyticsEvents.SelectFreeMode),
+        // The puzzle keeps its own level progress; its button logs the free-drive choice, as the mode screen's does.
+        new("Traffic jam", ModeNumbers.TrafficJam, SceneNames.ForMode(ModeNumbers.TrafficJam), 0, AnalyticsEvents.SelectFreeMode),
     ];
 
     /// <summary>Shown but not offered: their scenes are only placeholders so far.</summary>
-    public static readonly IReadOnlyList<string> ComingSoon = ["Racing", "Traffic jam"];
+    public static readonly IReadOnlyList<string> ComingSoon = ["Racing"];
 }
