@@ -60,7 +60,7 @@ public sealed class MenuStandInTests : IDisposable
             (ProgressKeys.ModeLevels(ModeNumbers.Steering), -2), (ProgressKeys.Cash, 12345));
 
         Assert.Equal(
-            [("Driving school", "Level 11"), ("Parking", "Level 4"), ("Steering", "Level 1"), ("Free drive", "Open town")],
+            [("Driving school", "Level 11"), ("Parking", "Level 4"), ("Steering", "Level 1"), ("Free drive", "Open town"), ("Traffic jam", "Sliding puzzle")],
             menu.cards.Select(c => (CardText(c.Object, "Title"), CardText(c.Object, "Detail"))));
         var canvas = menu.cards[0].Object.Parent!;
         Assert.Equal(GameManager.CoinText(12345), CardText(canvas, "Coins/Cash"));
@@ -106,7 +106,7 @@ public sealed class MenuStandInTests : IDisposable
         Assert.False(game.Device.QuitRequested);
 
         Press(Key.Up);
-        Assert.Equal(ModeNumbers.FreeDrive, menu.HighlightedCard.mode!.Mode);
+        Assert.Equal(ModeNumbers.TrafficJam, menu.HighlightedCard.mode!.Mode);
         Press(Key.S);
         Press(Key.Down);
         Assert.Equal(ModeNumbers.Parking, menu.HighlightedCard.mode!.Mode);
