@@ -1,3 +1,4 @@
+using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Physics;
 using Curbline.Game.Audio;
@@ -23,6 +24,18 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
     float IVehicleHealth.Health => vehicleHealth;
 
     GameManager? Manager => World.Services.FindAlive<GameManager>();
+
+    /// <summary>The lesson's bay is found by tag, its sides and painted outline by name; sign zones carry their rule.</summary>
+    public override void DeclareParts(PartsCheck parts)
+    {
+        base.DeclareParts(parts);
+        parts.Tagged(GameTags.ParkingPoint, point =>
+        {
+            parts.Child(point, LevelParts.ParkingSides);
+            parts.Child(point.Parent, LevelParts.ParkingOutlines);
+        });
+        parts.Tagged(GameTags.TrafficSign, zone => parts.Has<TrafficSign>(zone));
+    }
 
     protected override void OnStarted()
     {

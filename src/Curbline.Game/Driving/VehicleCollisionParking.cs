@@ -1,4 +1,5 @@
 using Curbline.Engine.Audio;
+using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Effects;
 using Curbline.Engine.Physics;
@@ -25,6 +26,12 @@ public sealed class VehicleCollisionParking : VehicleRules
     public LineRenderer? arrowRenderer;
     public float Delay;
     public Routine? SoundCo;
+
+    public override void DeclareParts(PartsCheck parts)
+    {
+        base.DeclareParts(parts);
+        parts.Child(Object, VehicleParts.GuidingArrowStartPos);
+    }
 
     protected override void OnStarted()
     {

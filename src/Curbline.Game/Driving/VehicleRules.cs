@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Physics;
@@ -11,7 +12,7 @@ namespace Curbline.Game.Driving;
 /// What every mode's rule component on the player's vehicle shares: the driving camera's place behind it, the
 /// semi-automatic gearbox, and the arrival glide that slides the parked car level onto its spot without turning it.
 /// </summary>
-public abstract class VehicleRules : Behaviour
+public abstract class VehicleRules : Behaviour, IUsesNamedParts
 {
     public const float GlideSpeed = 10f;
     /// <summary>The glide ends this close to the spot's centre.</summary>
@@ -24,6 +25,12 @@ public abstract class VehicleRules : Behaviour
 
     protected CarController? car;
     protected RigidBody? body;
+
+    public virtual void DeclareParts(PartsCheck parts)
+    {
+        parts.Has<CarController>(Object);
+        parts.Has<RigidBody>(Object);
+    }
 
     protected override void OnStarted()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Audio;
+using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Physics;
@@ -12,7 +13,7 @@ namespace Curbline.Packages.Vehicles;
 /// tyres that slide past their grip. Input comes from <see cref="InputSource"/>: set by a test, a computer driver
 /// found on the same object, or else the player's keys and on-screen controls.
 /// </summary>
-public sealed class CarController : Behaviour
+public sealed class CarController : Behaviour, IUsesNamedParts
 {
     /// <summary>Degrees the steering-wheel graphic turns at full lock either way.</summary>
     public const float SteeringWheelTurn = 135f;
@@ -114,6 +115,14 @@ public sealed class CarController : Behaviour
             body.Mass = carSpec.Mass;
             body.CenterOfMass = new Vector3(0f, carSpec.CentreOfMassHeight, 0f);
         }
+    }
+
+    public void DeclareParts(PartsCheck parts)
+    {
+        parts.Has<RigidBody>(Object);
+        parts.Child<AudioSource>(Object, CarParts.EngineSound);
+        parts.Child<AudioSource>(Object, CarParts.SkidSound);
+        parts.Child<AudioSource>(Object, CarParts.IndicatorSound);
     }
 
     protected override void OnEnabled() => CarRoster.Add(this);

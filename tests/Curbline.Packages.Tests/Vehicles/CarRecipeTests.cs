@@ -17,6 +17,7 @@ public class CarRecipeTests
     {
         var world = new World();
         var recipe = new CarRecipe(Suv, new CarDressing(Block, Block, Block));
+        Assert.Empty(PartsCheck.Template(world, recipe.Template("Suv")).Problems);
         var car = world.Instantiate(recipe.Template("Suv")).Require<CarController>();
 
         Assert.NotNull(car.Audio.Engine);
