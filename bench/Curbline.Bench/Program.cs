@@ -11,6 +11,7 @@ static class Program
         ["levels"] = LevelRunBench.Run,
         ["puzzle-solver"] = PuzzleSolverBench.Run,
         ["scene-load"] = SceneLoadBench.Run,
+        ["startup"] = StartupBench.Run,
     };
 
     static int Main(string[] args)

@@ -55,6 +55,7 @@ static class DesktopHost
         long frames = 0;
         // Activation happens inside the step of frame frames + 1.
         if (options.Input is { } script) world.Scenes.Activated += scene => script.SceneActivated(scene.Name, frames + 1);
+        var shows = new SceneShowLog(world.Scenes, log.Line);
 
         int exitCode = 0;
         var textures = new PictureTextures();
@@ -103,6 +104,7 @@ static class DesktopHost
                     break;
                 }
                 Raylib.EndDrawing();
+                shows.FrameShown();
             }
         }
         finally

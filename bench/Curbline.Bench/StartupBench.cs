@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Curbline.Bench;
+
+/// <summary>
+/// The window executable launched as a player launches it (no ads, muted, in a virtual display when there is no
+/// screen), timed from the process's start to its first frame and to the first frame of the main menu, with the
+/// longest frame on the way. Alternates first launches on a fresh data folder with launches on one already used,
+/// so a change in the machine's load falls on both alike, and prints the median and range of each.
+/// </summary>
+static partial class StartupBench
+{
+    const int Rounds = 5;
+    static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
+    static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "curbline.dll");
+
+    readonly record struct Launch(double FirstFrame, double Menu, double LongestFrameMs);
+
+    [GeneratedRegex(@"^First frame on screen at (?<s>[0-9.]+) s")]
+    private static partial Regex FirstFrameLine();
+
+    [GeneratedRegex(@"^Scene on screen: MainMenu at (?<s>[0-9.]+) s, longest frame since the last scene (?<ms>[0-9]+) ms")]
+    private static partial Regex MenuLine();
+
+    public static void Run()
+    {
+        string? xvfb = FindOnPath("xvfb-run");
+        if (xvfb == null && Environment.GetEnvironmentVariable("DISPLAY") is null)
+        {
+            Console.WriteLine("skipped: no display and no xvfb-run");
+            return;
+        }
+        var work = Directory.CreateTempSubdirectory("curbline-startup-");
+        try
+        {
+            string used = Path.Combine(work.FullName, "used");
+            LaunchOnce(xvfb, used);
+            var fresh = new List<Launch>();
+            var warm = new List<Launch>();
+            for (int round = 0; round < Rounds; round++)
+            {
+                fresh.Add(LaunchOnce(xvfb, Path.Combine(work.FullName, $"fresh{round}")));
+                warm.Add(LaunchOnce(xvfb, used));
+            }
+            Console.WriteLine($"seconds from launch, median (range) of {Rounds}; load {File.ReadAllText("/proc/loadavg").Trim()}");
+            Report("warm", warm);
+            Report("first launch on a fresh data folder", fresh);
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    static void Report(string label, List<Launch> launches)
+    {
+        static string Figure(IEnumerable<double> values, string format)
+        {
+            var sorted = values.Order().ToArray();
+            return $"{sorted[sorted.Length / 2].ToString(format, CultureInfo.InvariantCulture)} " +
+                $"({sorted[0].ToString(format, CultureInfo.InvariantCulture)}-{sorted[^1].ToString(format, CultureInfo.InvariantCulture)})";
+        }
+        Console.WriteLine($"{label}: first frame {Figure(launches.Select(l => l.FirstFrame), "0.000")}, " +
+            $"main menu {Figure(launches.Select(l => l.Menu), "0.000")}, longest frame before it {Figure(launches.Select(l => l.LongestFrameMs), "0")} ms");
+    }
+
+    /// <summary>Launches the game, reads its log until the main menu is on screen, then ends it.</summary>
+    static Launch LaunchOnce(string? xvfb, string dataFolder)
+    {
+        var start = new ProcessStartInfo(xvfb ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (xvfb != null)
+            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet"]) start.ArgumentList.Add(a);
+        foreach (var a in (string[])[Executable, "--mute", "--no-ads", "--data-dir", dataFolder]) start.ArgumentList.Add(a);
+
+        using var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        double? firstFrame = null;
+        var clock = Stopwatch.StartNew();
+        try
+        {
+            while (clock.Elapsed < Limit && process.StandardOutput.ReadLine() is { } line)
+            {
+                if (FirstFrameLine().Match(line) is { Success: true } first) firstFrame = Seconds(first, "s");
+                if (MenuLine().Match(line) is { Success: true } menu && firstFrame is { } shown)
+                    return new Launch(shown, Seconds(menu, "s"), Seconds(menu, "ms"));
+            }
+            throw new InvalidOperationException($"the main menu did not show within {Limit.TotalSeconds} s");
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+    }
+
+    static double Seconds(Match match, string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+
+    static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+}
