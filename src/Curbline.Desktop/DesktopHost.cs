@@ -22,6 +22,9 @@ static class DesktopHost
     {
         int? frameLimit = options.FrameLimit;
         bool fixedStep = frameLimit != null;
+        // Opening the window takes a tenth of a second; the typefaces and the first sounds are made meanwhile.
+        var faces = FontSet.RasteriseInBackground();
+        GameBootstrap.PrepareInBackground();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         // A counted run should finish as fast as the machine allows, not at the display's pace.
@@ -60,7 +63,7 @@ static class DesktopHost
         int exitCode = 0;
         var textures = new PictureTextures();
         var renderer = new SceneRenderer(textures);
-        var fonts = new FontSet(log.Line);
+        var fonts = new FontSet(log.Line, faces);
         var interfaceRenderer = new UiRenderer(textures, fonts);
         var input = new DesktopInput();
         var target = new FrameTarget();

@@ -9,6 +9,8 @@ namespace Curbline.Desktop.Rendering;
 sealed class FontSet : IDisposable
 {
     const int BaseSize = 96;
+    // The padding the library's own loader leaves round each glyph in the atlas.
+    const int GlyphPadding = 4;
 
     static readonly string[] Folders =
     [
@@ -23,11 +25,23 @@ sealed class FontSet : IDisposable
     readonly Font bold;
     readonly bool loaded;
 
-    public FontSet(Action<string> log)
+    /// <summary>
+    /// Reads the typefaces and rasterises their glyphs into atlas images on a worker, so this overlaps opening the
+    /// window; only the texture upload in the constructor needs the GPU.
+    /// </summary>
+    public static Task<RasterisedFace?[]> RasteriseInBackground() => Task.Run(() =>
     {
         var codepoints = Codepoints();
-        bool haveRegular = TryLoad("DejaVuSans.ttf", codepoints, out regular);
-        bool haveBold = TryLoad("DejaVuSans-Bold.ttf", codepoints, out bold);
+        return new[] { Rasterise("DejaVuSans.ttf", codepoints), Rasterise("DejaVuSans-Bold.ttf", codepoints) };
+    });
+
+    public FontSet(Action<string> log) : this(log, RasteriseInBackground()) { }
+
+    public FontSet(Action<string> log, Task<RasterisedFace?[]> rasterised)
+    {
+        var faces = rasterised.GetAwaiter().GetResult();
+        bool haveRegular = TryUpload(faces[0], out regular);
+        bool haveBold = TryUpload(faces[1], out bold);
         loaded = haveRegular || haveBold;
         if (!haveRegular) regular = haveBold ? bold : Raylib.GetFontDefault();
         if (!haveBold) bold = regular;
@@ -39,20 +53,59 @@ sealed class FontSet : IDisposable
     /// <summary>Extra room between letters: none for the real typefaces, which space themselves; some for the pixel font.</summary>
     public float Spacing(float fontSize) => loaded ? 0f : fontSize / 10f;
 
-    static bool TryLoad(string fileName, int[] codepoints, out Font font)
+    /// <summary>A typeface's glyphs and their atlas image, not yet on the GPU.</summary>
+    public sealed record RasterisedFace(Font Font, Image Atlas);
+
+    /// <summary>What the library's own font loading does short of the texture: glyphs, their atlas, and each glyph's picture.</summary>
+    static unsafe RasterisedFace? Rasterise(string fileName, int[] codepoints)
     {
-        font = default;
         foreach (var folder in Folders)
         {
             var path = Path.Combine(folder, fileName);
             if (!File.Exists(path)) continue;
-            font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.Texture.Id == Raylib.GetFontDefault().Texture.Id) continue;
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            return true;
+            byte[] data;
+            try
+            {
+                data = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+            GlyphInfo* glyphs;
+            fixed (byte* bytes = data)
+            fixed (int* points = codepoints)
+                glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
+            if (glyphs == null) continue;
+            Rectangle* recs;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            }
+            var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
+            return new RasterisedFace(font, atlas);
         }
-        return false;
+        return null;
+    }
+
+    static bool TryUpload(RasterisedFace? face, out Font font)
+    {
+        font = default;
+        if (face == null) return false;
+        font = face.Font;
+        font.Texture = Raylib.LoadTextureFromImage(face.Atlas);
+        Raylib.UnloadImage(face.Atlas);
+        if (!Raylib.IsFontValid(font))
+        {
+            Raylib.UnloadFont(font);
+            font = default;
+            return false;
+        }
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return true;
     }
 
     /// <summary>Printable ASCII, Latin-1 and the typographic marks the interface writes (dashes, quotes, ellipsis, arrows, stars).</summary>

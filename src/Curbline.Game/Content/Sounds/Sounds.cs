@@ -16,6 +16,13 @@ public static class Sounds
 
     public static bool IsMusic(SoundId id) => id >= SoundId.MusicMenu;
 
+    /// <summary>Starts making every effect on workers; whoever asks for one first waits only for what is left of it.</summary>
+    public static void MakeEffectsInBackground()
+    {
+        foreach (var id in Enum.GetValues<SoundId>())
+            if (!IsMusic(id)) Task.Run(() => Get(id));
+    }
+
     static AudioClip Create(SoundId id)
     {
         if (IsMusic(id)) return StepSequencer.Render(id.ToString(), Songs.For(id), MusicPeak);
