@@ -2,13 +2,14 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
+using Curbline.Game.Menus;
 
 namespace Curbline.Testing;
 
 /// <summary>
 /// The real game without a window: a headless device, a recorded log and a scratch data folder removed on dispose.
 /// <see cref="Boot"/> starts it as a fresh process would (again on the same folder for a restart), and
-/// <see cref="StartToMenu"/> plays the start scene until the main menu shows.
+/// <see cref="StartToMenu"/> plays the start scene until the main menu shows its first screen.
 /// </summary>
 public sealed class HeadlessGame(bool noAds = true, int? seed = 1) : IDisposable
 {
@@ -34,12 +35,17 @@ public sealed class HeadlessGame(bool noAds = true, int? seed = 1) : IDisposable
         return World;
     }
 
-    /// <summary>Runs the start scene with its music in place (as on a warm start, so every run hears the same) until the menu shows.</summary>
+    /// <summary>
+    /// Runs the start scene with its music in place (as on a warm start, so every run hears the same) until the menu
+    /// shows its first screen, where a player makes the first choice.
+    /// </summary>
     public void StartToMenu()
     {
         WaitForMusic();
         if (!Until(() => World.Scenes.ActiveName == SceneNames.MainMenu, MenuLimitSeconds))
             throw new InvalidOperationException($"the start scene should hand over to the main menu, not stay on {World.Scenes.ActiveName}");
+        if (!Until(() => MainMenu.Instance is { FirstScreenShown: true }, MenuLimitSeconds))
+            throw new InvalidOperationException("the main menu should show its first screen after its loading sequence");
     }
 
     /// <summary>Runs the first frame and waits until the start scene's music is made.</summary>

@@ -24,7 +24,7 @@ public static class GameScenes
         [SceneNames.GamePlay] = School.GamePlayScene.Definition,
         [SceneNames.GamePlayParking] = ParkingScene.Definition,
         [SceneNames.ParkingJam] = TrafficJam.TrafficJamScene.Definition,
-        [SceneNames.MainMenu] = MenuStandIn.MenuStandInScene.Definition,
+        [SceneNames.MainMenu] = Menu.MenuScene.Definition,
     };
 
     // Scenes still to be built: a named stand-in so loading, returning to the menu and tests work end to end.

@@ -2,6 +2,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
+using Curbline.Game.Menus;
 using Curbline.Game.Scenes.School;
 using Curbline.Testing.Driving;
 
@@ -32,7 +33,8 @@ public sealed class GamePlaySchoolTests
         Assert.Equal(200, drive.Manager.checkPointReward);
         Assert.Equal(900, drive.Manager.healthReward);
         Assert.Equal(1750, drive.Manager.totalLevelReward);
-        Assert.Equal(1750, ProgressStore.GetInt(ProgressKeys.Cash));
+        // On top of the coins a first start grants in the menu.
+        Assert.Equal(MainMenu.FirstRunCoins + 1750, ProgressStore.GetInt(ProgressKeys.Cash));
         Assert.Equal(1, ProgressStore.GetInt(ProgressKeys.ModeLevels(ModeNumbers.DrivingSchool)));
 
         var bay = drive.Manager.activeLevel!.Object.Find("Parking")!;
@@ -67,7 +69,7 @@ public sealed class GamePlaySchoolTests
         drive.RunFor(3);
         Assert.Contains("Collided with parking point", drive.Log);
         Assert.Equal(0, drive.Manager.totalLevelReward);
-        Assert.Equal(0, ProgressStore.GetInt(ProgressKeys.Cash));
+        Assert.Equal(MainMenu.FirstRunCoins, ProgressStore.GetInt(ProgressKeys.Cash));
         Assert.Equal(0, ProgressStore.GetInt(ProgressKeys.ModeLevels(ModeNumbers.DrivingSchool)));
     }
 

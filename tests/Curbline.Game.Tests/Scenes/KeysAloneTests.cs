@@ -56,6 +56,16 @@ public sealed class KeysAloneTests : IDisposable
         Assert.Equal(false, ads.PersonalisedAds);
         RunUntil(() => world.Scenes.ActiveName == SceneNames.MainMenu, 2, "the menu");
 
+        // The menu's first screen comes after an interstitial; it holds the keys until its close button shows, then Esc closes it.
+        RunUntil(() => ads.IsInterstitialShowing, AdsService.LoadingSeconds + 1, "the menu's interstitial");
+        Press(Key.Escape);
+        Assert.True(ads.IsInterstitialShowing);
+        RunUntil(() => ads.IsInterstitialClosable, ads.interstitialCloseDelay + 1, "the interstitial's close button");
+        Press(Key.Escape);
+        Assert.False(ads.IsInterstitialShowing);
+        RunUntil(() => FocusedName == "Play", 5, "the main screen");
+        Press(Key.Enter);
+        RunUntil(() => FocusedName == "Driving school", 3, "the mode screen");
         Press(Key.Enter);
         RunUntil(() => world.Scenes.ActiveName == SceneNames.ForMode(ModeNumbers.DrivingSchool), 10, "the first lesson");
         RunUntil(() => GameManager.instance?.activePlayable != null, 2, "the lesson's intro");
@@ -84,16 +94,11 @@ public sealed class KeysAloneTests : IDisposable
         Press(Key.Left);
         Assert.Equal("Home", FocusedName);
         Press(Key.Enter);
-        world.Run(3, Frame);
-        Assert.Equal(SceneNames.MainMenu, world.Scenes.ActiveName);
+        RunUntil(() => world.Scenes.ActiveName == SceneNames.MainMenu, 5, "the menu again");
 
-        // Home shows an interstitial over the menu; it holds the keys until its close button shows, then Esc closes it.
-        Assert.True(ads.IsInterstitialShowing);
-        Press(Key.Escape);
-        Assert.True(ads.IsInterstitialShowing);
-        RunUntil(() => ads.IsInterstitialClosable, ads.interstitialCloseDelay + 1, "the interstitial's close button");
-        Press(Key.Escape);
-        Assert.False(ads.IsInterstitialShowing);
-        Assert.Null(world.UI().Focus.Owner);
+        // Whichever interstitial comes back over the menu is closed by Esc once it can be.
+        RunUntil(() => FocusedName == "Play" || ads.IsInterstitialClosable, AdsService.LoadingSeconds + ads.interstitialCloseDelay + 2, "the menu or its interstitial");
+        if (ads.IsInterstitialShowing) Press(Key.Escape);
+        RunUntil(() => FocusedName == "Play", 5, "the main screen again");
     }
 }

@@ -3,10 +3,10 @@ using Curbline.Game.Scenes.Parking;
 using Curbline.Game.Scenes.School;
 using Curbline.Packages.Analytics;
 
-namespace Curbline.Game.Scenes.MenuStandIn;
+namespace Curbline.Game.Scenes.Menu;
 
-/// <summary>The modes the stand-in menu lists, in order: the playable ones, then the ones still to come.</summary>
-public static class StandInModes
+/// <summary>The modes the mode screen offers until its full grids arrive, in order: the playable ones, then the ones still to come.</summary>
+public static class PlayableModes
 {
     public static readonly IReadOnlyList<MenuMode> Playable =
     [

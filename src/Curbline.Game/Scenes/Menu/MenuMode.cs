@@ -1,9 +1,9 @@
 using System.Globalization;
 using Curbline.Game.Core;
 
-namespace Curbline.Game.Scenes.MenuStandIn;
+namespace Curbline.Game.Scenes.Menu;
 
-/// <summary>A play mode the stand-in menu offers: the scene it opens and how many levels it has (none in free drive and the puzzle, which counts its own).</summary>
+/// <summary>A play mode the mode screen offers: the scene it opens and how many levels it has (none in free drive and the puzzle, which counts its own).</summary>
 public sealed record MenuMode(string Title, int Mode, string Scene, int LevelCount, string SelectEvent)
 {
     /// <summary>

@@ -1,0 +1,69 @@
+using Curbline.Engine.Audio;
+using Curbline.Engine.Core;
+using Curbline.Engine.Maths;
+using Curbline.Engine.UI;
+using Curbline.Game.Core;
+using Curbline.Game.Driving;
+using Curbline.Game.Menus;
+
+namespace Curbline.Game.Audio;
+
+/// <summary>
+/// The settings panel's sound part: music and effects sliders that take effect at once and are stored, a row of
+/// steering-type pictures with one highlighted, and the resume and save buttons.
+/// </summary>
+public sealed class SettingManager : Behaviour
+{
+    static readonly Color Highlight = Color.Green;
+
+    public UISlider? musicSlider;
+    public UISlider? sfxSlider;
+    public UIImage? SelectedControl;
+    public UIImage[] controltypes = [];
+
+    SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
+
+    protected override void OnEnabled()
+    {
+        SelectSteeringType(0);
+        // Setting a value runs its change handler when the value really changes, as a drag would.
+        if (musicSlider != null && Sounds?.musicAS is { } music) musicSlider.Value = music.Volume;
+        if (sfxSlider != null) sfxSlider.Value = World.Audio().Volume;
+    }
+
+    public void OnMusicChange()
+    {
+        if (musicSlider == null || Sounds?.musicAS is not { } music) return;
+        music.Volume = musicSlider.Value;
+        ProgressStore.SetFloat(ProgressKeys.Music, musicSlider.Value);
+        if (!music.IsPlaying) music.Play();
+    }
+
+    public void OnSfxChange()
+    {
+        if (sfxSlider == null) return;
+        World.Audio().Volume = sfxSlider.Value;
+        ProgressStore.SetFloat(ProgressKeys.Sfx, sfxSlider.Value);
+    }
+
+    public void SelectSteeringType(int a)
+    {
+        World.Services.FindAlive<MainMenu>()?.PlaySfx((int)ClipNames.Back);
+        if (SelectedControl != null) SelectedControl.Color = Color.White;
+        ProgressStore.SetInt(ProgressKeys.Steering, a);
+        SelectedControl = controltypes[a];
+        SelectedControl.Color = Highlight;
+    }
+
+    public void ResumeClick()
+    {
+        Sounds?.carMixer?.Mixer.SetFloat(CarMixerVolume.Parameter, CarMixerVolume.Decibels(World.Audio().Volume));
+    }
+
+    public void SaveClick()
+    {
+        var menu = World.Services.FindAlive<MainMenu>()!;
+        menu.PlaySfx((int)ClipNames.Click);
+        menu.settingObjectActivator?.TransOutImges(0f);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Curbline.Engine.Core;
+using Curbline.Engine.UI;
+using Curbline.Game.Cameras;
+using Curbline.Game.Content.Pictures;
+using Curbline.Game.Decor;
+using Curbline.Game.Menus;
+using Curbline.Game.Scenes.Vehicles;
+
+namespace Curbline.Game.Scenes.Menu;
+
+/// <summary>
+/// The first screen: the title and the column of choices on the left (the showroom stays clear on the right),
+/// the two outside addresses under it, the vehicle's name plate and the audio switches bottom right.
+/// </summary>
+static class MainScreen
+{
+    const float Margin = UIStyle.SafeMargin;
+    /// <summary>The top band is kept for banners.</summary>
+    const float BannerBand = 90 + 2 * UIStyle.Grid;
+    const float ColumnWidth = 440;
+
+    public sealed record Buttons(UIButton Play, UIButton Garage, UIButton Racing, UIButton Settings, UIButton Exit, UIButton MoreGames, UIButton Privacy);
+
+    public static (PanelHandler Panel, Buttons Buttons) Build(SceneObject canvas, MainMenu menu, MenuData data, AudioSwitches switches,
+        ShowroomKeyDrag keyDrag, string vehicleName)
+    {
+        var screen = canvas.Screen("Main Screen");
+        var panel = screen.Add<PanelHandler>(p => p.mainmenu = menu);
+
+        var title = screen.AddArea("Title").Placed(Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand), new Vector2(ColumnWidth + 200, 150));
+        title.AddText("Name", "CURBLINE", Anchor.TopLeft, new Vector2(ColumnWidth + 200, 84), UIStyle.TitleText, bold: true,
+            alignment: HorizontalAlignment.Left);
+        title.AddText("Tagline", "Driving school · parking · town", Anchor.TopLeft, new Vector2(ColumnWidth + 200, 36), UIStyle.SmallText,
+            UIStyle.TextSecondary, new Vector2(0, -84), alignment: HorizontalAlignment.Left);
+        var underline = title.AccentBar("Underline", Anchor.TopLeft, new Vector2(0, -142), 160);
+
+        var column = screen.AddArea("Choices").Placed(Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 190), new Vector2(ColumnWidth, 560));
+        float y = 0;
+        UIButton Add(string name, string label, Action onClick, ButtonKind kind, ClipNames? sound = ClipNames.Click)
+        {
+            var button = column.SoundButton(menu, name, label, onClick, Anchor.TopLeft, new Vector2(0, y), kind, ColumnWidth, sound);
+            y -= (kind == ButtonKind.Primary ? UIStyle.PrimaryButtonHeight : UIStyle.SecondaryButtonHeight) + 2 * UIStyle.Grid;
+            return button;
+        }
+        var buttons = new Buttons(
+            Add("Play", "Play", () => Forward(panel, menu.modeSelectionContainer), ButtonKind.Primary),
+            Add("Garage", "Garage", () => Forward(panel, menu.garagePanel?.Object), ButtonKind.Secondary),
+            Add("Racing", "Racing", () => Forward(panel, menu.modeSelectionContainer), ButtonKind.Secondary),
+            Add("Settings", "Settings", () => menu.settingObjectActivator?.Object.SetActive(true), ButtonKind.Secondary, sound: null),
+            Add("Exit", "Exit", () => menu.exitobjectActivator?.Object.SetActive(true), ButtonKind.Danger, ClipNames.Back),
+            column.SoundButton(menu, "More games", "More games", () => menu.OpenURL(data.moreGamesAddress), Anchor.TopLeft,
+                new Vector2(0, y - 3 * UIStyle.Grid), width: (ColumnWidth - 2 * UIStyle.Grid) / 2),
+            column.SoundButton(menu, "Privacy", "Privacy", () => menu.OpenURL(data.privacyAddress), Anchor.TopLeft,
+                new Vector2((ColumnWidth + 2 * UIStyle.Grid) / 2, y - 3 * UIStyle.Grid), width: (ColumnWidth - 2 * UIStyle.Grid) / 2));
+        foreach (var address in new[] { buttons.MoreGames, buttons.Privacy })
+            address.Object.Require<UIImage>().Color = UIStyle.Panel;
+
+        const float switchRow = UIStyle.IconButtonSize + 3 * UIStyle.Grid;
+        var plate = screen.AddArea("Name plate").Placed(Anchor.BottomRight, new Vector2(-Margin, Margin + switchRow), new Vector2(620, 200));
+        plate.AddText("Vehicle", vehicleName, Anchor.BottomRight, new Vector2(620, 64), UIStyle.HeadingText, bold: true,
+            position: new Vector2(0, 104), alignment: HorizontalAlignment.Right);
+        plate.AddText("Hint", "Drag the showroom to look around", Anchor.BottomRight, new Vector2(620, 40), UIStyle.SmallText, UIStyle.TextSecondary,
+            new Vector2(0, 64), alignment: HorizontalAlignment.Right);
+        // Without a pointer the focus view is one press away; the arrows then turn it.
+        var look = plate.SoundButton(menu, "Look around", "Look around", keyDrag.LookAround, Anchor.BottomRight, Vector2.Zero, width: 280);
+        look.Object.Placed(Anchor.BottomRight, Vector2.Zero, new Vector2(280, 56));
+        look.Object.Require<UIImage>().Color = UIStyle.Panel;
+        var plateBar = plate.AccentBar("Plate bar", Anchor.BottomRight, new Vector2(0, 172), 220);
+        var audio = screen.AddArea("Audio switches").Placed(Anchor.BottomRight, new Vector2(-Margin, Margin),
+            new Vector2(2 * UIStyle.IconButtonSize + 2 * UIStyle.Grid, UIStyle.IconButtonSize));
+        switches.musicImg = audio.SoundIconButton(menu, "Music", Pictures.Get(PictureId.MusicNote), switches.ToggleMusic, Anchor.Left,
+            Vector2.Zero).Object.Find("Icon")!.Require<UIImage>();
+        switches.soundImg = audio.SoundIconButton(menu, "Sound", Pictures.Get(PictureId.Speaker), switches.ToggleSound, Anchor.Right,
+            Vector2.Zero).Object.Find("Icon")!.Require<UIImage>();
+
+        buttons.Exit.WithShortcut(Engine.Input.Key.Escape, "Esc");
+        screen.AddFocusScope(buttons.Play, buttons.Exit);
+        panel.allElements = [underline, plateBar];
+        panel.TransitionImage = [MenuTransitions.AddStates(title, new Vector2(-60, 0)), MenuTransitions.AddStates(column, new Vector2(-60, 0)),
+            MenuTransitions.AddStates(plate, new Vector2(60, 0)), MenuTransitions.AddStates(audio, new Vector2(60, 0))];
+        screen.SetActive(false);
+        return (panel, buttons);
+    }
+
+    /// <summary>Leaves the screen towards <paramref name="target"/> behind the menu's transition.</summary>
+    public static void Forward(PanelHandler from, SceneObject? target)
+    {
+        from.nextScreen = target;
+        from.MovetoNextClick();
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Curbline.Engine.Audio;
+using Curbline.Engine.Authoring;
+using Curbline.Engine.Core;
+using Curbline.Engine.Rendering;
+using Curbline.Engine.Scenes;
+using Curbline.Engine.UI;
+using Curbline.Game.Audio;
+using Curbline.Game.Cameras;
+using Curbline.Game.Content.Pictures;
+using Curbline.Game.Content.Sounds;
+using Curbline.Game.Core;
+using Curbline.Game.Decor;
+using Curbline.Game.Menus;
+using Curbline.Game.Scenes.Vehicles;
+using Curbline.Packages.Tweens;
+using Curbline.Packages.VirtualCameras;
+
+namespace Curbline.Game.Scenes.Menu;
+
+/// <summary>
+/// "MainMenu": the showroom at dusk behind the menu's screens. The resting camera sways slowly at three-quarter
+/// front; dragging the showroom hands over to the orbit camera of the focus view.
+/// </summary>
+public static class MenuScene
+{
+    public static SceneDefinition Definition { get; } = new(SceneNames.MainMenu, Build);
+
+    /// <summary>Where the resting camera waits, and the point left of the stand it looks at, so the car sits right of the menu column.</summary>
+    static readonly Vector3 RestingPlace = new(7.6f, 1.25f, 9.6f), RestingAim = new(-2.2f, 0.9f, -1.2f);
+
+    static IEnumerable<float> Build(Scene scene)
+    {
+        var selected = Math.Clamp(ProgressStore.GetInt(ProgressKeys.SelectedVehicle), 0, DrivingVehicle.Garage.Count - 1);
+        var (centre, _) = Showroom.Build(scene.CreateObject("Showroom"), selected);
+        yield return 0.5f;
+
+        var menu = scene.CreateObject("Main Menu").Add<MainMenu>();
+        AddCameras(scene, menu, centre);
+        AddSounds(menu);
+
+        var canvas = scene.AddCanvas("Menu Canvas");
+        var keyDrag = AddDragArea(canvas, menu);
+        var switches = menu.Object.Add<AudioSwitches>();
+        var quick = menu.Object.Add<QuickModes>();
+        menu.coinBar = CoinBar(canvas, menu);
+        menu.modeSelectionContainer = OtherScreens.Modes(canvas, menu, quick);
+        menu.garagePanel = OtherScreens.Garage(canvas, menu);
+        menu.focusPanel = OtherScreens.Focus(canvas, menu);
+        keyDrag.focusView = menu.focusPanel.Object;
+        (menu.mainPanel, _) = MainScreen.Build(canvas, menu, MenuData.Default, switches, keyDrag, DrivingVehicle.Garage[selected].Name);
+        menu.garagePanel.backScreen = menu.mainPanel.Object;
+
+        var dialogs = scene.AddCanvas("Dialog Canvas", sortOrder: 2);
+        (menu.settingObjectActivator, _, _) = MenuDialogs.Settings(dialogs, menu);
+        menu.exitobjectActivator = MenuDialogs.Exit(dialogs, menu);
+
+        var transitions = scene.AddCanvas("Transition Canvas", sortOrder: 4);
+        menu.trans1 = MenuTransitions.AddWipe(transitions, "Wipe", UIStyle.Panel.WithAlpha(1f));
+        menu.trans2 = MenuTransitions.AddWipe(transitions, "Shop wipe", UIStyle.Primary);
+        MenuLoadingScreen.Build(scene, quick);
+        yield return 1f;
+    }
+
+    static void AddCameras(Scene scene, MainMenu menu, SceneObject centre)
+    {
+        // The real camera starts where the resting camera will be, so the first screen does not swoop in.
+        var main = scene.CreateObject("Main Camera").At(RestingPlace).With<AudioListener>().With<Camera>(c => c.FieldOfView = 44f);
+        main.Transform.LookAt(RestingAim);
+        main.Add<CameraBrain>();
+
+        var aim = scene.CreateObject("Resting aim").At(RestingAim);
+        var rest = scene.CreateObject("Resting place").At(RestingPlace);
+        menu.mainCamShake = rest.Add<TweenAnimation>(t =>
+        {
+            t.id = "Camera shake";
+            t.kind = TweenKind.Shake;
+            t.to = new Vector3(0.08f, 0.05f, 0.04f);
+            t.duration = 0.6f;
+        });
+        var resting = rest.AddChild("Menu Camera");
+        menu.menuCam = resting.Add<VirtualCamera>(v =>
+        {
+            v.priority = 20;
+            v.fieldOfView = 44f;
+        });
+        resting.Add<CameraAnimation>(a =>
+        {
+            a.lookatTarget = aim.Transform;
+            a.speed = 0.22f;
+            a.xAmplitude = 0.7f;
+            a.yAmplitude = 0.18f;
+            a.zAmplitude = 0.5f;
+        });
+        resting.SetActive(false);
+
+        var freeLook = scene.CreateObject("Free Look");
+        var view = freeLook.Add<VirtualCamera>(v =>
+        {
+            v.priority = 10;
+            v.fieldOfView = 50f;
+        });
+        freeLook.Add<RotateCamWithTouch>(r =>
+        {
+            r.playerCar = centre.Transform;
+            r.thisCam = view;
+            r.TPSDistance = 7.5f;
+            r.TPSHeight = 0.9f;
+        });
+        freeLook.SetActive(false);
+        menu.rotationalCam = freeLook;
+    }
+
+    static void AddSounds(MainMenu menu)
+    {
+        menu.panelAudioSource = menu.Object.AddChild("Panel Sounds").Add<AudioSource>(a => a.Volume = 0.6f);
+        menu.ButtonClickAudioSource = menu.Object.AddChild("Button Sounds").Add<AudioSource>();
+        menu.clips =
+        [
+            new(nameof(ClipNames.Click), Sounds.Get(SoundId.Click)),
+            new(nameof(ClipNames.Buy), Sounds.Get(SoundId.CoinTick)),
+            new(nameof(ClipNames.Back), Sounds.Get(SoundId.WhooshShort)),
+            new(nameof(ClipNames.Select), Sounds.Get(SoundId.PanelOpen)),
+            new(nameof(ClipNames.RobotTrans), Sounds.Get(SoundId.WhooshLong)),
+            new(nameof(ClipNames.error), Sounds.Get(SoundId.AlarmPulse)),
+        ];
+    }
+
+    /// <summary>The whole screen behind the panels takes drags for the showroom.</summary>
+    static ShowroomKeyDrag AddDragArea(SceneObject canvas, MainMenu menu)
+    {
+        var area = canvas.AddImage("Showroom Drag", Anchor.Stretch, Vector2.Zero, Engine.Maths.Color.Clear).Object;
+        menu.cameradrag = area.Add<CameraDrag>(d =>
+        {
+            d.menu = menu;
+            d.cam = menu.rotationalCam!.Require<RotateCamWithTouch>();
+            d.dragsound = area.Add<AudioSource>(a => a.Clip = Sounds.Get(SoundId.WhooshShort));
+        });
+        return area.Add<ShowroomKeyDrag>(k => k.drag = menu.cameradrag);
+    }
+
+    static SceneObject CoinBar(SceneObject canvas, MainMenu menu)
+    {
+        const float bannerBand = 90 + 2 * UIStyle.Grid;
+        var bar = canvas.AddPanel("Coin Bar", Anchor.TopRight, new Vector2(520, 104), position: new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin - bannerBand));
+        bar.AddImage("Coin", Anchor.Left, new Vector2(64), position: new Vector2(24, 0), picture: Pictures.Get(PictureId.Coin));
+        menu.topCash = bar.AddText("Cash", "", Anchor.Left, new Vector2(220, 64), UIStyle.HeadingText, position: new Vector2(104, 0), bold: true,
+            alignment: HorizontalAlignment.Left);
+        menu.topCash.Object.Add<TopCashUpadter>();
+        var video = bar.AddButton("Video Bonus", "+" + MainMenu.VideoBonusCoins, menu.WatchVideoCLick, Anchor.Right, new Vector2(-16, 0),
+            ButtonKind.Primary, 176);
+        video.Object.Placed(Anchor.Right, new Vector2(-16, 0), new Vector2(176, 72));
+        video.Object.AddImage("Badge", Anchor.Left, new Vector2(40), position: new Vector2(14, 0), picture: Pictures.Get(PictureId.VideoBadge))
+            .RaycastTarget = false;
+        video.Object.Find("Label")!.Placed(Anchor.Stretch, new Vector2(22, 0), new Vector2(-44, 0));
+        video.OnClick.Configure(() => menu.PlaySfx((int)ClipNames.Buy));
+        return bar;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Curbline.Engine.Animation;
+using Curbline.Engine.Core;
+using Curbline.Engine.Maths;
+using Curbline.Engine.UI;
+using Curbline.Game.Menus;
+using Curbline.Packages.Tweens;
+
+namespace Curbline.Game.Scenes.Menu;
+
+/// <summary>The menu's animation data: the entry and exit states of its decorations and the full-screen wipe.</summary>
+static class MenuTransitions
+{
+    public const float StateSeconds = 0.35f;
+    public const float WipeSeconds = 0.5f;
+
+    /// <summary>
+    /// Gives <paramref name="obj"/> the states "TransIdle" (hidden, where it waits for its entry), "TransIn" (slides
+    /// <paramref name="slide"/> reference pixels into place and fades in) and "TransOut" (the way back). With
+    /// <paramref name="waitsHidden"/> it starts each showing in "TransIdle"; a panel that plays its entry as it opens does not.
+    /// </summary>
+    public static Animator AddStates(SceneObject obj, Vector2 slide, bool waitsHidden = true)
+    {
+        var group = obj.Get<CanvasGroup>() ?? obj.Add<CanvasGroup>();
+        var away = new Vector3(slide, 0);
+        return obj.Add<Animator>(a =>
+        {
+            a.AddState(AnimationClip.Build(nameof(animationName.TransIdle), 0.01f).Float(v => group.Alpha = v, 0f, 0f).Move("", away, away));
+            a.AddState(AnimationClip.Build(nameof(animationName.TransIn), StateSeconds)
+                .Float(v => group.Alpha = v, 0f, 1f, Ease.OutCubic).Move("", away, Vector3.Zero, Ease.OutCubic));
+            a.AddState(AnimationClip.Build(nameof(animationName.TransOut), StateSeconds)
+                .Float(v => group.Alpha = v, 1f, 0f, Ease.InCubic).Move("", Vector3.Zero, away, Ease.InCubic));
+            if (waitsHidden) a.DefaultState = nameof(animationName.TransIdle);
+        });
+    }
+
+    /// <summary>
+    /// A full-screen wipe: a panel that fills across the screen in half a second and empties back, so whatever is
+    /// swapped at the half-way mark changes out of sight.
+    /// </summary>
+    public static TweenAnimation AddWipe(SceneObject canvas, string name, Color colour)
+    {
+        var wipe = canvas.AddImage(name, Anchor.Stretch, Vector2.Zero, colour);
+        wipe.RaycastTarget = false;
+        wipe.FillMethod = FillMethod.Horizontal;
+        wipe.FillAmount = 0f;
+        return wipe.Object.Add<TweenAnimation>(t =>
+        {
+            t.id = name;
+            t.kind = TweenKind.Fill;
+            t.from = Vector3.Zero;
+            t.to = Vector3.One;
+            t.duration = WipeSeconds;
+            t.loops = 2;
+            t.loopType = TweenLoop.Yoyo;
+            t.ease = Ease.InOutCubic;
+        });
+    }
+}

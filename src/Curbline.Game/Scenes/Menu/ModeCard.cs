@@ -1,0 +1,11 @@
+using Curbline.Engine.Core;
+using Curbline.Engine.UI;
+
+namespace Curbline.Game.Scenes.Menu;
+
+/// <summary>One card of the mode screen's list: the mode it opens (null for one still to come) and its button.</summary>
+public sealed class ModeCard : Behaviour
+{
+    public MenuMode? mode;
+    public UIButton? button;
+}

@@ -1,0 +1,59 @@
+using Curbline.Engine.Audio;
+using Curbline.Engine.Maths;
+using Curbline.Engine.UI;
+using Curbline.Game.Audio;
+using Curbline.Game.Core;
+using Curbline.Game.Driving;
+
+namespace Curbline.Game.Tests.Menus;
+
+public sealed class SettingsPanelTests : IDisposable
+{
+    readonly MenuWorld w = new();
+
+
+    public void Dispose() => w.Dispose();
+
+    SettingManager Open()
+    {
+        w.Menu.mainPanel!.Object.Find("Choices/Settings")!.Require<UIButton>().Click();
+        return w.World.FindBehaviour<SettingManager>()!;
+    }
+
+    [Fact]
+    public void Opening_shows_the_live_volumes_and_steering_type_0_whatever_was_chosen_before()
+    {
+        w.Launch().ToFirstScreen();
+        var settings = Open();
+        Assert.Equal(SoundsManager.DefaultMusicVolume, settings.musicSlider!.Value);
+        Assert.Equal(SoundsManager.DefaultSfxVolume, settings.sfxSlider!.Value);
+        settings.SelectSteeringType(2);
+        Assert.Equal((2, Color.Green, Color.White), (ProgressStore.GetInt(ProgressKeys.Steering), settings.controltypes[2].Color, settings.controltypes[0].Color));
+
+        settings.Object.SetActive(false);
+        settings.Object.SetActive(true);
+        Assert.Equal((0, Color.Green, Color.White), (ProgressStore.GetInt(ProgressKeys.Steering), settings.controltypes[0].Color, settings.controltypes[2].Color));
+    }
+
+    [Fact]
+    public void The_sliders_apply_at_once_and_store_and_silent_effects_take_the_car_mixer_to_minus_60()
+    {
+        w.Launch().ToFirstScreen();
+        var settings = Open();
+        var music = SoundsManager.instance!.musicAS!;
+        music.Stop();
+        settings.musicSlider!.Value = 0.25f;
+        Assert.Equal((0.25f, 0.25f, true), (music.Volume, ProgressStore.GetFloat(ProgressKeys.Music), music.IsPlaying));
+
+        settings.sfxSlider!.Value = 0f;
+        Assert.Equal((0f, 0f), (w.World.Audio().Volume, ProgressStore.GetFloat(ProgressKeys.Sfx)));
+        Assert.Equal(0.25f, music.Volume);
+        settings.Object.Find("Save")!.Require<UIButton>().Click();
+        Assert.True(SoundsManager.instance.carMixer!.Mixer.GetFloat(CarMixerVolume.Parameter, out float db));
+        Assert.Equal(CarMixerVolume.Muted, db, 3);
+
+        // Save closes the panel through its exit state.
+        w.Run(0.7);
+        Assert.False(w.Menu.settingObjectActivator!.Object.ActiveSelf);
+    }
+}
