@@ -29,6 +29,7 @@ public static class CarBodyMesh
         AddGlass(b, cabin);
         AddLamps(b, s, frontTop, rearTop);
         if (s.OpenBed) AddBed(b, s, cabin, paint);
+        if (s.RoofSign) AddRoofSign(b, cabin);
         return b.Build();
     }
 
@@ -120,6 +121,14 @@ public static class CarBodyMesh
         for (int side = -1; side <= 1; side += 2)
             b.AddBox(new Vector3(side * (s.Width / 2 - rail / 2), y + railHeight / 2, back + length / 2), new Vector3(rail, railHeight, length), paint);
         b.AddBox(new Vector3(0, y + railHeight / 2, back + rail / 2), new Vector3(s.Width, railHeight, rail), paint);
+    }
+
+    /// <summary>The taxi's sign: a lit box on a dark foot across the middle of the roof.</summary>
+    static void AddRoofSign(MeshBuilder b, Cabin c)
+    {
+        float z = (c.FrontAt(c.Top) + c.RearAt(c.Top)) / 2;
+        b.AddBox(new Vector3(0, c.Top + 0.03f, z), new Vector3(0.62f, 0.06f, 0.22f), Palette.Trim);
+        b.AddBox(new Vector3(0, c.Top + 0.15f, z), new Vector3(0.56f, 0.18f, 0.18f), Palette.Headlamp);
     }
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;

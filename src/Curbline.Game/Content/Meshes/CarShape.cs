@@ -23,7 +23,8 @@ public sealed record CarShape(
     float WindscreenRake,
     float RearScreenRake,
     float CabinInset,
-    bool OpenBed = false)
+    bool OpenBed = false,
+    bool RoofSign = false)
 {
     public float TyreWidth => WheelRadius * 0.68f;
     /// <summary>Distance between the left and right tyre centres; the tyres stand a little proud of the body.</summary>
@@ -48,8 +49,19 @@ public sealed record CarShape(
     public static readonly CarShape Pickup = new("Pickup", 4.8f, 1.95f, 1.8f, 1.12f, 0.36f, 2.9f, 0.38f,
         CabinStart: 0.26f, CabinEnd: 0.56f, NoseSlope: 0.3f, TailSlope: 0.05f, WindscreenRake: 0.5f, RearScreenRake: 0.08f, CabinInset: 0.08f, OpenBed: true);
 
+    /// <summary>The saloon's long-roofed sister: the cabin runs almost to the tail, with an upright rear door.</summary>
+    public static readonly CarShape Estate = new("Estate", 4.6f, 1.8f, 1.5f, 0.94f, 0.22f, 2.7f, 0.33f,
+        CabinStart: 0.29f, CabinEnd: 0.96f, NoseSlope: 0.4f, TailSlope: 0.1f, WindscreenRake: 0.7f, RearScreenRake: 0.12f, CabinInset: 0.1f);
+
+    /// <summary>A saloon with the lit sign on its roof.</summary>
+    public static readonly CarShape Taxi = Sedan with { Name = "Taxi", RoofSign = true };
+
+    /// <summary>A tall panel van: short bonnet, a cabin to the back doors.</summary>
+    public static readonly CarShape Van = new("Van", 4.9f, 1.95f, 2.05f, 1.1f, 0.3f, 3.0f, 0.36f,
+        CabinStart: 0.16f, CabinEnd: 0.985f, NoseSlope: 0.35f, TailSlope: 0.04f, WindscreenRake: 0.55f, RearScreenRake: 0.04f, CabinInset: 0.05f);
+
     public static readonly CarShape Bus = new("Bus", 11f, 2.5f, 3.2f, 1.25f, 0.32f, 6.2f, 0.5f,
         CabinStart: 0.01f, CabinEnd: 0.99f, NoseSlope: 0.1f, TailSlope: 0.05f, WindscreenRake: 0.2f, RearScreenRake: 0.1f, CabinInset: 0.02f);
 
-    public static IReadOnlyList<CarShape> Presets { get; } = [Hatchback, Sedan, SportsCar, Suv, Pickup, Bus];
+    public static IReadOnlyList<CarShape> Presets { get; } = [Hatchback, Sedan, SportsCar, Suv, Pickup, Estate, Taxi, Van, Bus];
 }
