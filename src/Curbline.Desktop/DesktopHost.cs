@@ -26,7 +26,9 @@ static class DesktopHost
         var faces = FontSet.RasteriseInBackground();
         GameBootstrap.PrepareInBackground();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var quality = QualityProfile.Of(options.Quality);
         var flags = ConfigFlags.ResizableWindow;
+        if (quality.Antialiased) flags |= ConfigFlags.Msaa4xHint;
         // A counted run should finish as fast as the machine allows, not at the display's pace.
         if (!fixedStep) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -62,7 +64,8 @@ static class DesktopHost
 
         int exitCode = 0;
         var textures = new PictureTextures();
-        var renderer = new SceneRenderer(textures);
+        var renderer = new SceneRenderer(textures) { RenderScale = quality.RenderScale };
+        var frameTimes = options.FrameTimesFile != null ? new FrameTimeLog() : null;
         var fonts = new FontSet(log.Line, faces);
         var interfaceRenderer = new UiRenderer(textures, fonts);
         var input = new DesktopInput();
@@ -101,6 +104,7 @@ static class DesktopHost
                 {
                     if (options.ScreenshotFile is { } shot) exitCode = FrameCapture.SaveWindow(shot) ? 0 : 1;
                     Raylib.EndDrawing();
+                    frameTimes?.FrameShown(renderer.DrawCalls);
                     long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAfterFirstFrame;
                     Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalMilliseconds / frames:0.0} ms a frame, " +
                         $"{renderer.DrawCalls} draws in the last, {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
@@ -108,7 +112,9 @@ static class DesktopHost
                 }
                 Raylib.EndDrawing();
                 shows.FrameShown();
+                frameTimes?.FrameShown(renderer.DrawCalls);
             }
+            if (options.FrameTimesFile is { } timesFile) frameTimes!.Save(timesFile);
         }
         finally
         {

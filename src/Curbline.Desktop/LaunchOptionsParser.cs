@@ -1,4 +1,5 @@
 using System.Globalization;
+using Curbline.Desktop.Rendering;
 
 namespace Curbline.Desktop;
 
@@ -58,6 +59,21 @@ public static class LaunchOptionsParser
                 case "--seed":
                     if (!TryInt(Value(), int.MinValue, out int seed)) return Fail("--seed needs a whole number");
                     options = options with { Seed = seed };
+                    break;
+                case "--quality":
+                    GraphicsQuality? quality = Value()?.ToLowerInvariant() switch
+                    {
+                        "low" => GraphicsQuality.Low,
+                        "medium" => GraphicsQuality.Medium,
+                        "high" => GraphicsQuality.High,
+                        _ => null,
+                    };
+                    if (quality == null) return Fail("--quality needs low, medium or high");
+                    options = options with { Quality = quality.Value };
+                    break;
+                case "--frame-times":
+                    if (Value() is not { } times) return Missing(arg, "a file name");
+                    options = options with { FrameTimesFile = times };
                     break;
                 case "--mode":
                     if (!TryInt(Value(), 0, out int mode)) return Fail("--mode needs a mode number of at least 0");

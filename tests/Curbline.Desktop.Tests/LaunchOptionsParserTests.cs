@@ -1,4 +1,5 @@
 using Curbline.Desktop;
+using Curbline.Desktop.Rendering;
 
 namespace Curbline.Desktop.Tests;
 
@@ -19,7 +20,7 @@ public class LaunchOptionsParserTests
         var result = LaunchOptionsParser.Parse([
             "--mute", "--size", "1920x1080", "--scene", "ShowcaseNight", "--screenshot", "/tmp/shot.png",
             "--frames", "30", "--data-dir", "/tmp/data dir", "--fullscreen", "--seed", "-7",
-            "--mode", "1", "--level", "3", "--no-ads",
+            "--mode", "1", "--level", "3", "--no-ads", "--quality", "Low", "--frame-times", "/tmp/times.txt",
         ]);
 
         Assert.Null(result.Error);
@@ -27,7 +28,7 @@ public class LaunchOptionsParserTests
         {
             Mute = true, Width = 1920, Height = 1080, Scene = "ShowcaseNight", ScreenshotFile = "/tmp/shot.png",
             Frames = 30, DataDir = "/tmp/data dir", Fullscreen = true, Seed = -7,
-            Mode = 1, Level = 3, NoAds = true, SizeChosen = true,
+            Mode = 1, Level = 3, NoAds = true, SizeChosen = true, Quality = GraphicsQuality.Low, FrameTimesFile = "/tmp/times.txt",
         }, result.Options);
     }
 
@@ -61,6 +62,10 @@ public class LaunchOptionsParserTests
     [InlineData("--size", "99999x720")]
     [InlineData("--size", "8193x720")]
     [InlineData("--size", "720x16384")]
+    [InlineData("--quality")]
+    [InlineData("--quality", "ultra")]
+    [InlineData("--quality", "1")]
+    [InlineData("--frame-times")]
     [InlineData("--input")]
     [InlineData("--input", "W")]
     [InlineData("--input", "0:W")]

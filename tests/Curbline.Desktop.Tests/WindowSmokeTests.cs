@@ -6,15 +6,17 @@ namespace Curbline.Desktop.Tests;
 public class WindowSmokeTests(ITestOutputHelper output)
 {
     [WindowTheory]
-    [InlineData("Showcase")]
-    [InlineData("ShowcaseNight")]
-    public void The_showcase_renders_a_varied_picture_and_exits_cleanly(string scene)
+    [InlineData("Showcase", "medium")]
+    [InlineData("ShowcaseNight", "medium")]
+    // Low quality draws the 3D view at half size into a texture of its own and stretches it under the interface.
+    [InlineData("ShowcaseNight", "low")]
+    public void The_showcase_renders_a_varied_picture_and_exits_cleanly(string scene, string quality)
     {
         string work = Directory.CreateTempSubdirectory("curbline-smoke-").FullName;
         try
         {
             string shot = Path.Combine(work, "shot.png");
-            string[] appArgs = ["--screenshot", shot, "--frames", "30", "--mute", "--data-dir", Path.Combine(work, "data"), "--no-ads", "--scene", scene];
+            string[] appArgs = ["--screenshot", shot, "--frames", "30", "--mute", "--data-dir", Path.Combine(work, "data"), "--no-ads", "--scene", scene, "--quality", quality];
             var (exitCode, log) = GameProcess.RunInWindow(appArgs);
             output.WriteLine(log);
 

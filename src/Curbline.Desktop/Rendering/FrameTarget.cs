@@ -8,7 +8,7 @@ namespace Curbline.Desktop.Rendering;
 /// Where a frame is drawn: straight into the window, or, when the game wants portrait in a wide window, into a
 /// tall canvas that is then shown centred between black bars.
 /// </summary>
-sealed class FrameTarget : IDisposable
+sealed class FrameTarget : IViewTarget, IDisposable
 {
     /// <summary>Width over height of the portrait canvas.</summary>
     const float PortraitAspect = 9f / 16f;

@@ -31,6 +31,7 @@ sealed class SceneRenderer : IDisposable
     readonly List<QueuedDraw> transparent = [];
     readonly EffectsCollector effectsInScene = new();
     readonly EffectRenderer effects;
+    readonly ScaledView scaled = new();
     Raylib_cs.Material surface;
     RenderTexture2D overlay;
     Vector3 eye;
@@ -45,8 +46,23 @@ sealed class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>The 3D view's resolution as a share of the target's, up to 1.</summary>
+    public float RenderScale { get; set; } = 1f;
+
     /// <summary>Draws every running camera into <paramref name="target"/>, which the caller has begun.</summary>
     public void Render(World world, FrameTarget target)
+    {
+        if (RenderScale >= 1f)
+        {
+            RenderViews(world, target);
+            return;
+        }
+        scaled.Begin(target, RenderScale);
+        RenderViews(world, scaled);
+        scaled.End();
+    }
+
+    void RenderViews(World world, IViewTarget target)
     {
         DrawCalls = 0;
         var registry = RenderRegistry.Of(world);
@@ -63,7 +79,7 @@ sealed class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
-    void DrawOverlay(Camera camera, RenderRegistry registry, EnvironmentSettings environment, FrameTarget target)
+    void DrawOverlay(Camera camera, RenderRegistry registry, EnvironmentSettings environment, IViewTarget target)
     {
         if (overlay.Texture.Width != target.Width || overlay.Texture.Height != target.Height)
         {
@@ -159,6 +175,7 @@ sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         if (overlay.Id != 0) Raylib.UnloadRenderTexture(overlay);
+        scaled.Dispose();
         meshes.Dispose();
         sky.Dispose();
         lit.Dispose();

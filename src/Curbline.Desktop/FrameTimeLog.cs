@@ -1,0 +1,28 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Curbline.Desktop;
+
+/// <summary>Each shown frame's wall time and draw count, written out when the run ends so a benchmark can read them.</summary>
+sealed class FrameTimeLog
+{
+    readonly List<(double Ms, int Draws)> frames = [];
+    long last = Stopwatch.GetTimestamp();
+
+    /// <summary>Call once a frame, after it is shown.</summary>
+    public void FrameShown(int draws)
+    {
+        long now = Stopwatch.GetTimestamp();
+        frames.Add((Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, draws));
+        last = now;
+    }
+
+    /// <summary>A first line with the process's peak resident memory in MB, then one line per frame: milliseconds and draws.</summary>
+    public void Save(string path)
+    {
+        using var writer = new StreamWriter(path);
+        using var process = Process.GetCurrentProcess();
+        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak-resident-mb {process.PeakWorkingSet64 / (1024.0 * 1024.0):0}"));
+        foreach (var (ms, draws) in frames) writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ms:0.###} {draws}"));
+    }
+}

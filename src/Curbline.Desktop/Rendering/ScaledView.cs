@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Curbline.Desktop.Rendering;
+
+/// <summary>
+/// The 3D view drawn at a fraction of its target's resolution into a texture of its own, then stretched over the
+/// whole target, so fewer pixels are shaded while the interface drawn afterwards stays sharp.
+/// </summary>
+sealed class ScaledView : IViewTarget, IDisposable
+{
+    RenderTexture2D texture;
+    IViewTarget? outer;
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Pixels of the view for a target side at a scale: at least one.</summary>
+    public static int Side(int targetSide, float scale) => Math.Max(1, (int)MathF.Round(targetSide * scale));
+
+    public void Begin(IViewTarget target, float scale)
+    {
+        outer = target;
+        Width = Side(target.Width, scale);
+        Height = Side(target.Height, scale);
+        if (texture.Texture.Width != Width || texture.Texture.Height != Height)
+        {
+            if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
+            texture = Raylib.LoadRenderTexture(Width, Height);
+            Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        }
+        target.Pause();
+        Raylib.BeginTextureMode(texture);
+    }
+
+    public void Pause() => Raylib.EndTextureMode();
+
+    public void Resume() => Raylib.BeginTextureMode(texture);
+
+    /// <summary>Back in the target, the view stretched over all of it.</summary>
+    public void End()
+    {
+        Raylib.EndTextureMode();
+        var target = outer!;
+        target.Resume();
+        var source = new Rectangle(0, 0, texture.Texture.Width, -texture.Texture.Height);
+        // Copied, not blended: see-through surfaces left the texture's alpha below one, which would let the clear show through.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(texture.Texture, source, new Rectangle(0, 0, target.Width, target.Height), Vector2.Zero, 0, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
+    }
+}
