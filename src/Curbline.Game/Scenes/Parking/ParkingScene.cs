@@ -31,7 +31,9 @@ public static class ParkingScene
             FloorMats = floorMats,
         });
         // Shown when the start flight hands over: a soft light that rides with the view over the lot.
-        manager.vKD_Cam?.ViewPoint.Find(DrivingSceneKit.ParkingViewExtras)?.AddChild("Driving Light").At(0f, 3f, 0f).With<Light>(l =>
+        var extras = manager.vKD_Cam!.ViewPoint.Find(DrivingSceneKit.ParkingViewExtras)
+            ?? throw new InvalidOperationException("the driving kit built no parking view extras");
+        extras.AddChild("Driving Light").At(0f, 3f, 0f).With<Light>(l =>
         {
             l.Kind = LightKind.Point;
             l.Colour = SkyRig.Day.SunColour;
