@@ -6,6 +6,7 @@ using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
+using Curbline.Game.Racing;
 using Curbline.Game.Scenes;
 using Raylib_cs;
 
@@ -56,7 +57,8 @@ static class DesktopHost
         var display = Display.Of(world);
         // Development scenes come after the game's, so the start scene keeps build index 0.
         ShowcaseScene.Register(world);
-        if (options.Mode != null || options.Level != null) DirectLevelOpening.Select(options.Mode ?? 0, options.Level ?? 0);
+        if (options.Chapter != null || options.Car != null) RaceSelection.Select(options.Chapter ?? 0, options.Level ?? 0, options.Car ?? 0);
+        else if (options.Mode != null || options.Level != null) DirectLevelOpening.Select(options.Mode ?? 0, options.Level ?? 0);
         long frames = 0;
         // Activation happens inside the step of frame frames + 1.
         if (options.Input is { } script) world.Scenes.Activated += scene => script.SceneActivated(scene.Name, frames + 1);

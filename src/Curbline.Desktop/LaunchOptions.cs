@@ -33,6 +33,10 @@ public sealed record LaunchOptions
     public int? Mode { get; init; }
     /// <summary>Level index (from 0) chosen for the scene; null leaves the selection as it is.</summary>
     public int? Level { get; init; }
+    /// <summary>Racing chapter chosen for a race scene, as the racing menu would set it; null leaves the selection as it is.</summary>
+    public int? Chapter { get; init; }
+    /// <summary>Racing car chosen for a race scene; null leaves the stored choice as it is.</summary>
+    public int? Car { get; init; }
     /// <summary>Keys pressed and let go at chosen frames, for screenshots of play.</summary>
     public ScriptedInput? Input { get; init; }
 
@@ -57,5 +61,7 @@ public sealed record LaunchOptions
                                count from a scene's first showing: GamePlayParking+60:Enter
           --mode M             open the scene as if the menus chose mode M (0 school, 1 parking, 3 free drive, 4 steering)
           --level L            ... and level L, counted from 0
+          --chapter C          open a race scene as if the racing menu chose chapter C (with --level and --car)
+          --car K              ... with racing car K, counted from 0
         """;
 }

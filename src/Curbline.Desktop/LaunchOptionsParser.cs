@@ -83,6 +83,14 @@ public static class LaunchOptionsParser
                     if (!TryInt(Value(), 0, out int level)) return Fail("--level needs a level index of at least 0");
                     options = options with { Level = level };
                     break;
+                case "--chapter":
+                    if (!TryInt(Value(), 0, out int chapter)) return Fail("--chapter needs a chapter number of at least 0");
+                    options = options with { Chapter = chapter };
+                    break;
+                case "--car":
+                    if (!TryInt(Value(), 0, out int car)) return Fail("--car needs a racing-car number of at least 0");
+                    options = options with { Car = car };
+                    break;
                 case "--input":
                     if (Value() is not { } script) return Missing(arg, "a key script");
                     if (ScriptedInput.Parse(script, out var scriptError) is not { } input) return Fail($"--input: {scriptError}");

@@ -25,6 +25,9 @@ public static class GameScenes
         [SceneNames.GamePlayParking] = ParkingScene.Definition,
         [SceneNames.ParkingJam] = TrafficJam.TrafficJamScene.Definition,
         [SceneNames.MainMenu] = Menu.MenuScene.Definition,
+        [SceneNames.ClassicNightTime] = Racing.RaceScene.Definitions[0],
+        [SceneNames.GreenNightTime] = Racing.RaceScene.Definitions[1],
+        [SceneNames.ModrenNightTime] = Racing.RaceScene.Definitions[2],
     };
 
     // Scenes still to be built: a named stand-in so loading, returning to the menu and tests work end to end.

@@ -5,7 +5,7 @@ using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Driving.Hud;
 
-/// <summary>Shows the spawned vehicle's speed in whole km/h and swings the needle with it.</summary>
+/// <summary>Shows a car's speed in whole km/h and swings the needle with it: the driving level's vehicle unless told which.</summary>
 public sealed class SpeedometerReadout : Behaviour
 {
     public const float FullScaleKmh = 180f;
@@ -14,11 +14,15 @@ public sealed class SpeedometerReadout : Behaviour
     /// <summary>Fills with the speed, 0 at rest and full at <see cref="FullScaleKmh"/>.</summary>
     public UIImage? dial;
 
+    /// <summary>The car to read; unset, the driving level's spawned vehicle.</summary>
+    public Func<CarController?>? car;
+
     int shown = -1;
 
     protected override void OnFrame()
     {
-        float kmh = GameManager.instance?.activeVehicle?.Get<CarController>()?.CurrentSpeed ?? 0f;
+        var shownCar = car != null ? car() : GameManager.instance?.activeVehicle?.Get<CarController>();
+        float kmh = shownCar?.CurrentSpeed ?? 0f;
         int whole = (int)MathF.Round(kmh);
         if (dial != null) dial.FillAmount = Math.Clamp(kmh / FullScaleKmh, 0f, 1f);
         if (readout == null || whole == shown) return;

@@ -1,0 +1,45 @@
+using Curbline.Engine.Audio;
+using Curbline.Engine.Core;
+using Curbline.Game.Core;
+
+namespace Curbline.Game.Racing;
+
+/// <summary>Plays the race scene's three music tracks, when the player has music on.</summary>
+public sealed class AudioManager : Behaviour
+{
+    public static AudioManager? _inst { get => CurrentWorld.Instance<AudioManager>(); set => CurrentWorld.SetInstance(value); }
+
+    public List<AudioClip> ASOund = [];
+    public AudioSource? SSound;
+
+    static bool MusicOn => ProgressStore.GetInt(ProgressKeys.Music) != 0;
+
+    protected override void OnCreated()
+    {
+        if (!_inst.Exists()) _inst = this;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_inst == this) _inst = null;
+    }
+
+    public void SoundOne() => Play(0);
+    public void SoundTwo() => Play(1);
+    public void SoundThree() => Play(2);
+
+    public void SoundPause() => SSound?.Pause();
+
+    public void SoundResume()
+    {
+        if (MusicOn) SSound?.UnPause();
+    }
+
+    /// <summary>Plays track <paramref name="index"/> (0..2), one for each of <see cref="SoundOne"/> … <see cref="SoundThree"/>.</summary>
+    public void Play(int index)
+    {
+        if (!MusicOn || SSound == null || index < 0 || index >= ASOund.Count) return;
+        SSound.Clip = ASOund[index];
+        SSound.Play();
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using Curbline.Game.Core;
+using Curbline.Packages.Analytics;
+
+namespace Curbline.Game.Racing;
+
+// The result: panel, reward, chapter progress and ranking; the first of completion or failure wins.
+public sealed partial class RacingModeGameManager
+{
+    public void LevelComplete()
+    {
+        if (isComp || isFail) return;
+        CompletePanal?.SetActive(true);
+        // The time trial's reward, the chapter's counter and the next chapter are saved together or not at all.
+        ProgressStore.Batch(() =>
+        {
+            if (IsRace)
+            {
+                SettingOfPlayerRanking();
+                CompletePointRanking.Instance?.ApplySortingAlgorithm();
+            }
+            else
+            {
+                var (launch, drift) = RaceRewards.TimeTrialWonTally;
+                SetText(Lounch1, RaceRewards.Figure(launch));
+                SetText(Drift1, RaceRewards.Figure(drift));
+                SetText(Total1, RaceRewards.Total(RaceRewards.TimeTrialWon));
+                AddCash(RaceRewards.TimeTrialWon);
+                CompletePointRanking.Instance?.Results();
+            }
+            int chapter = RacingMode.RacingSelectedChapNum;
+            LevelProgress.Complete(ProgressKeys.ChapterLevels(chapter), levelno);
+            if (levelno >= RaceLevels.LastLevel) ProgressStore.SetString(ProgressKeys.Chapter(chapter + 1), ProgressKeys.Unlocked);
+        });
+        isComp = true;
+        ShowResultBanners();
+        AnalyticsService.LogEvent("User_Completed_Level_RacingMode");
+    }
+
+    public void LevelFail()
+    {
+        if (isComp || isFail) return;
+        FailPanal?.SetActive(true);
+        if (IsRace)
+        {
+            SetText(FTotal1, RaceRewards.Total(RaceRewards.RaceLost));
+            AddCash(RaceRewards.RaceLost);
+            SettingOfPlayerRanking();
+            CompletePointRanking.Instance?.ApplySortingAlgorithm();
+            CompletePointRanking.Instance?.Results1();
+        }
+        else
+        {
+            var (launch, drift) = RaceRewards.TimeTrialLostTally;
+            SetText(FLounch, RaceRewards.Figure(launch));
+            SetText(FDrift, RaceRewards.Figure(drift));
+            SetText(FTotal, RaceRewards.Total(RaceRewards.TimeTrialLost));
+            AddCash(RaceRewards.TimeTrialLost);
+            CompletePointRanking.Instance?.Results();
+        }
+        isFail = true;
+        ShowResultBanners();
+        AnalyticsService.LogEvent("User_Failed_Level_RacingMode");
+    }
+
+    /// <summary>Copies every racer's live position and name into the ranking table: the player first, then the computer cars.</summary>
+    public void SettingOfPlayerRanking()
+    {
+        if (CompletePointRanking.Instance is not { } ranking) return;
+        var player = CheckPointManager.instance?.NNN ?? ActiveCar?.Get<PlayerPositionCounter>();
+        if (player != null) SetRow(ranking, 0, player);
+        for (int i = 0; i < AiCars_1.Count; i++) SetRow(ranking, i + 1, AiCars_1[i]);
+    }
+
+    static void SetRow(CompletePointRanking ranking, int row, PlayerPositionCounter counter)
+    {
+        if (row >= ranking.pos.Count || row >= ranking.playerName.Count) return;
+        ranking.pos[row].Text = counter.carPosition.ToString(CultureInfo.InvariantCulture);
+        ranking.playerName[row].Text = counter.PlayerName?.Text ?? "";
+    }
+
+    void ShowResultBanners()
+    {
+        Ads?.HideAllBanners();
+        Ads?.ShowAdaptiveBannerTop();
+        Ads?.ShowRectangleBannerBottomLeft();
+    }
+}

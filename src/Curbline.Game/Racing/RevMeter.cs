@@ -1,0 +1,16 @@
+using Curbline.Engine.Core;
+using Curbline.Engine.UI;
+using Curbline.Packages.Vehicles;
+
+namespace Curbline.Game.Racing;
+
+/// <summary>Fills a bar with the race car's engine revs, so the player sees the engine wind up on the grid.</summary>
+public sealed class RevMeter : Behaviour
+{
+    public UIImage? bar;
+
+    protected override void OnFrame()
+    {
+        if (bar != null && RacingModeGameManager.Instance?.ActiveCar?.Get<CarController>() is { } car) bar.FillAmount = car.RevFraction;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Curbline.Engine.Authoring;
+using Curbline.Engine.Core;
+using Curbline.Engine.Maths;
+using Curbline.Engine.Scenes;
+using Curbline.Engine.UI;
+using Curbline.Game.Content.Pictures;
+using Curbline.Game.Decor;
+using Curbline.Game.Driving.Hud;
+using Curbline.Game.Racing;
+using Curbline.Packages.Vehicles;
+
+namespace Curbline.Game.Scenes.Racing;
+
+/// <summary>
+/// The in-race display handed to the race manager: the position box top left, the time-limit clock top centre, the
+/// rev meter (until GO) and speed (from GO) bottom centre, the pause button, the start button with its hint, the
+/// countdown, and the driving controls; plus hidden name and position labels for every racer.
+/// </summary>
+public static class RaceHud
+{
+    public const string StartButton = "Start Race";
+    const float Pad = UIStyle.SafeMargin;
+    const float CountdownText = 220f;
+
+    public sealed record Built(SceneObject Canvas, SceneObject Labels, UIText Position, UIButton Start, UIButton Pause);
+
+    public static Built Build(Scene scene, RacingModeGameManager race, Color accent)
+    {
+        var canvas = scene.AddCanvas("Race Canvas");
+        var dash = canvas.AddArea("Dashboard");
+        race.Dashbbbb = dash.Inactive();
+
+        var pos = dash.AddPanel("Position", Anchor.TopLeft, new Vector2(240, 150), position: new Vector2(Pad, -Pad));
+        pos.AddText("Caption", "POSITION", Anchor.Top, new Vector2(220, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -12), bold: true);
+        var posi = pos.AddText("Value", "1", Anchor.Bottom, new Vector2(220, 96), UIStyle.TitleText * 1.2f, accent, new Vector2(0, 4), bold: true);
+        race.Pos = pos;
+
+        var timer = dash.AddPanel("Timer", Anchor.Top, new Vector2(360, 130), position: new Vector2(0, -Pad));
+        timer.AddText("Caption", "TIME LEFT", Anchor.Top, new Vector2(340, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -10), bold: true);
+        race.Tim = timer.AddText("Clock", RaceClock.TimeUp, Anchor.Bottom, new Vector2(340, 80), UIStyle.TitleText, position: new Vector2(0, 6), bold: true);
+        race.timer = timer.Inactive();
+
+        var speed = dash.AddPanel("Speed", Anchor.Bottom, new Vector2(260, 140), position: new Vector2(0, Pad));
+        var dial = speed.AddImage("Dial", Anchor.Top, new Vector2(220, 12), accent, new Vector2(0, -16));
+        dial.FillMethod = FillMethod.Horizontal;
+        dial.FillAmount = 0f;
+        var readout = speed.AddText("Speed", "0", Anchor.Centre, new Vector2(240, 64), UIStyle.HeadingText, bold: true, position: new Vector2(0, -4));
+        speed.AddText("Unit", "km/h", Anchor.Bottom, new Vector2(240, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, 10));
+        speed.Add<SpeedometerReadout>(s => { s.readout = readout; s.dial = dial; s.car = () => race.ActiveCar?.Get<CarController>(); });
+        race.kmh = speed.Inactive();
+
+        var revs = dash.AddPanel("Revs", Anchor.Bottom, new Vector2(360, 140), position: new Vector2(0, Pad));
+        revs.AddText("Caption", "REVS", Anchor.Top, new Vector2(340, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -12), bold: true);
+        var bar = revs.AddFillBar("Rev Track", "Rev Bar", Anchor.Bottom, new Vector2(300, 28), UIStyle.Danger, new Vector2(0, 32), fill: 0f);
+        revs.Add<RevMeter>(m => m.bar = bar);
+        // Held from the countdown's start: the engine winds up while the car waits in neutral.
+        revs.AddArea("Rev Pedal").Add<DrivingControl>(c => c.Role = DrivingControlRole.Gas);
+        race.rpm = revs;
+        race.Gasssss = revs.Find("Rev Pedal");
+
+        var rev = canvas.AddText("Rev Hint", "Rev up for the start!", Anchor.Bottom, new Vector2(700, 48), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, Pad + 160), bold: true);
+        race.rev = rev.Object;
+
+        var pause = canvas.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => race.GameManagerUiFunc("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad));
+
+        var start = canvas.AddButton(StartButton, "Start", race.StartCountDown, Anchor.Bottom, new Vector2(0, 340), width: 320);
+        race.StartRaceBt = start.Object;
+        var hint = canvas.AddText("Start Hint", "Press Start (Enter) when you are ready", Anchor.Bottom, new Vector2(900, 48), UIStyle.BodyText, position: new Vector2(0, 460), bold: true);
+        hint.Object.Add<scale_animation>(s => s.animate_scale = true);
+        race.CountD = hint.Object;
+
+        race.CountDown3 = CountdownFigure(canvas, "3", UIStyle.Text);
+        race.CountDown2 = CountdownFigure(canvas, "2", UIStyle.Text);
+        race.CountDown1 = CountdownFigure(canvas, "1", UIStyle.Text);
+        race.CountDownGo = CountdownFigure(canvas, "GO!", accent);
+
+        var controls = DrivingControlsCanvas.Build(scene);
+        controls.Canvas.SetActive(true);
+        controls.SteeringWheel.SetActive(false);
+        race.Gas = controls.ControlBtns.Find("Gas");
+
+        var labels = canvas.AddArea("Racer Labels").Inactive();
+        return new Built(canvas, labels, posi, start, pause);
+    }
+
+    static SceneObject CountdownFigure(SceneObject canvas, string text, Color colour) =>
+        canvas.AddText($"Count Down {text}", text, Anchor.Centre, new Vector2(800, 300), CountdownText, colour, new Vector2(0, 120), bold: true)
+            .Object.Inactive();
+
+    /// <summary>A racer's name and position labels: kept for the ranking, not drawn.</summary>
+    public static (UIText Name, UIText Position) RacerLabels(SceneObject labels, string racer) =>
+        (labels.AddText($"{racer} Name", "", Anchor.TopLeft, new Vector2(10, 10)), labels.AddText($"{racer} Position", "0", Anchor.TopLeft, new Vector2(10, 10)));
+}

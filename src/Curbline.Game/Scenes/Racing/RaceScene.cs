@@ -1,0 +1,114 @@
+using System.Numerics;
+using Curbline.Engine.Audio;
+using Curbline.Engine.Authoring;
+using Curbline.Engine.Core;
+using Curbline.Engine.Scenes;
+using Curbline.Game.Content.Sounds;
+using Curbline.Game.Racing;
+using Curbline.Packages.Vehicles;
+
+namespace Curbline.Game.Scenes.Racing;
+
+/// <summary>
+/// A chapter's race scene: its night setting and road network, the race manager with every racing car (inactive),
+/// the ten level layouts with their computer cars, the driving and start cameras, showcase cars, the in-race display
+/// and the result panels. The three race scenes share this builder and differ in their <see cref="RaceLook"/>.
+/// </summary>
+public static class RaceScene
+{
+    public const string PlayerCarsName = "Racing Cars";
+    public const string ShowcaseCarsName = "Fin Cars";
+
+    public static IReadOnlyList<SceneDefinition> Definitions { get; } =
+        [.. RaceLooks.All.Select(look => SceneDefinition.Simple(look.SceneName, scene => Build(scene, look)))];
+
+    static void Build(Scene scene, RaceLook look)
+    {
+        // The manager comes first, so the selection is brought into range before anything reads it.
+        var race = scene.CreateObject("Racing Mode Game Manager").Add<RacingModeGameManager>();
+        race.Object.Add<RaceLayers>();
+        var gates = scene.CreateObject("My Path Manager").Add<MyPathManager>();
+        var ranking = scene.CreateObject("Complete Point Ranking").Add<CompletePointRanking>();
+        AddMusic(scene);
+
+        var world = scene.CreateObject("World");
+        new SkyRig(look.Air, new Vector3(40f, 150f, 0f), look.MoonColour, look.MoonIntensity).AddTo(world);
+        race.wayoints = RaceTrackBuilder.Build(world, look);
+
+        var camera = DrivingCamera.Create(scene);
+        camera.Height = 2.4f;
+        camera.Distance = 6.5f;
+        race.VKDMainCam = camera.Object;
+
+        var hud = RaceHud.Build(scene, race, look.Accent);
+        AddPlayerCars(scene, race, hud, look.Circuit);
+        var showcase = scene.CreateObject(ShowcaseCarsName);
+        foreach (var car in RacingCar.Roster) race.FinCars.Add(RacingCarBuilder.Showcase(showcase, car));
+        RaceLevelLayouts.Build(scene.CreateObject("Levels"), look, race, gates, race.wayoints, hud.Labels);
+        SetAllowances(race, look.SceneName);
+
+        var panels = RaceResultPanels.Build(scene, race, ranking, look.Accent);
+        race.SkitSo = Effect(race.Object, "Skid Sound", SoundId.WhooshLong);
+        race.PanalSo = Effect(race.Object, "Panel Sound", SoundId.PanelOpen);
+        hud.Canvas.Add<RaceShortcuts>(k =>
+        {
+            k.start = hud.Start;
+            k.pause = hud.Pause;
+            k.resume = panels.Resume;
+        });
+    }
+
+    static void AddPlayerCars(Scene scene, RacingModeGameManager race, RaceHud.Built hud, RaceCircuit circuit)
+    {
+        var parent = scene.CreateObject(PlayerCarsName);
+        int laps = race.wayoints!.ChildCount + 1;
+        foreach (var spec in RacingCar.Roster)
+        {
+            var car = RacingCarBuilder.Drivable(parent, spec.Name, spec, RaceLayers.Player);
+            var (name, position) = RaceHud.RacerLabels(hud.Labels, spec.Name);
+            var counter = car.Add<PlayerPositionCounter>(p =>
+            {
+                p.PlayerName = name;
+                p.PositionNumber = position;
+                p.length_centered_waypoint = laps;
+            });
+            car.Add<CheckPointManager>(c =>
+            {
+                c.NNN = counter;
+                c.Posi = hud.Position;
+            });
+            race.StartCam.Add(RacingCarBuilder.StartCamera(car, spec.Shape));
+            race.Cars.Add(car.Inactive());
+        }
+        foreach (int start in RaceLevelPlan.For(circuit).Where(p => p.IsRace).Select(p => p.StartIndex))
+            race.WayPointNum.Add(start);
+    }
+
+    static void SetAllowances(RacingModeGameManager race, string sceneName)
+    {
+        var tables = new[] { (race.MinLevel1, race.SecLevel1), (race.MinLevel4, race.SecLevel4), (race.MinLevel6, race.SecLevel6), (race.MinLevel8, race.SecLevel8) };
+        for (int trial = 0; trial < tables.Length; trial++)
+        {
+            var (minutes, seconds) = tables[trial];
+            foreach (int allowance in RaceBalance.Allowances(sceneName, trial))
+            {
+                minutes.Add(allowance / 60);
+                seconds.Add(allowance % 60);
+            }
+        }
+    }
+
+    static void AddMusic(Scene scene)
+    {
+        var music = scene.CreateObject("Audio Manager");
+        var source = music.Add<AudioSource>(s => { s.Loop = true; s.Volume = Sounds.MusicPeak; });
+        music.Add<AudioManager>(a =>
+        {
+            a.SSound = source;
+            a.ASOund = [Sounds.Get(SoundId.MusicRace1), Sounds.Get(SoundId.MusicRace2), Sounds.Get(SoundId.MusicRace3)];
+        });
+    }
+
+    static AudioSource Effect(SceneObject owner, string name, SoundId sound) =>
+        owner.AddChild(name).Add<AudioSource>(s => s.Clip = Sounds.Get(sound));
+}

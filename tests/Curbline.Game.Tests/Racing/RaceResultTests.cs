@@ -1,0 +1,93 @@
+using Curbline.Engine.Routines;
+using Curbline.Game.Core;
+using Curbline.Game.Menus;
+using Curbline.Game.Racing;
+using Curbline.Game.Scenes.Racing;
+using Curbline.Testing.Racing;
+
+namespace Curbline.Game.Tests.Racing;
+
+/// <summary>How each way a race level ends pays and advances the chapter, played in the real race scene.</summary>
+public sealed class RaceResultTests
+{
+    public enum Ending { RaceWon, RaceLost, TrialWon, TimeUp }
+
+    [Theory]
+    // chapter, level, stored "Chap"+N+"Levels", ending, counter after, coins paid, next chapter unlocked
+    [InlineData(0, 0, 0, Ending.RaceWon, 1, 750, false)]
+    [InlineData(1, 3, 7, Ending.RaceWon, 7, 750, false)]
+    [InlineData(2, 9, 9, Ending.RaceWon, 10, 750, true)]
+    [InlineData(0, 9, 10, Ending.RaceWon, 10, 750, true)]
+    [InlineData(0, 2, 2, Ending.RaceLost, 2, 150, false)]
+    [InlineData(1, 1, 1, Ending.TrialWon, 2, 650, false)]
+    [InlineData(0, 4, 4, Ending.TimeUp, 4, 150, false)]
+    public void Each_ending_pays_its_reward_and_only_a_win_on_the_furthest_level_moves_the_chapter_on(
+        int chapter, int level, int stored, Ending ending, int after, int paid, bool nextChapter)
+    {
+        using var play = new RacePlaythrough();
+        play.Open(chapter, level);
+        ProgressStore.SetInt(ProgressKeys.ChapterLevels(chapter), stored);
+        ProgressStore.SetInt(ProgressKeys.Cash, 100);
+        play.PressStart();
+        var race = play.Race;
+        race.StartRoutine(ending switch
+        {
+            Ending.RaceWon => race.Finish(),
+            Ending.RaceLost => race.ISFinsh(),
+            Ending.TrialWon => race.Finish1(),
+            _ => race.Finisssh(),
+        });
+        Assert.True(play.Until(() => play.Finished, 15));
+
+        Assert.Equal(after, ProgressStore.GetInt(ProgressKeys.ChapterLevels(chapter)));
+        Assert.Equal(100 + paid, ProgressStore.GetInt(ProgressKeys.Cash));
+        Assert.Equal(nextChapter, ProgressStore.GetString(ProgressKeys.Chapter(chapter + 1)) == ProgressKeys.Unlocked);
+        bool won = ending is Ending.RaceWon or Ending.TrialWon;
+        Assert.Equal(won, race.isComp);
+        Assert.Equal(!won, race.isFail);
+        Assert.Equal(won, race.CompletePanal!.ActiveSelf);
+        Assert.Equal(!won, race.FailPanal!.ActiveSelf);
+        var ranking = CompletePointRanking.Instance!;
+        if (RaceLevels.IsRace(level))
+        {
+            // Every racer has a row, numbered from 1 without a repeat.
+            Assert.Equal(RaceLevels.Racers(level), ranking.Ranks.Count(r => r.ActiveSelf));
+            Assert.Equal(Enumerable.Range(1, RaceLevels.Racers(level)), ranking.pos.Take(RaceLevels.Racers(level)).Select(p => int.Parse(p.Text)).Order());
+            Assert.Equal(ending == Ending.RaceLost, ranking.resu1!.ActiveSelf);
+        }
+        else Assert.True(ranking.resu!.ActiveSelf);
+
+        // The first result stands: a later failure or completion changes nothing.
+        int cash = ProgressStore.GetInt(ProgressKeys.Cash);
+        race.LevelFail();
+        race.LevelComplete();
+        Assert.Equal(cash, ProgressStore.GetInt(ProgressKeys.Cash));
+        Assert.Equal(won, race.isComp);
+    }
+
+    [Fact]
+    public void Next_goes_back_to_the_menu_flagged_to_reopen_the_racing_menu()
+    {
+        using var play = new RacePlaythrough();
+        play.Open(0, 0);
+        play.Race.GameManagerUiFunc("Next");
+        Assert.True(MainMenu.isNextRacingMode);
+        Assert.True(play.Race.loadingPanel!.ActiveSelf);
+        Assert.True(play.Until(() => play.World.Scenes.ActiveName == SceneNames.MainMenu, 5));
+    }
+
+    [Fact]
+    public void Restart_reopens_the_same_race_and_menu_leaves_at_once()
+    {
+        using var play = new RacePlaythrough();
+        play.Open(1, 5, car: 2);
+        play.Race.GameManagerUiFunc("Restart");
+        play.RunFor(0.2);
+        Assert.Equal(SceneNames.GreenNightTime, play.World.Scenes.ActiveName);
+        Assert.Equal(5, play.Race.levelno);
+        Assert.Equal(2, play.Race.carno);
+        play.Race.GameManagerUiFunc("Menu");
+        play.RunFor(0.1);
+        Assert.Equal(SceneNames.MainMenu, play.World.Scenes.ActiveName);
+    }
+}
