@@ -17,8 +17,10 @@ static class MainScreen
 {
     const float Margin = UIStyle.SafeMargin;
     /// <summary>The top band is kept for banners.</summary>
-    const float BannerBand = 90 + 2 * UIStyle.Grid;
-    const float ColumnWidth = 440;
+    public const float BannerBand = 90 + 2 * UIStyle.Grid;
+    public const float ColumnWidth = 440, ColumnHeight = 560;
+    /// <summary>Height of the audio switches' row at the bottom, with its gap.</summary>
+    public const float SwitchRow = UIStyle.IconButtonSize + 3 * UIStyle.Grid;
 
     public sealed record Buttons(UIButton Play, UIButton Garage, UIButton Racing, UIButton Settings, UIButton Exit, UIButton MoreGames, UIButton Privacy);
 
@@ -35,7 +37,7 @@ static class MainScreen
             UIStyle.TextSecondary, new Vector2(0, -84), alignment: HorizontalAlignment.Left);
         var underline = title.AccentBar("Underline", Anchor.TopLeft, new Vector2(0, -142), 160);
 
-        var column = screen.AddArea("Choices").Placed(Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 190), new Vector2(ColumnWidth, 560));
+        var column = screen.AddArea("Choices").Placed(Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 190), new Vector2(ColumnWidth, ColumnHeight));
         float y = 0;
         UIButton Add(string name, string label, Action onClick, ButtonKind kind, ClipNames? sound = ClipNames.Click)
         {
@@ -56,8 +58,7 @@ static class MainScreen
         foreach (var address in new[] { buttons.MoreGames, buttons.Privacy })
             address.Object.Require<UIImage>().Color = UIStyle.Panel;
 
-        const float switchRow = UIStyle.IconButtonSize + 3 * UIStyle.Grid;
-        var plate = screen.AddArea("Name plate").Placed(Anchor.BottomRight, new Vector2(-Margin, Margin + switchRow), new Vector2(620, 200));
+        var plate = screen.AddArea("Name plate").Placed(Anchor.BottomRight, new Vector2(-Margin, Margin + SwitchRow), new Vector2(620, 200));
         plate.AddText("Vehicle", vehicleName, Anchor.BottomRight, new Vector2(620, 64), UIStyle.HeadingText, bold: true,
             position: new Vector2(0, 104), alignment: HorizontalAlignment.Right);
         plate.AddText("Hint", "Drag the showroom to look around", Anchor.BottomRight, new Vector2(620, 40), UIStyle.SmallText, UIStyle.TextSecondary,

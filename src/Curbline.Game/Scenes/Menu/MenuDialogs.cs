@@ -13,7 +13,8 @@ namespace Curbline.Game.Scenes.Menu;
 static class MenuDialogs
 {
     static readonly Color Dim = Color.Black.WithAlpha(0.55f);
-    const float Inset = 6 * UIStyle.Grid;
+    public const float Inset = 6 * UIStyle.Grid;
+    public static readonly Vector2 SettingsSize = new(1600, 880), SettingsPortraitSize = new(1000, 1600);
 
     /// <summary>A dimmed backdrop holding a centred card, animated by the returned activator; hidden until opened.</summary>
     static (ObjectsActivator Activator, SceneObject Card) Dialog(SceneObject canvas, string name, Vector2 size, string heading)
@@ -56,7 +57,7 @@ static class MenuDialogs
     /// <summary>The settings card: sound on the left, the steering choice under it; the right half is for the desktop's own settings.</summary>
     public static (ObjectsActivator Activator, SettingManager Settings, SceneObject DesktopColumn) Settings(SceneObject canvas, MainMenu menu)
     {
-        var size = new Vector2(1600, 880);
+        var size = SettingsSize;
         var (activator, card) = Dialog(canvas, "Settings Panel", size, "Settings");
         var settings = card.Add<SettingManager>();
         var sound = card.AddArea("Sound").Placed(Anchor.TopLeft, new Vector2(Inset, -Inset - 120), new Vector2(640, 600));

@@ -28,6 +28,8 @@ public static class MenuScene
 
     /// <summary>Where the resting camera waits, and the point left of the stand it looks at, so the car sits right of the menu column.</summary>
     static readonly Vector3 RestingPlace = new(7.6f, 1.25f, 9.6f), RestingAim = new(-2.2f, 0.9f, -1.2f);
+    /// <summary>On a tall screen the camera looks below the stand, so the car rides above the menu column.</summary>
+    static readonly Vector3 PortraitAim = new(0.4f, -1.6f, 0.4f);
 
     static IEnumerable<float> Build(Scene scene)
     {
@@ -58,8 +60,37 @@ public static class MenuScene
         var transitions = scene.AddCanvas("Transition Canvas", sortOrder: 4);
         menu.trans1 = MenuTransitions.AddWipe(transitions, "Wipe", UIStyle.Panel.WithAlpha(1f));
         menu.trans2 = MenuTransitions.AddWipe(transitions, "Shop wipe", UIStyle.Primary);
-        MenuLoadingScreen.Build(scene, quick);
+        var loading = MenuLoadingScreen.Build(scene, quick);
+        AddOrientationLayout(menu, [canvas, dialogs, transitions, loading]);
         yield return 1f;
+    }
+
+    /// <summary>Portrait places: the column at the bottom, the name plate above it and the car in the upper half.</summary>
+    static void AddOrientationLayout(MainMenu menu, SceneObject[] canvases)
+    {
+        const float margin = UIStyle.SafeMargin, top = -margin - MainScreen.BannerBand;
+        var main = menu.mainPanel!.Object;
+        UIRect Rect(SceneObject root, string path) => root.Find(path)!.Require<UIRect>();
+        var settingsCard = menu.settingObjectActivator!.Object.Find("Card")!;
+        menu.Object.Add<OrientationLayout>(o =>
+        {
+            o.canvases = [.. canvases.Select(c => c.Require<Canvas>())];
+            o.places =
+            [
+                new(menu.coinBar!.Require<UIRect>(), Anchor.TopRight, new Vector2(-margin, top), Anchor.TopLeft, new Vector2(margin, top - 180)),
+                new(Rect(main, "Choices"), Anchor.TopLeft, new Vector2(margin, top - 190), Anchor.BottomLeft, new Vector2(margin, MainScreen.SwitchRow + margin)),
+                new(Rect(main, "Name plate"), Anchor.BottomRight, new Vector2(-margin, margin + MainScreen.SwitchRow), Anchor.BottomRight,
+                    new Vector2(-margin, margin + MainScreen.SwitchRow + MainScreen.ColumnHeight + 3 * UIStyle.Grid)),
+                new(settingsCard.Require<UIRect>(), Anchor.Centre, Vector2.Zero, Anchor.Centre, Vector2.Zero, MenuDialogs.SettingsSize,
+                    MenuDialogs.SettingsPortraitSize),
+                new(Rect(settingsCard, "Desktop"), Anchor.TopRight, new Vector2(-MenuDialogs.Inset, -MenuDialogs.Inset - 120), Anchor.TopLeft,
+                    new Vector2(MenuDialogs.Inset, -MenuDialogs.Inset - 760)),
+            ];
+            o.restingCamera = menu.menuCam;
+            o.aim = menu.menuCam!.Object.Get<CameraAnimation>()!.lookatTarget;
+            o.landscapeAim = RestingAim;
+            o.portraitAim = PortraitAim;
+        });
     }
 
     static void AddCameras(Scene scene, MainMenu menu, SceneObject centre)
@@ -141,8 +172,8 @@ public static class MenuScene
 
     static SceneObject CoinBar(SceneObject canvas, MainMenu menu)
     {
-        const float bannerBand = 90 + 2 * UIStyle.Grid;
-        var bar = canvas.AddPanel("Coin Bar", Anchor.TopRight, new Vector2(520, 104), position: new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin - bannerBand));
+        var bar = canvas.AddPanel("Coin Bar", Anchor.TopRight, new Vector2(520, 104),
+            position: new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin - MainScreen.BannerBand));
         bar.AddImage("Coin", Anchor.Left, new Vector2(64), position: new Vector2(24, 0), picture: Pictures.Get(PictureId.Coin));
         menu.topCash = bar.AddText("Cash", "", Anchor.Left, new Vector2(220, 64), UIStyle.HeadingText, position: new Vector2(104, 0), bold: true,
             alignment: HorizontalAlignment.Left);

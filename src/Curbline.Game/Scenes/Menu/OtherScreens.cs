@@ -10,7 +10,7 @@ namespace Curbline.Game.Scenes.Menu;
 static class OtherScreens
 {
     const float Margin = UIStyle.SafeMargin;
-    const float BannerBand = 90 + 2 * UIStyle.Grid;
+    const float BannerBand = MainScreen.BannerBand;
 
     public static PanelHandler Focus(SceneObject canvas, MainMenu menu)
     {

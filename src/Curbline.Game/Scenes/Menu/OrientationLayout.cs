@@ -1,0 +1,54 @@
+using System.Numerics;
+using Curbline.Engine.Core;
+using Curbline.Engine.UI;
+using Curbline.Packages.VirtualCameras;
+
+namespace Curbline.Game.Scenes.Menu;
+
+/// <summary>
+/// Lays the menu out for the window's shape: on a screen taller than wide its canvases take the portrait reference,
+/// the named areas move to their portrait places and the resting camera widens and looks lower, so the car sits
+/// above the menu column; a wide screen puts everything back.
+/// </summary>
+public sealed class OrientationLayout : Behaviour
+{
+    /// <summary>Where an area sits in each shape; a size of zero keeps the area's own size.</summary>
+    public sealed record Place(UIRect rect, Anchor landscape, Vector2 landscapeAt, Anchor portrait, Vector2 portraitAt,
+        Vector2 landscapeSize = default, Vector2 portraitSize = default);
+
+    public List<Canvas> canvases = [];
+    public List<Place> places = [];
+    public VirtualCamera? restingCamera;
+    public float landscapeFieldOfView = 44f, portraitFieldOfView = 64f;
+    public Transform? aim;
+    public Vector3 landscapeAim, portraitAim;
+
+    bool? portrait;
+
+    public bool IsPortrait => portrait == true;
+
+    protected override void OnStarted() => Apply();
+
+    protected override void OnFrame() => Apply();
+
+    void Apply()
+    {
+        var screen = World.Input.ScreenSize;
+        bool tall = screen.Y > screen.X;
+        if (portrait == tall) return;
+        portrait = tall;
+        foreach (var canvas in canvases) canvas.ReferenceResolution = tall ? Canvas.Portrait : Canvas.Landscape;
+        foreach (var place in places)
+        {
+            var (anchor, at) = tall ? (place.portrait, place.portraitAt) : (place.landscape, place.landscapeAt);
+            place.rect.AnchorMin = anchor.Min;
+            place.rect.AnchorMax = anchor.Max;
+            place.rect.Pivot = anchor.Pivot;
+            place.rect.AnchoredPosition = at;
+            var size = tall ? place.portraitSize : place.landscapeSize;
+            if (size != Vector2.Zero) place.rect.SizeDelta = size;
+        }
+        if (restingCamera != null) restingCamera.fieldOfView = tall ? portraitFieldOfView : landscapeFieldOfView;
+        if (aim != null) aim.Position = tall ? portraitAim : landscapeAim;
+    }
+}
