@@ -5,11 +5,9 @@ namespace Curbline.Packages.VirtualCameras;
 /// <summary>The running virtual cameras of one world, and which of them is live.</summary>
 sealed class VirtualCameraRegistry
 {
-    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, VirtualCameraRegistry> PerWorld = new();
-
     readonly List<VirtualCamera> running = [];
 
-    public static VirtualCameraRegistry Of(World world) => PerWorld.GetValue(world, static _ => new VirtualCameraRegistry());
+    public static VirtualCameraRegistry Of(World world) => world.Services.GetOrAdd(static _ => new VirtualCameraRegistry());
 
     public void Add(VirtualCamera camera) => running.Add(camera);
 
