@@ -23,11 +23,19 @@ static class DesktopHost
     {
         int? frameLimit = options.FrameLimit;
         bool fixedStep = frameLimit != null;
+        if (!DisplayProbe.Available())
+        {
+            Console.Error.WriteLine(DisplayProbe.Missing);
+            return 3;
+        }
         // Opening the window takes a tenth of a second; the typefaces and the first sounds are made meanwhile.
         var faces = FontSet.RasteriseInBackground();
         GameBootstrap.PrepareInBackground();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var quality = QualityProfile.Of(options.Quality);
+        var folder = DataFolder.ForCurrentUser(options.DataDir);
+        using var log = OpenLog(folder, options.Verbose);
+        // The window library's own messages are for a developer: on the terminal with --verbose, else nowhere.
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
         var flags = ConfigFlags.ResizableWindow;
         if (quality.Antialiased) flags |= ConfigFlags.Msaa4xHint;
         // A counted run should finish as fast as the machine allows, not at the display's pace.
@@ -50,8 +58,6 @@ static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        var folder = DataFolder.ForCurrentUser(options.DataDir);
-        using var log = OpenLog(folder);
         var device = new DesktopDevice(new UrlOpener("xdg-open", log));
         var world = GameBootstrap.Create(new GameOptions(folder, options.NoAds, options.Seed, options.Scene), device, log).World;
         var display = Display.Of(world);
@@ -72,7 +78,7 @@ static class DesktopHost
         var interfaceRenderer = new UiRenderer(textures, fonts);
         var input = new DesktopInput();
         var target = new FrameTarget();
-        var audio = options.Mute ? null : new AudioOutput(log.Line);
+        var audio = options.Mute ? null : new AudioOutput(line => Warn(log, line, options.Verbose));
         int targetFps = -1;
         long allocatedAfterFirstFrame = 0;
         var clock = Stopwatch.StartNew();
@@ -140,19 +146,31 @@ static class DesktopHost
         return fits ? null : $"{width}x{height}";
     }
 
-    /// <summary>The log goes to the console and the data folder; a folder that cannot be made leaves the console only.</summary>
-    static DebugLog OpenLog(DataFolder folder)
+    /// <summary>
+    /// The log goes to curbline.log in the data folder, and to the terminal only when asked for; a folder that cannot
+    /// be made is reported on the error stream and leaves only the terminal, if asked for.
+    /// </summary>
+    static DebugLog OpenLog(DataFolder folder, bool verbose)
     {
+        var problems = new ConsoleLogSink(errorStream: true);
         try
         {
             folder.EnsureExists();
-            return DebugLog.ToConsoleAndFile(folder);
+            var file = new FileLogSink(folder, problems);
+            return verbose ? new DebugLog(new ConsoleLogSink(), file) : new DebugLog(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.WriteLine($"No data folder at '{folder.Path}' ({e.Message}); logging to the console only");
-            return new DebugLog(new ConsoleLogSink());
+            problems.Write($"No data folder at '{folder.Path}' ({e.Message}); nothing is logged");
+            return verbose ? new DebugLog(new ConsoleLogSink()) : new DebugLog();
         }
+    }
+
+    /// <summary>A warning for the player: one line in the log and, unless the log is on the terminal already, on the error stream.</summary>
+    static void Warn(DebugLog log, string line, bool verbose)
+    {
+        log.Line(line);
+        if (!verbose) Console.Error.WriteLine(line);
     }
 
     static bool IsFullscreenToggle() =>

@@ -29,6 +29,8 @@ public sealed record LaunchOptions
     public GraphicsQuality Quality { get; init; } = GraphicsQuality.Medium;
     /// <summary>Where to write each frame's time and draw count when the run ends, for benchmarks.</summary>
     public string? FrameTimesFile { get; init; }
+    /// <summary>The log's lines on the terminal too, not only in the log file.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Mode number chosen for the scene, as the menus would set it; null leaves the selection as it is.</summary>
     public int? Mode { get; init; }
     /// <summary>Level index (from 0) chosen for the scene; null leaves the selection as it is.</summary>
@@ -57,6 +59,7 @@ public sealed record LaunchOptions
           --seed N             fixed random seed
           --quality Q          graphics quality: low, medium (default) or high
           --frame-times FILE   write each frame's time and draw count to FILE at exit
+          --verbose            print the log on the terminal too (it is always kept in curbline.log in the data folder)
           --input SCRIPT       keys by frame, e.g. 30:Enter,32:-Enter,40:W (hold W from frame 40); a frame may
                                count from a scene's first showing: GamePlayParking+60:Enter
           --mode M             open the scene as if the menus chose mode M (0 school, 1 parking, 3 free drive, 4 steering)

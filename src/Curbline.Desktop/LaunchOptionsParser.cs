@@ -38,6 +38,9 @@ public static class LaunchOptionsParser
                 case "--no-ads":
                     options = options with { NoAds = true };
                     break;
+                case "--verbose":
+                    options = options with { Verbose = true };
+                    break;
                 case "--data-dir":
                     if (Value() is not { } dir) return Missing(arg, "a folder");
                     // An empty name must not quietly mean the player's real progress.

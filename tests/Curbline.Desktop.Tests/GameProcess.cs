@@ -24,9 +24,17 @@ static class GameProcess
     /// <summary>Runs the game where it must stop before opening any window.</summary>
     public static (int ExitCode, string Log) RunWithoutWindow(params string[] appArgs) => Run(null, appArgs);
 
-    static (int ExitCode, string Log) Run(string? xvfb, string[] appArgs)
+    /// <summary>Runs the game as on a machine with no display at all.</summary>
+    public static (int ExitCode, string Log) RunWithoutDisplay(params string[] appArgs) => Run(null, appArgs, withoutDisplay: true);
+
+    static (int ExitCode, string Log) Run(string? xvfb, string[] appArgs, bool withoutDisplay = false)
     {
         var start = new ProcessStartInfo(xvfb ?? DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         if (xvfb != null)
         {
             foreach (var a in (string[])["-a", "-s", $"-screen 0 {ScreenSize}x24", DotnetHost()]) start.ArgumentList.Add(a);

@@ -20,7 +20,7 @@ public class LaunchOptionsParserTests
         var result = LaunchOptionsParser.Parse([
             "--mute", "--size", "1920x1080", "--scene", "ShowcaseNight", "--screenshot", "/tmp/shot.png",
             "--frames", "30", "--data-dir", "/tmp/data dir", "--fullscreen", "--seed", "-7",
-            "--mode", "1", "--level", "3", "--no-ads", "--quality", "Low", "--frame-times", "/tmp/times.txt",
+            "--mode", "1", "--level", "3", "--no-ads", "--quality", "Low", "--frame-times", "/tmp/times.txt", "--verbose",
         ]);
 
         Assert.Null(result.Error);
@@ -28,7 +28,7 @@ public class LaunchOptionsParserTests
         {
             Mute = true, Width = 1920, Height = 1080, Scene = "ShowcaseNight", ScreenshotFile = "/tmp/shot.png",
             Frames = 30, DataDir = "/tmp/data dir", Fullscreen = true, Seed = -7,
-            Mode = 1, Level = 3, NoAds = true, SizeChosen = true, Quality = GraphicsQuality.Low, FrameTimesFile = "/tmp/times.txt",
+            Mode = 1, Level = 3, NoAds = true, SizeChosen = true, Quality = GraphicsQuality.Low, FrameTimesFile = "/tmp/times.txt", Verbose = true,
         }, result.Options);
     }
 

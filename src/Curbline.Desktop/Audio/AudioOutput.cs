@@ -17,12 +17,14 @@ sealed class AudioOutput : IDisposable
     readonly AudioStream stream;
     readonly bool ready;
 
-    public AudioOutput(Action<string> log)
+    /// <param name="warn">Told once, in one line, when there is no sound device.</param>
+    public AudioOutput(Action<string> warn)
     {
-        Raylib.InitAudioDevice();
+        // The sound system lists every card it fails to find on the error stream; the one line below says it all.
+        NativeNoise.WithoutErrorStream(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
-            log("Audio: no sound device; playing in silence");
+            warn("Audio: no sound device; playing in silence");
             return;
         }
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);

@@ -6,13 +6,6 @@ namespace Curbline.Engine.Platform;
 /// </summary>
 public sealed class DebugLog(params ILogSink[] sinks) : IDisposable
 {
-    /// <summary>The desktop setup: every line to the console and to curbline.log in the data folder.</summary>
-    public static DebugLog ToConsoleAndFile(DataFolder folder)
-    {
-        var console = new ConsoleLogSink();
-        return new DebugLog(console, new FileLogSink(folder, console));
-    }
-
     public void Line(string text)
     {
         foreach (var sink in sinks) sink.Write(text);

@@ -1,0 +1,34 @@
+using Xunit.Abstractions;
+
+namespace Curbline.Desktop.Tests;
+
+/// <summary>What a player sees on the terminal: one sentence for each thing that is missing, and the log in its file.</summary>
+public class TerminalTests(ITestOutputHelper output)
+{
+    const string NoSoundLine = "Audio: no sound device; playing in silence";
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_sentence_and_exits_with_3()
+    {
+        var (exitCode, log) = GameProcess.RunWithoutDisplay("--mute", "--no-ads");
+
+        Assert.Equal(3, exitCode);
+        Assert.Equal([DisplayProbe.Missing], log.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [WindowFact]
+    public void With_sound_on_and_no_sound_device_the_terminal_has_one_line_for_it_and_the_log_stays_in_its_file()
+    {
+        using var work = new ScratchFolder();
+        string data = System.IO.Path.Combine(work.Path, "data");
+        var (exitCode, log) = GameProcess.RunInWindow("--frames", "5", "--no-ads", "--data-dir", data);
+        output.WriteLine(log);
+
+        Assert.Equal(0, exitCode);
+        // A counted run reports its frames; the sound line only shows on a machine with no sound card.
+        Assert.All(log.Split('\n', StringSplitOptions.RemoveEmptyEntries),
+            line => Assert.True(line == NoSoundLine || line.StartsWith("5 frames, ", StringComparison.Ordinal), line));
+        Assert.DoesNotContain("ALSA", log);
+        Assert.Contains("Curbline starting", File.ReadAllText(System.IO.Path.Combine(data, "curbline.log")));
+    }
+}
