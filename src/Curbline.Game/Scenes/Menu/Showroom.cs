@@ -8,6 +8,7 @@ using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
 using Curbline.Game.Decor;
 using Curbline.Game.Scenes.Vehicles;
+using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Scenes.Menu;
 
@@ -22,11 +23,12 @@ public static class Showroom
     const float HallHalfWidth = 16f, GlassZ = -11f, BackWallZ = 12f, Height = 7.5f;
     const float GlassX = -HallHalfWidth;
 
-    static readonly EnvironmentSettings Dusk = new(
-        Color.FromHex("#1F2D52"), Color.FromHex("#F0956A"), new Color(0.34f, 0.3f, 0.3f), Color.FromHex("#7A6070"), 60f, 260f);
+    /// <summary>Dusk, with the low sun behind the town, seen through the glass.</summary>
+    static readonly SkyRig Dusk = new(
+        new EnvironmentSettings(Color.FromHex("#1F2D52"), Color.FromHex("#F0956A"), new Color(0.34f, 0.3f, 0.3f), Color.FromHex("#7A6070"), 60f, 260f),
+        new Vector3(14f, 200f, 0f), Color.FromHex("#FFB27A"), 0.35f);
 
     static readonly Color Warm = Color.FromHex("#FFC878");
-    static readonly Material Plain = new("Showroom");
     static readonly Material Floor = Material.Coloured("Hall floor", Color.FromHex("#30343C"));
     static readonly Material Wall = Material.Coloured("Hall wall", Color.FromHex("#4A4850"));
     static readonly Material Ceiling = Material.Coloured("Hall ceiling", Color.FromHex("#55535A"));
@@ -36,38 +38,20 @@ public static class Showroom
     static readonly Material LightStrip = Material.Glowing("Light strip", Color.FromHex("#FFE3B0"), 1.4f);
     static readonly Material StandGlow = Material.Glowing("Stand ring", Color.FromHex("#FFB020"), 1.8f);
     static readonly Material WindowGlow = Material.Glowing("Lit window", Color.FromHex("#FFD9A0"), 1.1f);
+    static readonly Material Reflection = new("Reflection") { Colour = Color.White.WithAlpha(0.22f), Transparent = true };
     static readonly Material LampGlow = Material.Glowing("Street lamp", Palette.StreetLamp, 1.6f);
 
     /// <summary>Builds the hall under <paramref name="root"/> with <paramref name="selected"/> on the stand.</summary>
     /// <returns>The stand's still centre at the car's height (what the orbit camera circles) and the turning car.</returns>
     public static (SceneObject Centre, SceneObject Car) Build(SceneObject root, int selected)
     {
-        root.AddChild("Environment").With<SceneEnvironment>(e => e.Settings = Dusk);
-        // The low sun behind the town, seen through the glass.
-        root.AddChild("Evening sun").Turned(14f, 200f, 0f).With<Light>(l =>
-        {
-            l.Kind = LightKind.Directional;
-            l.Colour = Color.FromHex("#FFB27A");
-            l.Intensity = 0.35f;
-        });
+        Dusk.AddTo(root);
         AddHall(root);
         var (centre, car) = AddStand(root, DrivingVehicle.Garage[Math.Clamp(selected, 0, DrivingVehicle.Garage.Count - 1)]);
         AddPlinths(root, selected);
         AddGlassWall(root);
         AddTown(root);
         return (centre, car);
-    }
-
-    static SceneObject AddMesh(SceneObject parent, string name, Mesh mesh, Material? material = null, bool shadow = false)
-    {
-        var child = parent.AddChild(name);
-        child.Add<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material ?? Plain;
-            r.CastsShadow = shadow;
-        });
-        return child;
     }
 
     static Mesh Cube => Meshes.Get(MeshId.Cube);
@@ -78,15 +62,15 @@ public static class Showroom
         var hall = root.AddChild("Hall");
         float depth = BackWallZ - GlassZ;
         float midZ = (BackWallZ + GlassZ) / 2;
-        AddMesh(hall, "Floor", Cube, Floor).At(0, -0.05f, midZ).Sized(2 * HallHalfWidth, 0.1f, depth);
-        AddMesh(hall, "Ceiling", Cube, Ceiling).At(0, Height, midZ).Sized(2 * HallHalfWidth, 0.2f, depth);
-        AddMesh(hall, "Back wall", Cube, Wall).At(0, Height / 2, BackWallZ).Sized(2 * HallHalfWidth, Height, 0.3f);
-        AddMesh(hall, "Right wall", Cube, Wall).At(HallHalfWidth, Height / 2, midZ).Sized(0.3f, Height, depth);
+        hall.AddMesh("Floor", Cube, Floor).At(0, -0.05f, midZ).Sized(2 * HallHalfWidth, 0.1f, depth);
+        hall.AddMesh("Ceiling", Cube, Ceiling).At(0, Height, midZ).Sized(2 * HallHalfWidth, 0.2f, depth);
+        hall.AddMesh("Back wall", Cube, Wall).At(0, Height / 2, BackWallZ).Sized(2 * HallHalfWidth, Height, 0.3f);
+        hall.AddMesh("Right wall", Cube, Wall).At(HallHalfWidth, Height / 2, midZ).Sized(0.3f, Height, depth);
         // A warm wash along the foot of the solid walls.
-        AddMesh(hall, "Right skirting light", Cube, LightStrip).At(HallHalfWidth - 0.2f, 0.06f, midZ).Sized(0.08f, 0.04f, depth - 1);
-        AddMesh(hall, "Back skirting light", Cube, LightStrip).At(0, 0.06f, BackWallZ - 0.2f).Sized(2 * HallHalfWidth - 1, 0.04f, 0.08f);
+        hall.AddMesh("Right skirting light", Cube, LightStrip).At(HallHalfWidth - 0.2f, 0.06f, midZ).Sized(0.08f, 0.04f, depth - 1);
+        hall.AddMesh("Back skirting light", Cube, LightStrip).At(0, 0.06f, BackWallZ - 0.2f).Sized(2 * HallHalfWidth - 1, 0.04f, 0.08f);
         for (int i = 0; i < 5; i++)
-            AddMesh(hall, "Ceiling strip", Cube, LightStrip).At(-10f + i * 5f, Height - 0.12f, midZ + 1).Sized(0.25f, 0.04f, depth - 6);
+            hall.AddMesh("Ceiling strip", Cube, LightStrip).At(-10f + i * 5f, Height - 0.12f, midZ + 1).Sized(0.25f, 0.04f, depth - 6);
         for (int i = 0; i < 3; i++)
             hall.AddChild("Hall light").At(-9f + i * 9f, Height - 0.8f, 2f).With<Light>(l =>
             {
@@ -100,9 +84,9 @@ public static class Showroom
     static (SceneObject Centre, SceneObject Car) AddStand(SceneObject root, DrivingVehicle vehicle)
     {
         var stand = root.AddChild("Stand");
-        AddMesh(stand, "Base", Cylinder, Steel).At(0, 0.08f, 0).Sized(7.6f, 0.16f, 7.6f);
-        AddMesh(stand, "Glow ring", Cylinder, StandGlow).At(0, 0.17f, 0).Sized(7.2f, 0.03f, 7.2f);
-        var table = AddMesh(stand, "Table", Cylinder, Material.Coloured("Table", Color.FromHex("#2E3138"))).At(0, 0.25f, 0).Sized(7f, 0.14f, 7f);
+        stand.AddMesh("Base", Cylinder, Steel).At(0, 0.08f, 0).Sized(7.6f, 0.16f, 7.6f);
+        stand.AddMesh("Glow ring", Cylinder, StandGlow).At(0, 0.17f, 0).Sized(7.2f, 0.03f, 7.2f);
+        var table = stand.AddMesh("Table", Cylinder, Materials.Coloured(Color.FromHex("#2E3138"))).At(0, 0.25f, 0).Sized(7f, 0.14f, 7f);
         table.With<Turntable>(t => t.DegreesPerSecond = 10f);
 
         var car = stand.AddChild("Car").At(0, TableTop, 0).Turned(0, 35, 0);
@@ -123,7 +107,7 @@ public static class Showroom
                 l.Range = 14f;
                 l.SpotAngle = 48f;
             });
-            AddMesh(spot, "Lamp", Cylinder, Steel).Sized(0.35f, 0.4f, 0.35f).Turned(90, 0, 0);
+            spot.AddMesh("Lamp", Cylinder, Steel).Sized(0.35f, 0.4f, 0.35f).Turned(90, 0, 0);
         }
         var centre = stand.AddChild("Centre").At(0, TableTop + 0.6f, 0);
         return (centre, car);
@@ -133,14 +117,12 @@ public static class Showroom
     static void AddCar(SceneObject car, DrivingVehicle vehicle, bool reflection)
     {
         var model = Meshes.Car(vehicle.Shape, vehicle.Paint);
-        AddMesh(car, "Body", model.Body, shadow: true);
-        for (int i = 0; i < model.WheelPositions.Count; i++) AddMesh(car, $"Wheel {i}", model.Wheel).At(model.WheelPositions[i]);
+        new CarRecipe(vehicle.Shape.Body, new CarDressing(model.Body, model.Wheel)).BuildStanding(car);
         if (!reflection) return;
         var mirrored = car.AddChild("Reflection").At(0, -0.02f, 0);
         mirrored.Transform.LocalScale = new Vector3(1, -1, 1);
-        var faded = new Material("Reflection") { Colour = Color.White.WithAlpha(0.22f), Transparent = true };
-        AddMesh(mirrored, "Body", model.Body, faded);
-        for (int i = 0; i < model.WheelPositions.Count; i++) AddMesh(mirrored, $"Wheel {i}", model.Wheel, faded).At(model.WheelPositions[i]);
+        mirrored.AddMesh("Body", model.Body, Reflection);
+        for (int i = 0; i < model.WheelPositions.Count; i++) mirrored.AddMesh($"Wheel {i}", model.Wheel, Reflection).At(model.WheelPositions[i]);
     }
 
     static void AddPlinths(SceneObject root, int selected)
@@ -155,8 +137,8 @@ public static class Showroom
             var vehicle = DrivingVehicle.Garage[i];
             var plinth = plinths.AddChild(vehicle.Name).At(x, 0, z);
             float length = vehicle.Shape.Length + 1.2f, width = vehicle.Shape.Width + 1.2f;
-            AddMesh(plinth, "Plinth", Cube, Material.Coloured("Plinth", Color.FromHex("#34373E"))).At(0, 0.2f, 0).Sized(width, 0.4f, length).Turned(0, yaw, 0);
-            AddMesh(plinth, "Plinth edge", Cube, LightStrip).At(0, 0.41f, 0).Sized(width + 0.04f, 0.02f, length + 0.04f).Turned(0, yaw, 0);
+            plinth.AddMesh("Plinth", Cube, Materials.Coloured(Color.FromHex("#34373E"))).At(0, 0.2f, 0).Sized(width, 0.4f, length).Turned(0, yaw, 0);
+            plinth.AddMesh("Plinth edge", Cube, LightStrip).At(0, 0.41f, 0).Sized(width + 0.04f, 0.02f, length + 0.04f).Turned(0, yaw, 0);
             var car = plinth.AddChild("Car").At(0, 0.4f, 0).Turned(0, yaw, 0);
             AddCar(car, vehicle, reflection: false);
             plinth.AddChild("Soft light").At(0, 4.5f, 0).With<Light>(l =>
@@ -174,25 +156,25 @@ public static class Showroom
     {
         var wall = root.AddChild("Glass wall");
         float width = 2 * HallHalfWidth, depth = BackWallZ - GlassZ, midZ = (BackWallZ + GlassZ) / 2;
-        AddMesh(wall, "Far pane", Cube, Glass).At(0, Height / 2, GlassZ).Sized(width, Height, 0.05f);
-        AddMesh(wall, "Side pane", Cube, Glass).At(GlassX, Height / 2, midZ).Sized(0.05f, Height, depth);
+        wall.AddMesh("Far pane", Cube, Glass).At(0, Height / 2, GlassZ).Sized(width, Height, 0.05f);
+        wall.AddMesh("Side pane", Cube, Glass).At(GlassX, Height / 2, midZ).Sized(0.05f, Height, depth);
         for (float x = -HallHalfWidth + 4f; x <= HallHalfWidth + 0.01f; x += 4f)
-            AddMesh(wall, "Mullion", Cube, Mullion).At(x, Height / 2, GlassZ).Sized(0.14f, Height, 0.2f);
+            wall.AddMesh("Mullion", Cube, Mullion).At(x, Height / 2, GlassZ).Sized(0.14f, Height, 0.2f);
         for (float z = GlassZ; z <= BackWallZ + 0.01f; z += 4f)
-            AddMesh(wall, "Mullion", Cube, Mullion).At(GlassX, Height / 2, z).Sized(0.2f, Height, 0.14f);
-        AddMesh(wall, "Far transom", Cube, Mullion).At(0, 4.6f, GlassZ).Sized(width, 0.12f, 0.2f);
-        AddMesh(wall, "Side transom", Cube, Mullion).At(GlassX, 4.6f, midZ).Sized(0.2f, 0.12f, depth);
+            wall.AddMesh("Mullion", Cube, Mullion).At(GlassX, Height / 2, z).Sized(0.2f, Height, 0.14f);
+        wall.AddMesh("Far transom", Cube, Mullion).At(0, 4.6f, GlassZ).Sized(width, 0.12f, 0.2f);
+        wall.AddMesh("Side transom", Cube, Mullion).At(GlassX, 4.6f, midZ).Sized(0.2f, 0.12f, depth);
     }
 
     static void AddTown(SceneObject root)
     {
         var town = root.AddChild("Town");
         var forecourt = Material.Coloured("Forecourt", Palette.Pavement.Scaled(0.55f));
-        AddMesh(town, "Forecourt", Cube, forecourt).At(0, -0.06f, GlassZ - 6).Sized(80, 0.1f, 12);
-        AddMesh(town, "Side forecourt", Cube, forecourt).At(GlassX - 6, -0.06f, 0).Sized(12, 0.1f, 40);
+        town.AddMesh("Forecourt", Cube, forecourt).At(0, -0.06f, GlassZ - 6).Sized(80, 0.1f, 12);
+        town.AddMesh("Side forecourt", Cube, forecourt).At(GlassX - 6, -0.06f, 0).Sized(12, 0.1f, 40);
         var road = town.AddChild("Street").At(-60, 0, GlassZ - 15).Turned(0, 90, 0);
-        AddMesh(road, "Road", Meshes.Road(new RoadSpec(120f))).At(0, 0.005f, 0);
-        AddMesh(town, "Ground", Cube, Material.Coloured("Evening grass", Palette.Grass.Scaled(0.45f))).At(-40, -0.1f, -60).Sized(300, 0.1f, 160);
+        road.AddMesh("Road", Meshes.Road(new RoadSpec(120f)), Materials.Plain).At(0, 0.005f, 0);
+        town.AddMesh("Ground", Cube, Material.Coloured("Evening grass", Palette.Grass.Scaled(0.45f))).At(-40, -0.1f, -60).Sized(300, 0.1f, 160);
 
         (float x, float z, float width, float depth, int floors, RoofStyle roof)[] blocks =
         [
@@ -206,19 +188,19 @@ public static class Showroom
             var (x, z, width, depth, floors, roof) = blocks[i];
             var wall = Palette.BuildingPastels[i % Palette.BuildingPastels.Length].Scaled(0.85f);
             // The row beyond the side glass turns its face to the hall.
-            var building = AddMesh(town, $"Building {i}", Meshes.Building(new BuildingShape(width, depth, floors, wall, roof))).At(x, 0, z)
+            var building = town.AddMesh($"Building {i}", Meshes.Building(new BuildingShape(width, depth, floors, wall, roof)), Materials.Plain).At(x, 0, z)
                 .Turned(0, z > -50 ? 90 : 0, 0);
             AddLitWindows(building, width, depth, floors, i);
         }
         for (float x = -36; x <= 36; x += 12)
         {
-            var post = AddMesh(town, "Lamp", Meshes.Get(MeshId.LampPost)).At(x, 0, GlassZ - 11).Turned(0, 90, 0);
-            AddMesh(post, "Glow", Cube, LampGlow).At(LampPostMesh.Reach, LampPostMesh.Height - 0.13f, 0).Sized(0.46f, 0.03f, 0.2f);
+            var post = town.AddMesh("Lamp", Meshes.Get(MeshId.LampPost), Materials.Plain).At(x, 0, GlassZ - 11).Turned(0, 90, 0);
+            post.AddMesh("Glow", Cube, LampGlow).At(LampPostMesh.Reach, LampPostMesh.Height - 0.13f, 0).Sized(0.46f, 0.03f, 0.2f);
         }
         var pine = Meshes.Get(MeshId.PineTree);
         var round = Meshes.Get(MeshId.RoundTree);
         foreach (var (x, z, isPine) in new (float, float, bool)[] { (-30, -24, true), (-16, -25, false), (-6, -24, true), (16, -25, false), (28, -24, true), (-26, -4, false), (-25, 6, true), (-27, -14, true) })
-            AddMesh(town, "Tree", isPine ? pine : round).At(x, 0, z).Turned(0, x * 37 % 360, 0);
+            town.AddMesh("Tree", isPine ? pine : round, Materials.Plain).At(x, 0, z).Turned(0, x * 37 % 360, 0);
     }
 
     /// <summary>A few warm windows on the face towards the hall, in a pattern that differs per building.</summary>
@@ -229,7 +211,7 @@ public static class Showroom
             {
                 if ((floor * 7 + column * 3 + seed * 5) % 4 != 0) continue;
                 float x = (column - 1) * width / 3.2f;
-                AddMesh(building, "Lit window", Cube, WindowGlow).At(x, floor * BuildingShape.FloorHeight + 1.6f, depth / 2 + 0.06f).Sized(width / 5f, 0.9f, 0.05f);
+                building.AddMesh("Lit window", Cube, WindowGlow).At(x, floor * BuildingShape.FloorHeight + 1.6f, depth / 2 + 0.06f).Sized(width / 5f, 0.9f, 0.05f);
             }
     }
 }
