@@ -3,21 +3,21 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
-using Curbline.Game.Scenes;
 using Curbline.Testing;
 
 namespace Curbline.Bench;
 
 /// <summary>
-/// Every built scene of the game loaded behind the menu's loading screen, as a player opens it: one world frame per
+/// The game's start into the main menu, then every built scene loaded behind a loading screen, as a player opens it: one world frame per
 /// build slice, the activation frame, and the frames after it until the scene settles. Prints the slowest build
 /// slice, the activation frame and the slowest settling frame, for the first load in the process (code still being
 /// compiled) and settled (median of five loads after three untimed ones). A frame of a load should stay under 50 ms.
 /// </summary>
 static class SceneLoadBench
 {
-    const int SettleFrames = 30, WarmUpLoads = 3, TimedLoads = 5;
-    const float Frame = LevelPlaythrough.Frame;
+    const int SettleFrames = 30, WarmUpLoads = 3, TimedLoads = 5, MenuFrameLimit = 600;
+    const double MenuSeconds = 3;
+    const float Frame = HeadlessGame.Frame;
 
     sealed record Target(string Label, string Scene, int Mode, int Level);
 
@@ -33,23 +33,63 @@ static class SceneLoadBench
 
     public static void Run()
     {
-        using var play = new LevelPlaythrough();
-        var cold = Targets.Select(t => Load(play.World, t)).ToArray();
+        // As the window does before it opens.
+        long launch = Stopwatch.GetTimestamp();
+        var warmUp = GameBootstrap.PrepareInBackground();
+        using var game = new HeadlessGame();
+        var world = game.Boot();
+        var (startScene, menu) = StartToMenu(world);
+        // A player looks at the menu for a few seconds before choosing; the code is compiled meanwhile.
+        game.RunFor(MenuSeconds);
+        warmUp.Join();
+        double warmUpSeconds = Stopwatch.GetElapsedTime(launch).TotalSeconds;
+        var cold = Targets.Select(t => Load(world, t)).ToArray();
         for (int round = 0; round < WarmUpLoads; round++)
-            foreach (var target in Targets) Load(play.World, target);
+            foreach (var target in Targets) Load(world, target);
         var settled = Targets.Select(_ => new List<Figures>()).ToArray();
         for (int round = 0; round < TimedLoads; round++)
-            for (int i = 0; i < Targets.Length; i++) settled[i].Add(Load(play.World, Targets[i]));
+            for (int i = 0; i < Targets.Length; i++) settled[i].Add(Load(world, Targets[i]));
 
         Console.WriteLine("ms per frame of a background load: slowest build slice / activation frame / slowest of the next " +
             $"{SettleFrames} frames (build total, slices)");
+        Console.WriteLine($"start: the start scene's frame {startScene:0.0}; the main menu behind it {Line(menu)}; " +
+            $"code compiled ahead by {warmUpSeconds:0.0} s after launch (the menu shown for {MenuSeconds} s first)");
         for (int i = 0; i < Targets.Length; i++)
         {
             var median = Median(settled[i]);
             Console.WriteLine($"{Targets[i].Label}: first load {Line(cold[i])}; settled {Line(median)}");
         }
-        double worstSettled = settled.Select(Median).Max(f => Math.Max(f.MaxSlice, Math.Max(f.Activation, f.MaxSettling)));
-        Console.WriteLine($"slowest frame of a settled load: {worstSettled:0.0} ms (goal under 50)");
+        double worstFirst = cold.Append(menu).Max(Slowest);
+        double worstSettled = settled.Select(Median).Max(Slowest);
+        Console.WriteLine($"slowest frame of a load: {worstFirst:0.0} ms on first loads, {worstSettled:0.0} ms settled (goal under 50)");
+    }
+
+    static double Slowest(Figures f) => Math.Max(f.MaxSlice, Math.Max(f.Activation, f.MaxSettling));
+
+    /// <summary>
+    /// The game's own start: the frame that builds and shows the start scene, then the main menu's first load, which
+    /// the start scene begins by itself once the ads service is ready.
+    /// </summary>
+    static (double startScene, Figures menu) StartToMenu(World world)
+    {
+        double startScene = TimedStep(world);
+        int slices = 0;
+        double build = 0, maxSlice = 0, activation;
+        while (true)
+        {
+            double ms = TimedStep(world);
+            if (world.Scenes.ActiveName == SceneNames.MainMenu)
+            {
+                activation = ms;
+                break;
+            }
+            if (slices++ > MenuFrameLimit) throw new InvalidOperationException("the start scene did not hand over to the main menu");
+            build += ms;
+            maxSlice = Math.Max(maxSlice, ms);
+        }
+        double maxSettling = 0;
+        for (int i = 0; i < SettleFrames; i++) maxSettling = Math.Max(maxSettling, TimedStep(world));
+        return (startScene, new Figures(slices, build, maxSlice, activation, maxSettling));
     }
 
     static string Line(Figures f) =>

@@ -1,8 +1,11 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
+using Curbline.Game.Content.Meshes;
+using Curbline.Game.Content.Pictures;
 using Curbline.Game.Content.Sounds;
 using Curbline.Game.Scenes;
+using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Analytics;
 
 namespace Curbline.Game.Core;
@@ -11,10 +14,19 @@ namespace Curbline.Game.Core;
 public static class GameBootstrap
 {
     /// <summary>
-    /// Starts making, on workers, the content the start scene builds with, so it is ready or nearly so when the host
-    /// has opened its window and creates the game.
+    /// Starts making content on workers: the sound effects the start scene builds with, so they are ready or nearly
+    /// so when the host has opened its window and creates the game, then the pictures and cars the later scenes show,
+    /// so no slice of their loads waits for one, and compiles the code. Made content is the same whoever makes it, so runs
+    /// stay repeatable. Returns the compiling thread, for a benchmark that waits for it.
     /// </summary>
-    public static void PrepareInBackground() => Sounds.MakeEffectsInBackground();
+    public static Thread PrepareInBackground()
+    {
+        Sounds.MakeEffectsInBackground();
+        Pictures.DrawAllInBackground();
+        // The garage's cars: the menu's showroom shows every one of them.
+        foreach (var vehicle in DrivingVehicle.Garage) Task.Run(() => Meshes.Car(vehicle.Shape, vehicle.Paint));
+        return CodeWarmUp.Start(typeof(GameBootstrap).Assembly, typeof(AnalyticsFile).Assembly);
+    }
 
     public static GameSession Create(GameOptions options, IDevice device, DebugLog log)
     {

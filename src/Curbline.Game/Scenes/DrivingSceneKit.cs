@@ -22,9 +22,16 @@ public static class DrivingSceneKit
     public const string ParkingViewExtras = "Parking View Extras";
     public const float GuideLineWidth = 0.35f;
 
-    public static GameManager Build(Scene scene, DrivingSceneSetup setup)
+    public const string ManagerName = "Game Manager";
+
+    /// <summary>The level manager the kit built in <paramref name="scene"/>.</summary>
+    public static GameManager Manager(Scene scene) =>
+        scene.Find(ManagerName)?.Get<GameManager>() ?? throw new InvalidOperationException("the driving kit has not built its level manager");
+
+    /// <summary>Builds the kit in two slices: the level manager with its vehicles and cameras, then the HUD.</summary>
+    public static IEnumerable<float> Build(Scene scene, DrivingSceneSetup setup)
     {
-        var gm = scene.CreateObject("Game Manager").Add<GameManager>(m =>
+        var gm = scene.CreateObject(ManagerName).Add<GameManager>(m =>
         {
             m.isParkingMode = setup.IsParkingMode;
             m.Levels = setup.Levels;
@@ -41,6 +48,7 @@ public static class DrivingSceneKit
                 l.Colour = Palette.WhitePaint;
                 l.Width = GuideLineWidth;
             });
+        yield return 0.5f;
         DrivingHud.Build(scene, gm);
         // The driving-school view and HUD wait for the intro to end; the parking scene has them from the start.
         if (!gm.isParkingMode)
@@ -48,7 +56,7 @@ public static class DrivingSceneKit
             gm.vKD_Cam!.Enabled = false;
             gm.gameCanvas!.SetActive(false);
         }
-        return gm;
+        yield return 1f;
     }
 
     static void BuildCameras(Scene scene, GameManager gm)

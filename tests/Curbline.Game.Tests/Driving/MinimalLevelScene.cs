@@ -82,7 +82,7 @@ sealed class MinimalLevelScene
             IsParkingMode = parking,
             Levels = levels,
             FitRules = (root, _) => root.Add<TestRules>(),
-        });
+        }).Complete();
     }
 
     static Template Level(int index, int checkPoints) => new($"Level {index}", root =>

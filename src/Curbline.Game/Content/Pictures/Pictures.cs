@@ -16,6 +16,12 @@ public static class Pictures
 
     public static Picture Get(PictureId id, int size) => Cache.Get((id, size));
 
+    /// <summary>Starts drawing every picture at its usual size on workers, so no scene load waits for one.</summary>
+    public static void DrawAllInBackground()
+    {
+        foreach (var id in Enum.GetValues<PictureId>()) Task.Run(() => Get(id));
+    }
+
     static Picture Draw(PictureId id, int size)
     {
         var canvas = PictureCanvas.WithDesignGrid(size, size, DesignGrid.Size);

@@ -34,28 +34,35 @@ public static class ParkingLot
         Material.Coloured("Concrete", Color.FromHex("#5C6168")),
     ];
 
-    /// <summary>Builds the lot under <paramref name="root"/> and returns the floor, whose renderer's last material levels replace.</summary>
-    public static SceneObject Build(SceneObject root, Material floorMaterial)
+    const string LotName = "Parking Lot";
+
+    /// <summary>Builds the lot under <paramref name="root"/> in three slices; <see cref="Floor"/> finds its floor afterwards.</summary>
+    public static IEnumerable<float> Build(SceneObject root, Material floorMaterial)
     {
-        var lot = root.AddChild("Parking Lot");
+        var lot = root.AddChild(LotName);
         lot.AddMesh("Grass", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.Grass)).At(0f, -0.08f, 0f).Sized(420f, 0.1f, 420f);
-        var floor = AddFloor(lot, floorMaterial);
+        AddFloor(lot, floorMaterial);
         lot.AddMesh("Bay paint", BayPaint(), Materials.Plain);
         AddIslands(lot);
+        yield return 0.4f;
         AddPerimeter(lot);
+        yield return 0.8f;
         AddLamps(lot);
         AddSurroundings(lot);
-        return floor;
+        yield return 1f;
     }
 
-    static SceneObject AddFloor(SceneObject lot, Material material)
+    /// <summary>The lot's floor under <paramref name="root"/>, whose renderer's last material levels replace.</summary>
+    public static SceneObject Floor(SceneObject root) =>
+        root.Find(LotName + "/" + FloorName) ?? throw new InvalidOperationException("no parking lot has been built here");
+
+    static void AddFloor(SceneObject lot, Material material)
     {
         var floor = lot.AddMesh(FloorName, Meshes.Get(MeshId.Cube), material)
             .At((West + East) / 2f, -FloorThickness / 2f, (South + North) / 2f)
             .Sized(East - West, FloorThickness, North - South)
             .Tagged(VehicleTags.Ground);
         floor.Add<BoxCollider>();
-        return floor;
     }
 
     /// <summary>Every row's bays in one mesh: a few hundred lines are one draw.</summary>

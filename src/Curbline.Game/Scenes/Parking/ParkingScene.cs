@@ -13,23 +13,25 @@ namespace Curbline.Game.Scenes.Parking;
 /// </summary>
 public static class ParkingScene
 {
-    public static SceneDefinition Definition { get; } = SceneDefinition.Simple(SceneNames.GamePlayParking, Build);
+    public static SceneDefinition Definition { get; } = new(SceneNames.GamePlayParking, Build);
 
-    static void Build(Scene scene)
+    static IEnumerable<float> Build(Scene scene)
     {
         var world = scene.CreateObject("World");
         SkyRig.Day.AddTo(world);
         var floorMats = ParkingLot.FloorMaterials();
-        var floor = ParkingLot.Build(world, floorMats[0]);
+        foreach (float p in ParkingLot.Build(world, floorMats[0]).Within(0f, 0.5f)) yield return p;
 
-        var manager = DrivingSceneKit.Build(scene, new DrivingSceneSetup
+        var kit = DrivingSceneKit.Build(scene, new DrivingSceneSetup
         {
             IsParkingMode = true,
             Levels = ParkingLevelTemplate.All(),
             FitRules = VehicleFitting.Rules<VehicleCollisionParking>(),
-            ParkingFloor = floor,
+            ParkingFloor = ParkingLot.Floor(world),
             FloorMats = floorMats,
         });
+        foreach (float p in kit.Within(0.5f, 0.95f)) yield return p;
+        var manager = DrivingSceneKit.Manager(scene);
         // Shown when the start flight hands over: a soft light that rides with the view over the lot.
         var extras = manager.vKD_Cam!.ViewPoint.Find(DrivingSceneKit.ParkingViewExtras)
             ?? throw new InvalidOperationException("the driving kit built no parking view extras");
@@ -40,5 +42,6 @@ public static class ParkingScene
             l.Intensity = 0.35f;
             l.Range = 18f;
         });
+        yield return 1f;
     }
 }

@@ -12,20 +12,23 @@ namespace Curbline.Game.Scenes.School;
 /// </summary>
 public static class GamePlayScene
 {
-    public static SceneDefinition Definition { get; } = SceneDefinition.Simple(SceneNames.GamePlay, Build);
+    public static SceneDefinition Definition { get; } = new(SceneNames.GamePlay, Build);
 
-    static void Build(Scene scene)
+    static IEnumerable<float> Build(Scene scene)
     {
         var root = scene.CreateObject("GamePlay");
         SkyRig.Day.AddTo(root);
         TownBuilder.Build(root);
-        var manager = DrivingSceneKit.Build(scene, new DrivingSceneSetup
+        yield return 0.4f;
+        var kit = DrivingSceneKit.Build(scene, new DrivingSceneSetup
         {
             IsParkingMode = false,
             Levels = [.. Enumerable.Range(0, SchoolLevels.All.Count).Select(SchoolLevels.Template)],
             Playables = [.. Enumerable.Range(0, SchoolLevels.IntroCount).Select(SchoolIntros.Template)],
             FitRules = VehicleFitting.Rules<VehicleCollision>(),
         });
-        FreeDrivePoses.Build(manager.posFreeMode!.Object);
+        foreach (float p in kit.Within(0.4f, 0.95f)) yield return p;
+        FreeDrivePoses.Build(DrivingSceneKit.Manager(scene).posFreeMode!.Object);
+        yield return 1f;
     }
 }
