@@ -4,10 +4,11 @@ using Curbline.Engine.Core;
 namespace Curbline.Engine.UI;
 
 /// <summary>
-/// The root of a screen-space interface. Layouts are authored in reference pixels and scaled to the screen:
-/// the scale blends the width ratio and the height ratio geometrically, weighted by <see cref="MatchWidthOrHeight"/>
-/// (0 follows the width, 1 the height). Unless set, a landscape reference follows the height and a portrait one the
-/// width, so the short side always keeps its authored size and wide or tall screens only add room at the edges.
+/// The root of a screen-space interface. Layouts are authored in reference pixels and scaled to the screen. Unless
+/// <see cref="MatchWidthOrHeight"/> is set, the screen's short side matches the reference's short side, so controls keep
+/// their authored size on any shape of window: a wide screen adds room at the sides, a tall one (a landscape layout in
+/// a portrait window) at the top and bottom. A set match blends the width ratio and the height ratio geometrically
+/// (0 follows the width, 1 the height).
 /// </summary>
 public sealed class Canvas : Behaviour
 {
@@ -18,10 +19,11 @@ public sealed class Canvas : Behaviour
 
     public Vector2 ReferenceResolution { get; set; } = Landscape;
 
-    public float MatchWidthOrHeight
+    /// <summary>Null: the short sides match.</summary>
+    public float? MatchWidthOrHeight
     {
-        get => match ?? (ReferenceResolution.X >= ReferenceResolution.Y ? 1f : 0f);
-        set => match = Math.Clamp(value, 0f, 1f);
+        get => match;
+        set => match = value is { } m ? Math.Clamp(m, 0f, 1f) : null;
     }
 
     /// <summary>Canvases draw in ascending order and the highest takes the pointer first.</summary>
@@ -33,9 +35,10 @@ public sealed class Canvas : Behaviour
         get
         {
             var screen = World.Input.ScreenSize;
+            if (match is not { } blend) return MathF.Min(screen.X, screen.Y) / MathF.Min(ReferenceResolution.X, ReferenceResolution.Y);
             float byWidth = MathF.Log2(screen.X / ReferenceResolution.X);
             float byHeight = MathF.Log2(screen.Y / ReferenceResolution.Y);
-            return MathF.Pow(2f, byWidth + (byHeight - byWidth) * MatchWidthOrHeight);
+            return MathF.Pow(2f, byWidth + (byHeight - byWidth) * blend);
         }
     }
 

@@ -33,7 +33,10 @@ public class LayoutTests
     [InlineData(1080, 1920, -1f, 1080, 1920, 1f)]
     [InlineData(1080, 1920, -1f, 720, 1280, 0.6667f)]
     [InlineData(1080, 1920, -1f, 1080, 2400, 1f)] // tall phone: portrait follows the width
-    public void Canvas_scale_follows_the_chosen_side_of_the_screen(float refW, float refH, float match, float screenW, float screenH, float expected)
+    [InlineData(1920, 1080, -1f, 720, 1280, 0.6667f)] // a landscape layout in a portrait window: the short sides match
+    [InlineData(1920, 1080, -1f, 1024, 768, 0.7111f)]
+    [InlineData(1080, 1920, -1f, 1920, 1080, 1f)]
+    public void Canvas_scale_matches_the_short_sides_or_follows_the_chosen_side_of_the_screen(float refW, float refH, float match, float screenW, float screenH, float expected)
     {
         var (_, canvasObj) = UIFixture.Screen(screenW, screenH, new Vector2(refW, refH));
         var canvas = canvasObj.Require<Canvas>();

@@ -1,0 +1,120 @@
+using Curbline.Engine.Core;
+using Curbline.Engine.UI;
+using Curbline.Game.Core;
+using Curbline.Game.Driving;
+
+namespace Curbline.Game.Tests.Driving;
+
+/// <summary>
+/// Every panel of a driving level laid out in every window shape: the controls a player can reach at once never
+/// overlap, none leaves the screen, and none is covered by something else (a banner, a label, another panel).
+/// </summary>
+public class WindowShapeTests
+{
+    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (1024, 768), (800, 600), (720, 1280)];
+
+    static readonly Dictionary<string, Action<MinimalLevelScene>> States = new()
+    {
+        ["HUD with the start button"] = _ => { },
+        ["HUD while driving"] = level =>
+        {
+            level.Manager.StartEngine();
+            level.RunUntil(() => level.Car.EngineRunning, 20);
+            level.Seconds(1);
+        },
+        ["pause panel"] = level => level.Manager.BtnClick("Pause"),
+        ["result panel"] = level =>
+        {
+            level.Manager.PlayLevelCompVfx();
+            level.Seconds(GameManager.LevelCompDelay + 0.2);
+        },
+        ["fail panel"] = level => level.Manager.LevelFailed(),
+        ["consent question"] = level => Ads(level, "Ad consent").SetActive(true),
+        ["interstitial"] = level =>
+        {
+            Ads(level, "House interstitial").SetActive(true);
+            Ads(level, "House interstitial/Close").SetActive(true);
+        },
+    };
+
+    static SceneObject Ads(MinimalLevelScene level, string path) =>
+        level.World.Scenes.Persistent.Roots.Single(r => r.Name == "AdsService").Find(path)!;
+
+    public static TheoryData<string, bool> Cases()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (var state in States.Keys)
+        {
+            cases.Add(state, false);
+            cases.Add(state, true);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_controls_within_reach_fit_the_screen_without_overlapping_or_being_covered(string state, bool parking)
+    {
+        var level = new MinimalLevelScene(mode: parking ? ModeNumbers.Parking : ModeNumbers.DrivingSchool, level: 0, parking: parking);
+        level.UntilPlaced();
+        States[state](level);
+        level.World.Step(1f / 60f);
+
+        var problems = new List<string>();
+        foreach (var (width, height) in Sizes)
+        {
+            level.World.Input.SetScreenSize(width, height);
+            problems.AddRange(Problems(level.World).Select(p => $"{width}x{height}: {p}"));
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    static IEnumerable<string> Problems(World world)
+    {
+        var ui = world.UI();
+        var owner = ui.Focus.Owner;
+        var expected = owner != null ? ui.Focus.ControlsOf(owner).Cast<Behaviour>().ToList() : VisibleControls(world).ToList();
+        var screen = new PixelRect(0, 0, world.Input.ScreenSize.X, world.Input.ScreenSize.Y);
+        if (expected.Count == 0) yield return "no control within reach";
+        foreach (var control in expected)
+        {
+            var rect = control.Object.Require<UIRect>().ScreenRect;
+            if (rect.X < -0.5f || rect.Y < -0.5f || rect.Max.X > screen.Width + 0.5f || rect.Max.Y > screen.Height + 0.5f)
+                yield return $"{Name(control)} leaves the screen at {rect}";
+            var hit = ui.HitTest(rect.Centre);
+            if (hit == null || !IsWithin(hit.Object, control.Object))
+                yield return $"{Name(control)} is covered by {(hit == null ? "nothing that takes the pointer" : Name(hit))}";
+        }
+        for (int i = 0; i < expected.Count; i++)
+            for (int j = i + 1; j < expected.Count; j++)
+            {
+                var a = expected[i].Object.Require<UIRect>().ScreenRect;
+                var b = expected[j].Object.Require<UIRect>().ScreenRect;
+                if (a.X < b.Max.X - 0.5f && b.X < a.Max.X - 0.5f && a.Y < b.Max.Y - 0.5f && b.Y < a.Max.Y - 0.5f)
+                    yield return $"{Name(expected[i])} overlaps {Name(expected[j])}";
+            }
+    }
+
+    /// <summary>Everything on screen that takes the pointer: buttons, and the pedals, steering and wheel that take presses or drags.</summary>
+    static IEnumerable<Behaviour> VisibleControls(World world) =>
+        world.Scenes.Active.Roots.Concat(world.Scenes.Persistent.Roots)
+            .SelectMany(r => r.SelfAndDescendants())
+            .Where(o => o.ActiveInHierarchy && o.Get<UIRect>() != null && CanvasGroup.AlphaAt(o) > 0f)
+            .Select(o => o.Behaviours.FirstOrDefault(b => b.IsRunning && b is IPointerPress or IPointerClick or IDragStart or IDragMove))
+            .OfType<Behaviour>()
+            .Where(b => b is not UISelectable { IsInteractable: false });
+
+    static bool IsWithin(SceneObject obj, SceneObject ancestor)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
+    static string Name(Behaviour b)
+    {
+        var path = b.Object.Name;
+        for (var o = b.Object.Parent; o != null && o.Parent != null; o = o.Parent) path = o.Name + "/" + path;
+        return path;
+    }
+}
