@@ -91,6 +91,15 @@ public sealed class PartsCheck
         return null;
     }
 
+    /// <summary>Requires an object tagged <paramref name="tag"/> at or under <paramref name="under"/>; returns the first.</summary>
+    public SceneObject? TaggedUnder(SceneObject? under, string tag)
+    {
+        if (under == null) return null;
+        var found = under.SelfAndDescendants().FirstOrDefault(o => o.Tag == tag);
+        if (found == null) Fail($"'{PathOf(under)}' has nothing tagged '{tag}'");
+        return found;
+    }
+
     /// <summary>Requires <paramref name="on"/> (when there is one) to carry a <typeparamref name="T"/>.</summary>
     public T? Has<T>(SceneObject? on) where T : class
     {

@@ -18,6 +18,7 @@ public class PartsCheckTests
         {
             parts.Templates(levels, level => parts.Child(level, "Spawn"));
             parts.Tagged("Goal", goal => parts.Child(goal, "Flag"));
+            parts.TaggedUnder(Object.Scene.Find("Track"), "Start");
         }
     }
 
@@ -47,6 +48,7 @@ public class PartsCheckTests
         world.Scenes.Register(SceneDefinition.Simple("Course", scene =>
         {
             spawner = scene.CreateObject("Spawner").Add<Spawner>(s => s.levels = [Level("Good", true, true), Level("Renamed", false, false)]);
+            scene.CreateObject("Track").AddChild("Grid");
             scene.CreateObject("Holder").Add<Holder>(h => h.Nested = new Template("Cart", root => root.Add<NeedsWheel>()));
         }));
 
@@ -55,6 +57,7 @@ public class PartsCheckTests
         Assert.Equal(
         [
             "Spawner on 'Spawner': 'Renamed' has no 'Spawn'",
+            "Spawner on 'Spawner': 'Track' has nothing tagged 'Start'",
             "NeedsWheel on 'Cart': 'Cart' has 0 children, not a child 0",
             "Spawner on 'Spawner': 'Renamed/Goal' has no 'Flag'",
         ], check.Problems);

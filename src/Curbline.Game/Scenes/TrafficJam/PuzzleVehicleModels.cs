@@ -3,6 +3,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
+using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Scenes.TrafficJam;
 
@@ -52,9 +53,7 @@ public static class PuzzleVehicleModels
     static CarModel AddCar(SceneObject root, CarShape shape, Color paint)
     {
         var model = Meshes.Car(shape, paint);
-        root.AddMesh("Body", model.Body, Materials.Plain, castsShadow: true);
-        for (int i = 0; i < model.WheelPositions.Count; i++)
-            root.AddMesh($"Wheel {i}", model.Wheel, Materials.Plain).At(model.WheelPositions[i]);
+        new CarRecipe(shape.Body, new CarDressing(model.Body, model.Wheel)).BuildStanding(root);
         return model;
     }
 }
