@@ -3,6 +3,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Decor;
+using Curbline.Game.Menus;
 
 namespace Curbline.Game.Scenes.Menu;
 

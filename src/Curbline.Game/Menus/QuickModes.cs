@@ -3,10 +3,10 @@ using Curbline.Engine.Routines;
 using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
-using Curbline.Game.Menus;
+using Curbline.Game.Scenes.Menu;
 using Curbline.Packages.Analytics;
 
-namespace Curbline.Game.Scenes.Menu;
+namespace Curbline.Game.Menus;
 
 /// <summary>
 /// The mode screen's simple list until its grids arrive: each card opens its mode at the next level to play,

@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.UI;
 using Curbline.Packages.VirtualCameras;
 
-namespace Curbline.Game.Scenes.Menu;
+namespace Curbline.Game.Menus;
 
 /// <summary>
 /// Lays the menu out for the window's shape: on a screen taller than wide its canvases take the portrait reference,

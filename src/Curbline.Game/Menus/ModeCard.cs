@@ -1,7 +1,8 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.UI;
+using Curbline.Game.Scenes.Menu;
 
-namespace Curbline.Game.Scenes.Menu;
+namespace Curbline.Game.Menus;
 
 /// <summary>One card of the mode screen's list: the mode it opens (null for one still to come) and its button.</summary>
 public sealed class ModeCard : Behaviour
