@@ -37,9 +37,9 @@ public sealed class GamePlaySchoolTests
         Assert.Equal(MainMenu.FirstRunCoins + 1750, ProgressStore.GetInt(ProgressKeys.Cash));
         Assert.Equal(1, ProgressStore.GetInt(ProgressKeys.ModeLevels(ModeNumbers.DrivingSchool)));
 
-        var bay = drive.Manager.activeLevel!.Object.Find("Parking")!;
-        Assert.False(bay.Find("ParkingPoint/" + LevelParts.ParkingSides)!.ActiveSelf);
-        Assert.False(bay.Find(LevelParts.ParkingOutlines)!.ActiveSelf);
+        var point = Assert.Single(drive.Manager.activeLevel!.Object.SelfAndDescendants(), o => o.Tag == GameTags.ParkingPoint);
+        Assert.False(point.Find(LevelParts.ParkingSides)!.ActiveSelf);
+        Assert.False(point.Parent!.Find(LevelParts.ParkingOutlines)!.ActiveSelf);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ namespace Curbline.Game.Scenes.Parking;
 public static class ParkingLevelTemplate
 {
     public const string RouteName = "Route";
+    public const string ParkedCarsName = "Parked cars";
     public const float GuideHeight = 0.12f;
     public const float CatchRadius = 3f;
     /// <summary>Bays this close to the spot (in bays along its row) are left to the level's own cars.</summary>
@@ -28,7 +29,7 @@ public static class ParkingLevelTemplate
         AddRoute(root, level, specs);
         ParkingSpotBuilder.Build(root, level.Spot);
 
-        var cars = root.AddChild("Parked cars");
+        var cars = root.AddChild(ParkedCarsName);
         int look = 0;
         foreach (var parked in level.Pieces.OfType<ParkedIn>()) ParkedCars.Park(cars, parked.Bay, parked.Reversed, look++);
         foreach (var bay in FillerBays(level)) ParkedCars.Park(cars, bay, reversed: bay.Index % 4 == 1, look++);

@@ -159,7 +159,7 @@ public sealed class ParkingLevelPlayTests
     public void Hitting_a_parked_car_sets_off_its_alarm_for_6_s_and_the_crash_sound_stops_45_s_after_the_last_contact()
     {
         using var run = new ParkingRun(level: 2);
-        var parked = run.Manager.activeLevel!.Object.Find("Parked cars")!.Children[0];
+        var parked = run.Manager.activeLevel!.Object.Find(ParkingLevelTemplate.ParkedCarsName)!.Children[0];
         Assert.Equal(GameTags.DummyCars, parked.Tag);
         var sfx = SoundsManager.instance!.sfxAS!;
         var parkedAt = parked.Transform.Position;
