@@ -71,14 +71,16 @@ public static class UIAuthoring
 
     /// <summary>
     /// A rounded track with a bar inside that fills left to right (health, loading, fuel); returns the bar, whose
-    /// fill amount is the figure shown.
+    /// fill amount is the figure shown. A bar whose figure tops out below 1 gives its <paramref name="fullAt"/>: the bar
+    /// then reaches past the track's end by the rest, so that figure fills the whole visible track.
     /// </summary>
     public static UIImage AddFillBar(this SceneObject parent, string trackName, string barName, Anchor anchor, Vector2 size,
-        Color colour, Vector2 position = default, float fill = 1f)
+        Color colour, Vector2 position = default, float fill = 1f, float fullAt = 1f)
     {
         var track = parent.AddImage(trackName, anchor, size, UIStyle.Track, position);
         track.CornerRadius = size.Y / 2;
-        var bar = track.Object.AddImage(barName, Anchor.Stretch, Vector2.Zero, colour);
+        var reach = new Anchor(Vector2.Zero, new Vector2(1f / fullAt, 1f), new Vector2(0f, 0.5f));
+        var bar = track.Object.AddImage(barName, reach, Vector2.Zero, colour);
         bar.CornerRadius = size.Y / 2;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = fill;
@@ -111,12 +113,15 @@ public static class UIAuthoring
         });
     }
 
-    /// <summary>A rounded button with a bold centred label; primary buttons are 96 high, the others 72.</summary>
+    /// <summary>
+    /// A rounded button with a bold centred label; primary buttons are 96 high, the others 72, unless a
+    /// <paramref name="height"/> is given (buttons side by side in a row share one height).
+    /// </summary>
     public static UIButton AddButton(this SceneObject parent, string name, string label, Action onClick, Anchor anchor, Vector2 position,
-        ButtonKind kind = ButtonKind.Primary, float width = UIStyle.ButtonWidth)
+        ButtonKind kind = ButtonKind.Primary, float width = UIStyle.ButtonWidth, float? height = null)
     {
-        float height = kind == ButtonKind.Primary ? UIStyle.PrimaryButtonHeight : UIStyle.SecondaryButtonHeight;
-        var face = parent.AddImage(name, anchor, new Vector2(width, height), ButtonColour(kind), position);
+        float faceHeight = height ?? (kind == ButtonKind.Primary ? UIStyle.PrimaryButtonHeight : UIStyle.SecondaryButtonHeight);
+        var face = parent.AddImage(name, anchor, new Vector2(width, faceHeight), ButtonColour(kind), position);
         face.CornerRadius = UIStyle.ButtonCornerRadius;
         face.Object.AddText("Label", label, Anchor.Stretch, Vector2.Zero, UIStyle.ButtonText, bold: true);
         return face.Object.Add<UIButton>(b => b.OnClick.Configure(onClick));

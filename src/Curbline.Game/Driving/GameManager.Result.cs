@@ -12,7 +12,6 @@ namespace Curbline.Game.Driving;
 public sealed partial class GameManager
 {
     public const float LevelCompDelay = 6f;
-    public const float CountUpDelay = 2f;
 
     /// <summary>Completes the level, once: progress and coins in one save, hazard lights and applause now; the result panel after 6 s.</summary>
     public void PlayLevelCompVfx()
@@ -48,10 +47,9 @@ public sealed partial class GameManager
         ShowResultBanners();
     }
 
-    /// <summary>Counts the reward up on the result panel, 20 coins a frame, after a 2 s pause.</summary>
+    /// <summary>Counts the reward up on the result panel, 20 coins a frame, from the moment it shows.</summary>
     IEnumerator<Wait?> scoreCount(int total)
     {
-        yield return Wait.Seconds(CountUpDelay);
         foreach (var figures in RewardCountUp.Frames(total, levelReward, checkPointReward, healthReward))
         {
             SetFigure(levelRewardTxt, figures.Level);

@@ -108,6 +108,12 @@ public sealed partial class GameManager : Behaviour
     public List<Template> playables = [];
     public Timeline? activePlayable;
     public List<SceneObject> stufToActiveAfterTutorial = [];
+    /// <summary>The card each level opens with, by level index; none in free drive.</summary>
+    public Func<int, LevelBrief?>? briefs;
+    /// <summary>The level card shown with the start button, and its two lines.</summary>
+    public SceneObject? levelBriefCard;
+    public UIText? levelBriefTitle;
+    public UIText? levelBriefObjective;
     public bool tutorialSkipped;
     public bool levelFinished;
     public int totalLevelReward;
@@ -129,6 +135,7 @@ public sealed partial class GameManager : Behaviour
     {
         World.Services.Set(this);
         selectedMode = ModeSelection.selectedMode;
+        FillBrief(ModeSelection.levelNum);
         // The free orbit keeps turning round with the car everywhere but in the driving school.
         if (vKD_Cam != null) vKD_Cam.FreeOrbitFollowsDirection = selectedMode != ModeNumbers.DrivingSchool;
         if (IsFreeDrive) SkipTutorial();
@@ -200,6 +207,20 @@ public sealed partial class GameManager : Behaviour
         BindSkipButton(intro);
         intro.SetActive(true);
         activePlayable?.Stopped.AddListener(SkipTutorial);
+    }
+
+    /// <summary>Writes the level's card, or keeps it hidden where there is none (free drive).</summary>
+    void FillBrief(int level)
+    {
+        if (levelBriefCard == null) return;
+        var brief = IsFreeDrive ? null : briefs?.Invoke(level);
+        if (brief == null)
+        {
+            stufToActiveAfterTutorial.Remove(levelBriefCard);
+            return;
+        }
+        if (levelBriefTitle != null) levelBriefTitle.Text = brief.Title;
+        if (levelBriefObjective != null) levelBriefObjective.Text = brief.Objective;
     }
 
     void BindSkipButton(SceneObject intro)

@@ -6,12 +6,14 @@ public readonly record struct HealthChange(float Health, float BarValue, bool De
 public static class HealthSteps
 {
     public const float OffenceCost = 5f;
+    /// <summary>The bar's value at full health; the bar's picture reads full there.</summary>
+    public const float FullBar = 0.9f;
     const float EmptyBar = -0.1f;
 
     public static HealthChange Apply(float health, float delta)
     {
         float result = health + delta;
         if (result <= 0f) return new HealthChange(0f, EmptyBar, true);
-        return new HealthChange(result, result / 100f - 0.1f, false);
+        return new HealthChange(result, result / 100f - (1f - FullBar), false);
     }
 }

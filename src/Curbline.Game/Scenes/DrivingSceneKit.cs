@@ -39,6 +39,7 @@ public static class DrivingSceneKit
             m.vehicles = DrivingVehicleTemplates.All(setup.FitRules);
             m.parkingFloor = setup.ParkingFloor;
             m.floorMats = setup.FloorMats;
+            m.briefs = setup.Briefs;
         });
         gm.posFreeMode = scene.CreateObject("Pos Free Mode").Transform;
         BuildCameras(scene, gm);

@@ -1,6 +1,7 @@
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Rendering;
+using Curbline.Game.Driving;
 using Curbline.Game.Scenes.Vehicles;
 
 namespace Curbline.Game.Scenes;
@@ -24,4 +25,7 @@ public sealed record DrivingSceneSetup
     public SceneObject? ParkingFloor { get; init; }
 
     public List<Material> FloorMats { get; init; } = [];
+
+    /// <summary>The card each level opens with, by level index; none in free drive.</summary>
+    public Func<int, LevelBrief?>? Briefs { get; init; }
 }

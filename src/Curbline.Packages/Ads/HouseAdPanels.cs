@@ -112,7 +112,7 @@ public sealed class HouseAdPanels
             // The question needs an answer: Esc does nothing.
             shade.AddFocusScope(primary: personalised);
             panel.AddButton("NonPersonalised", "Not personalised", () => service.GiveConsent(personalised: false), Anchor.Bottom,
-                new Vector2(232, 56), ButtonKind.Secondary, width: 432);
+                new Vector2(232, 56), ButtonKind.Secondary, width: 432, height: UIStyle.PrimaryButtonHeight);
         });
         return shade;
     }

@@ -82,6 +82,7 @@ sealed class MinimalLevelScene
             IsParkingMode = parking,
             Levels = levels,
             FitRules = (root, _) => root.Add<TestRules>(),
+            Briefs = level => new LevelBrief($"Test level {level + 1}", "Drive on to the parking point."),
         }).Complete();
     }
 

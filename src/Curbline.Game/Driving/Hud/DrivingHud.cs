@@ -38,13 +38,16 @@ public static class DrivingHud
 
         var start = canvas.AddButton(StartButton, "Start", () => { }, Anchor.Bottom, new Vector2(0, 260))
             .WithShortcut(Key.Enter, "Enter", GamepadButton.A);
+        var brief = BuildBrief(canvas, gm);
         start.OnClick.Configure(() =>
         {
             gm.StartEngine();
             start.Object.SetActive(false);
+            brief.SetActive(false);
         });
         start.Object.SetActive(false);
         gm.stufToActiveAfterTutorial.Add(start.Object);
+        gm.stufToActiveAfterTutorial.Add(brief);
 
         var group = column.Add<CanvasGroup>();
         canvas.Add<Animator>(a => a.AddState(AnimationClip.Build(GameManager.GameCanvasStartState, 0.5f)
@@ -60,6 +63,18 @@ public static class DrivingHud
         HudPanels.Build(scene, gm);
         var fps = BuildFrameRate(canvas);
         canvas.Add<FrameRateKey>(k => k.frameRate = fps);
+    }
+
+    /// <summary>The level's card over the start button: its title and what to do, until the player starts.</summary>
+    static SceneObject BuildBrief(SceneObject canvas, GameManager gm)
+    {
+        var card = canvas.AddPanel("Level Brief", Anchor.Bottom, new Vector2(1000, 168), position: new Vector2(0, 400));
+        gm.levelBriefTitle = card.AddText("Title", "", Anchor.Top, new Vector2(960, 60), UIStyle.HeadingText, UIStyle.Primary,
+            new Vector2(0, -20), bold: true);
+        gm.levelBriefObjective = card.AddText("Objective", "", Anchor.Bottom, new Vector2(960, 60), UIStyle.BodyText, UIStyle.Text,
+            new Vector2(0, 24));
+        gm.levelBriefCard = card;
+        return card.Inactive();
     }
 
     /// <summary>A small frame-rate readout under the health box, hidden until F3 shows it.</summary>
@@ -89,8 +104,9 @@ public static class DrivingHud
         var box = canvas.AddPanel("Health", Anchor.TopLeft, new Vector2(440, 104), position: new Vector2(Pad, -Pad));
         gm.healthText = box.AddText("Health Text", GameManager.HealthText(100f), Anchor.Top, new Vector2(400, 44), UIStyle.BodyText,
             position: new Vector2(0, -8), bold: true, alignment: HorizontalAlignment.Left);
+        // Full health is a fill of 0.9, which must read as a full bar.
         gm.vehicleHealthBar = box.AddFillBar("Health Track", "Health Bar", Anchor.Bottom, new Vector2(400, 24), UIStyle.Success,
-            new Vector2(0, 16), fill: 0.9f);
+            new Vector2(0, 16), fill: HealthSteps.FullBar, fullAt: HealthSteps.FullBar);
         // Parking levels have no health to lose.
         box.SetActive(!gm.isParkingMode);
     }

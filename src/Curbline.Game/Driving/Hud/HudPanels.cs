@@ -18,6 +18,8 @@ public static class HudPanels
     public const string CheckPointRewardLabel = "Checkpoints";
     public const string HealthRewardLabel = "Health bonus";
     public const string TotalRewardLabel = "Total";
+    /// <summary>Buttons side by side share the primary button's height.</summary>
+    const float RowHeight = UIStyle.PrimaryButtonHeight;
 
     public static void Build(Scene scene, GameManager gm)
     {
@@ -29,7 +31,7 @@ public static class HudPanels
         {
             panel.AddText("Hint", "Too many mistakes. Try again!", Anchor.Centre, new Vector2(720, 48), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, 40));
             var restart = panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(-200, 56));
-            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary);
+            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary, height: RowHeight);
             return (restart, null);
         });
         gm.levelPausePanel = Dialog(canvas, "Level Pause Panel", "Paused", UIStyle.Text, panel =>
@@ -69,22 +71,27 @@ public static class HudPanels
     {
         gm.levelCompPanel = Dialog(canvas, "Level Comp Panel", "Level Complete", UIStyle.Primary, panel =>
         {
-            gm.levelRewardTxt = Row(panel, LevelRewardLabel, 0);
-            gm.checkPointRewardTxt = Row(panel, CheckPointRewardLabel, 1);
-            gm.healthRewardTxt = Row(panel, HealthRewardLabel, 2);
-            gm.levelTotalRewardTxt = Row(panel, TotalRewardLabel, 3);
+            // Parking levels pay no checkpoint or health bonus: their panel lists only the rows that apply.
+            int row = 0;
+            gm.levelRewardTxt = Row(panel, LevelRewardLabel, row++);
+            if (!gm.isParkingMode)
+            {
+                gm.checkPointRewardTxt = Row(panel, CheckPointRewardLabel, row++);
+                gm.healthRewardTxt = Row(panel, HealthRewardLabel, row++);
+            }
+            gm.levelTotalRewardTxt = Row(panel, TotalRewardLabel, row, total: true);
             var next = panel.AddButton("Next", "Next", () => gm.BtnClick("Next"), Anchor.Bottom, new Vector2(0, 56), width: 280);
-            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(-320, 56), ButtonKind.Secondary, 240);
-            panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(320, 56), ButtonKind.Secondary, 240);
+            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(-320, 56), ButtonKind.Secondary, 240, RowHeight);
+            panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(320, 56), ButtonKind.Secondary, 240, RowHeight);
             return (next, null);
         });
     }
 
     /// <summary>One line of the result panel: the label left, the coin figure right with a coin beside it.</summary>
-    static UIText Row(SceneObject panel, string label, int index)
+    static UIText Row(SceneObject panel, string label, int index, bool total = false)
     {
         float y = -150 - index * 72;
-        var colour = index == 3 ? UIStyle.Primary : UIStyle.Text;
+        var colour = total ? UIStyle.Primary : UIStyle.Text;
         panel.AddText(label, label, Anchor.Top, new Vector2(440, 60), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(-170, y),
             alignment: HorizontalAlignment.Left);
         panel.AddImage(label + " Coin", Anchor.Top, new Vector2(48), position: new Vector2(300, y - 6), picture: Pictures.Get(PictureId.Coin));

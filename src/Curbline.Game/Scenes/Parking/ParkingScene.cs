@@ -3,6 +3,7 @@ using Curbline.Engine.Rendering;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
+using Curbline.Game.Menus;
 using Curbline.Game.Scenes.Vehicles;
 
 namespace Curbline.Game.Scenes.Parking;
@@ -14,6 +15,11 @@ namespace Curbline.Game.Scenes.Parking;
 public static class ParkingScene
 {
     public static SceneDefinition Definition { get; } = new(SceneNames.GamePlayParking, Build);
+
+    /// <summary>Parking and steering share the lot; the steering mode parks with the on-screen wheel.</summary>
+    static LevelBrief ParkingBrief(int level) => ModeSelection.selectedMode == ModeNumbers.Steering
+        ? new LevelBrief($"Steering level {level + 1}", "Steer with the wheel into the marked bay without touching another car.")
+        : new LevelBrief($"Parking level {level + 1}", "Follow the guide line and park inside the marked bay without touching another car.");
 
     static IEnumerable<float> Build(Scene scene)
     {
@@ -29,6 +35,7 @@ public static class ParkingScene
             FitRules = VehicleFitting.Rules<VehicleCollisionParking>(),
             ParkingFloor = ParkingLot.Floor(world),
             FloorMats = floorMats,
+            Briefs = ParkingBrief,
         });
         foreach (float p in kit.Within(0.5f, 0.95f)) yield return p;
         var manager = DrivingSceneKit.Manager(scene);

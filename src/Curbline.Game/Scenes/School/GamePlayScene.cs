@@ -26,6 +26,7 @@ public static class GamePlayScene
             Levels = [.. Enumerable.Range(0, SchoolLevels.All.Count).Select(SchoolLevels.Template)],
             Playables = [.. Enumerable.Range(0, SchoolLevels.IntroCount).Select(SchoolIntros.Template)],
             FitRules = VehicleFitting.Rules<VehicleCollision>(),
+            Briefs = level => level < SchoolLevels.All.Count ? LessonBriefs.Of(SchoolLevels.All[level]) : null,
         });
         foreach (float p in kit.Within(0.4f, 0.95f)) yield return p;
         FreeDrivePoses.Build(DrivingSceneKit.Manager(scene).posFreeMode!.Object);
