@@ -68,7 +68,7 @@ public static class DrivingHud
     /// <summary>The level's card over the start button: its title and what to do, until the player starts.</summary>
     static SceneObject BuildBrief(SceneObject canvas, GameManager gm)
     {
-        var card = canvas.AddPanel("Level Brief", Anchor.Bottom, new Vector2(1000, 168), position: new Vector2(0, 400));
+        var card = canvas.AddPanel("Level Brief", Anchor.Bottom, new Vector2(1000, 168), position: new Vector2(0, 600));
         gm.levelBriefTitle = card.AddText("Title", "", Anchor.Top, new Vector2(960, 60), UIStyle.HeadingText, UIStyle.Primary,
             new Vector2(0, -20), bold: true);
         gm.levelBriefObjective = card.AddText("Objective", "", Anchor.Bottom, new Vector2(960, 60), UIStyle.BodyText, UIStyle.Text,
