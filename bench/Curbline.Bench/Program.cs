@@ -8,6 +8,7 @@ static class Program
         ["engine-frame"] = EngineFrameBench.Run,
         ["vehicle-step"] = VehicleBench.RunStep, ["vehicle-race"] = VehicleBench.RunRace,
         ["render-frame"] = RenderFrameBench.Run,
+        ["scene-frames"] = SceneFrameBench.Run,
         ["levels"] = LevelRunBench.Run,
         ["puzzle-solver"] = PuzzleSolverBench.Run,
         ["scene-load"] = SceneLoadBench.Run,

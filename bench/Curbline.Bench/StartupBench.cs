@@ -14,7 +14,6 @@ static partial class StartupBench
 {
     const int Rounds = 5;
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
-    static readonly string Executable = Path.Combine(AppContext.BaseDirectory, "curbline.dll");
 
     readonly record struct Launch(double FirstFrame, double Menu, double LongestFrameMs);
 
@@ -26,8 +25,7 @@ static partial class StartupBench
 
     public static void Run()
     {
-        string? xvfb = FindOnPath("xvfb-run");
-        if (xvfb == null && Environment.GetEnvironmentVariable("DISPLAY") is null)
+        if (!GameWindow.CanOpen)
         {
             Console.WriteLine("skipped: no display and no xvfb-run");
             return;
@@ -36,13 +34,13 @@ static partial class StartupBench
         try
         {
             string used = Path.Combine(work.FullName, "used");
-            LaunchOnce(xvfb, used);
+            LaunchOnce(used);
             var fresh = new List<Launch>();
             var warm = new List<Launch>();
             for (int round = 0; round < Rounds; round++)
             {
-                fresh.Add(LaunchOnce(xvfb, Path.Combine(work.FullName, $"fresh{round}")));
-                warm.Add(LaunchOnce(xvfb, used));
+                fresh.Add(LaunchOnce(Path.Combine(work.FullName, $"fresh{round}")));
+                warm.Add(LaunchOnce(used));
             }
             Console.WriteLine($"seconds from launch, median (range) of {Rounds}; load {File.ReadAllText("/proc/loadavg").Trim()}");
             Report("warm", warm);
@@ -67,14 +65,9 @@ static partial class StartupBench
     }
 
     /// <summary>Launches the game, reads its log until the main menu is on screen, then ends it.</summary>
-    static Launch LaunchOnce(string? xvfb, string dataFolder)
+    static Launch LaunchOnce(string dataFolder)
     {
-        var start = new ProcessStartInfo(xvfb ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (xvfb != null)
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet"]) start.ArgumentList.Add(a);
-        foreach (var a in (string[])[Executable, "--mute", "--no-ads", "--data-dir", dataFolder]) start.ArgumentList.Add(a);
-
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(GameWindow.Start(["--mute", "--no-ads", "--data-dir", dataFolder]))!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         double? firstFrame = null;
@@ -97,8 +90,4 @@ static partial class StartupBench
     }
 
     static double Seconds(Match match, string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
-
-    static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 }

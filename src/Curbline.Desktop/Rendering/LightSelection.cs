@@ -15,6 +15,9 @@ public sealed class LightSelection
     public static readonly Vector3 DefaultSunTravel = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
     public static readonly Vector3 DefaultSunColour = new(1.0f, 0.96f, 0.9f);
 
+    /// <summary>A point light's cone cosine: below any angle's, so the shader's spot factor is exactly one without a branch.</summary>
+    public const float PointCone = -2f;
+
     readonly Light[] candidates = new Light[256];
     readonly float[] scores = new float[256];
 
@@ -26,7 +29,7 @@ public sealed class LightSelection
     public Vector4[] PositionRange { get; } = new Vector4[MaxViewLights];
     /// <summary>rgb colour times intensity, w 0 for point, 1 for spot.</summary>
     public Vector4[] ColourKind { get; } = new Vector4[MaxViewLights];
-    /// <summary>xyz direction of travel, w cosine of the cone's half angle.</summary>
+    /// <summary>xyz direction of travel, w cosine of the cone's half angle (<see cref="PointCone"/> for a point light).</summary>
     public Vector4[] DirectionCone { get; } = new Vector4[MaxViewLights];
 
     /// <summary>Picks this view's lights; a light whose reach is wholly out of view cannot light anything seen, so it is left out.</summary>
@@ -66,7 +69,7 @@ public sealed class LightSelection
             var c = light.Colour;
             PositionRange[i] = new Vector4(p, MathF.Max(light.Range, 0.01f));
             ColourKind[i] = new Vector4(c.R * light.Intensity, c.G * light.Intensity, c.B * light.Intensity, light.Kind == LightKind.Spot ? 1 : 0);
-            DirectionCone[i] = new Vector4(light.Transform.Forward, MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f));
+            DirectionCone[i] = new Vector4(light.Transform.Forward, light.Kind == LightKind.Spot ? MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f) : PointCone);
         }
         Array.Clear(candidates, 0, n);
     }

@@ -84,12 +84,10 @@ sealed class LitShader : IDisposable
                 float reach = distance / lightPositionRange[i].w;
                 float window = 1.0 - reach * reach;
                 float falloff = window * window / (1.0 + 0.02 * distance * distance);
-                if (lightColourKind[i].w > 0.5)
-                {
-                    float cosOuter = lightDirectionCone[i].w;
-                    float cosAngle = dot(-l, lightDirectionCone[i].xyz);
-                    falloff *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.25), cosAngle);
-                }
+                // No branch on the kind, which costs a software rasteriser more than the sum: a point light's cone
+                // is wider than any angle (see the light selection), so its spot factor comes out exactly one.
+                float cosOuter = lightDirectionCone[i].w;
+                falloff *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.25), dot(-l, lightDirectionCone[i].xyz));
                 light += lightColourKind[i].rgb * falloff * (0.25 + 0.75 * max(dot(worldNormal, l), 0.0));
             }
             #endif

@@ -78,15 +78,23 @@ sealed class UiRenderer : IDisposable
 
         float scale = MathF.Min(image.PixelScale.X, image.PixelScale.Y);
         float radius = Math.Clamp(image.CornerRadius * scale, 0, MathF.Min(whole.Width, whole.Height) / 2);
-        UseShapes(true);
-        shapes.SetShape(whole.Size, radius, image.EdgeWidth * scale, edge);
+        bool sweep = image.FillMethod == FillMethod.Radial && image.FillAmount < 1;
+        var cut = image.FillAmount < 1 ? image.FilledRect : whole;
+        // A square, edgeless, upright rectangle on whole pixels has no soft outline to work out: drawn plainly it looks
+        // the same, without the shape shader's cost in every pixel it covers (a full-screen backdrop is a million).
+        bool plain = radius == 0 && edge.A <= 0 && image.RotationDegrees == 0 && !sweep && OnWholePixels(whole) && OnWholePixels(cut);
+        UseShapes(!plain);
+        if (!plain) shapes.SetShape(whole.Size, radius, image.EdgeWidth * scale, edge);
         Rlgl.SetTexture(textures.GetOrWhite(image.Picture).Id);
         var colour = fill.ToRaylib();
         turn = TurnOf(image.RotationDegrees);
-        if (image.FillMethod == FillMethod.Radial && image.FillAmount < 1) DrawSweep(image, whole, colour);
-        else DrawCut(whole, image.FillAmount < 1 ? image.FilledRect : whole, colour);
+        if (sweep) DrawSweep(image, whole, colour);
+        else DrawCut(whole, cut, colour, plain ? 0 : Bleed);
         GraphicsDrawn++;
     }
+
+    static bool OnWholePixels(PixelRect r) =>
+        float.IsInteger(r.X) && float.IsInteger(r.Y) && float.IsInteger(r.Width) && float.IsInteger(r.Height);
 
     /// <summary>
     /// The focus ring: an amber band a little way outside the control, following its rounded corners; the gap keeps it
@@ -111,14 +119,14 @@ sealed class UiRenderer : IDisposable
         DrawCut(ring, ring, Color.Clear.ToRaylib());
     }
 
-    /// <summary>The part of <paramref name="whole"/> in <paramref name="cut"/>, grown past the sides it shares with the whole.</summary>
-    void DrawCut(PixelRect whole, PixelRect cut, Raylib_cs.Color colour)
+    /// <summary>The part of <paramref name="whole"/> in <paramref name="cut"/>, grown by <paramref name="bleed"/> past the sides it shares with the whole.</summary>
+    void DrawCut(PixelRect whole, PixelRect cut, Raylib_cs.Color colour, float bleed = Bleed)
     {
         float left = cut.X, right = cut.X + cut.Width, bottom = cut.Y, top = cut.Y + cut.Height;
-        if (left <= whole.X) left -= Bleed;
-        if (right >= whole.X + whole.Width) right += Bleed;
-        if (bottom <= whole.Y) bottom -= Bleed;
-        if (top >= whole.Y + whole.Height) top += Bleed;
+        if (left <= whole.X) left -= bleed;
+        if (right >= whole.X + whole.Width) right += bleed;
+        if (bottom <= whole.Y) bottom -= bleed;
+        if (top >= whole.Y + whole.Height) top += bleed;
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
