@@ -13,6 +13,7 @@ static class Program
         ["puzzle-solver"] = PuzzleSolverBench.Run,
         ["scene-load"] = SceneLoadBench.Run,
         ["startup"] = StartupBench.Run,
+        ["race"] = RaceBench.Run, ["race-reference"] = RaceBench.Reference,
     };
 
     static int Main(string[] args)

@@ -8,6 +8,7 @@ using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Racing;
 using Curbline.Game.Scenes;
+using Curbline.Game.Scenes.Racing;
 using Raylib_cs;
 
 namespace Curbline.Desktop;
@@ -68,6 +69,7 @@ static class DesktopHost
         long frames = 0;
         // Activation happens inside the step of frame frames + 1.
         if (options.Input is { } script) world.Scenes.Activated += scene => script.SceneActivated(scene.Name, frames + 1);
+        if (options.Autopilot) world.Scenes.Activated += RaceAutopilot.AddTo;
         var shows = new SceneShowLog(world.Scenes, log.Line);
 
         int exitCode = 0;

@@ -37,6 +37,8 @@ public sealed record LaunchOptions
     public int? Level { get; init; }
     /// <summary>Racing chapter chosen for a race scene, as the racing menu would set it; null leaves the selection as it is.</summary>
     public int? Chapter { get; init; }
+    /// <summary>A race's player car drives itself along the good line from GO (demos and screenshots).</summary>
+    public bool Autopilot { get; init; }
     /// <summary>Racing car chosen for a race scene; null leaves the stored choice as it is.</summary>
     public int? Car { get; init; }
     /// <summary>Keys pressed and let go at chosen frames, for screenshots of play.</summary>
@@ -66,5 +68,6 @@ public sealed record LaunchOptions
           --level L            ... and level L, counted from 0
           --chapter C          open a race scene as if the racing menu chose chapter C (with --level and --car)
           --car K              ... with racing car K, counted from 0
+          --autopilot          in a race, the player's car drives itself from GO (for demos and screenshots)
         """;
 }

@@ -35,6 +35,9 @@ public static class LaunchOptionsParser
                 case "--mute":
                     options = options with { Mute = true };
                     break;
+                case "--autopilot":
+                    options = options with { Autopilot = true };
+                    break;
                 case "--no-ads":
                     options = options with { NoAds = true };
                     break;

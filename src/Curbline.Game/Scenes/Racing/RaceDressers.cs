@@ -68,8 +68,9 @@ public static class RaceDressers
                 if (!outward) facing += 180f;
                 var shape = new BuildingShape(width, depth, random.Next(storeys.Min, storeys.Max + 1), OldTownWalls[random.Next(OldTownWalls.Length)], RoofStyle.Pitched);
                 var house = parent.AddMesh("House", Meshes.Building(shape), Materials.Plain).At(at).Turned(0f, facing, 0f);
-                house.AddMesh("Shop Window", Meshes.Get(MeshId.Cube), Materials.Glowing(ShopWindow, 1.3f))
-                    .At(0f, 1.4f, depth / 2f + 0.05f).Sized(width * 0.7f, 1.6f, 0.1f);
+                foreach (float x in (ReadOnlySpan<float>)[-0.25f, 0.25f])
+                    house.AddMesh("Shop Window", Meshes.Get(MeshId.Cube), Materials.Glowing(ShopWindow, 0.7f))
+                        .At(x * width, 1.5f, depth / 2f + 0.05f).Sized(width * 0.3f, 1.3f, 0.1f);
             }
         }
     }

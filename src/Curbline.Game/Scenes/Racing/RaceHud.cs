@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
+using Curbline.Engine.Input;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
@@ -23,7 +24,7 @@ public static class RaceHud
     const float Pad = UIStyle.SafeMargin;
     const float CountdownText = 220f;
 
-    public sealed record Built(SceneObject Canvas, SceneObject Labels, UIText Position, UIButton Start, UIButton Pause);
+    public sealed record Built(SceneObject Canvas, SceneObject Labels, UIText Position);
 
     public static Built Build(Scene scene, RacingModeGameManager race, Color accent)
     {
@@ -62,11 +63,14 @@ public static class RaceHud
         var rev = canvas.AddText("Rev Hint", "Rev up for the start!", Anchor.Bottom, new Vector2(700, 48), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, Pad + 160), bold: true);
         race.rev = rev.Object;
 
-        var pause = canvas.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => race.GameManagerUiFunc("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad));
+        // Part of the in-race display, so it goes with it when the finish begins and no pause comes over a result.
+        dash.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => race.GameManagerUiFunc("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad))
+            .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
 
-        var start = canvas.AddButton(StartButton, "Start", race.StartCountDown, Anchor.Bottom, new Vector2(0, 340), width: 320);
+        var start = canvas.AddButton(StartButton, "Start", race.StartCountDown, Anchor.Bottom, new Vector2(0, 340), width: 320)
+            .WithShortcut(Key.Enter, "Enter", GamepadButton.A);
         race.StartRaceBt = start.Object;
-        var hint = canvas.AddText("Start Hint", "Press Start (Enter) when you are ready", Anchor.Bottom, new Vector2(900, 48), UIStyle.BodyText, position: new Vector2(0, 460), bold: true);
+        var hint = canvas.AddText("Start Hint", "Press Start when you are ready", Anchor.Bottom, new Vector2(900, 48), UIStyle.BodyText, position: new Vector2(0, 460), bold: true);
         hint.Object.Add<scale_animation>(s => s.animate_scale = true);
         race.CountD = hint.Object;
 
@@ -81,7 +85,7 @@ public static class RaceHud
         race.Gas = controls.ControlBtns.Find("Gas");
 
         var labels = canvas.AddArea("Racer Labels").Inactive();
-        return new Built(canvas, labels, posi, start, pause);
+        return new Built(canvas, labels, posi);
     }
 
     static SceneObject CountdownFigure(SceneObject canvas, string text, Color colour) =>

@@ -133,8 +133,9 @@ public static class RaceLevelLayouts
     {
         var rotation = Rotations.Euler(0f, showcase.Heading, 0f);
         var fireworks = level.AddChild("Fireworks").At(showcase.Position);
-        foreach (var (x, z) in new[] { (-9f, 14f), (9f, 18f), (0f, 26f) })
-            ParticlePresets.Fireworks(fireworks.AddChild("Burst").At(Vector3.Transform(new Vector3(x, 9f, z), rotation))).PlayOnEnable = true;
+        // Above and beyond the showcase car as the finish camera sees it, over the gantry.
+        foreach (var (x, y, z) in new[] { (-8f, 11f, -10f), (8f, 12f, -14f), (0f, 15f, -22f) })
+            ParticlePresets.Fireworks(fireworks.AddChild("Burst").At(Vector3.Transform(new Vector3(x, y, z), rotation))).PlayOnEnable = true;
         return fireworks.Inactive();
     }
 

@@ -32,4 +32,5 @@ public sealed record RaceLook(
     Color Verge,
     Color Edge,
     float EdgeHeight,
+    float EdgeGlow,
     int Seed);

@@ -18,7 +18,7 @@ public static class RaceLooks
         Color.FromHex("#8FA6D9"), 0.1f,
         Palette.StreetLamp,
         Color.FromHex("#FFB020"), Color.FromHex("#FFFFFF"),
-        Color.FromHex("#5E5750"), Color.FromHex("#8A8276"), Color.FromHex("#6B4A3A"), 1.1f,
+        Color.FromHex("#5E5750"), Color.FromHex("#8A8276"), Color.FromHex("#6B4A3A"), 1.1f, 0f,
         Seed: 11);
 
     public static readonly RaceLook GreenNightTime = new(
@@ -29,7 +29,7 @@ public static class RaceLooks
         Color.FromHex("#B8C8F0"), 0.22f,
         Color.FromHex("#FFE2B0"),
         Color.FromHex("#2EE59D"), Color.FromHex("#C8FFE8"),
-        Color.FromHex("#24361F"), Color.FromHex("#4D5A44"), Color.FromHex("#6E5236"), 1.0f,
+        Color.FromHex("#24361F"), Color.FromHex("#4D5A44"), Color.FromHex("#6E5236"), 1.0f, 0f,
         Seed: 23);
 
     public static readonly RaceLook ModrenNightTime = new(
@@ -40,7 +40,7 @@ public static class RaceLooks
         Color.FromHex("#9FB4E8"), 0.08f,
         Color.FromHex("#DDEBFF"),
         Color.FromHex("#FF4FD8"), Color.FromHex("#3EE6FF"),
-        Color.FromHex("#2A2D38"), Color.FromHex("#5B6070"), Color.FromHex("#3EE6FF"), 0.5f,
+        Color.FromHex("#2A2D38"), Color.FromHex("#5B6070"), Color.FromHex("#3EE6FF"), 0.5f, 1.4f,
         Seed: 37);
 
     /// <summary>Chapter 0, 1 and every later one.</summary>

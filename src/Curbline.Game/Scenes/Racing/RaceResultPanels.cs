@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
+using Curbline.Engine.Input;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
@@ -21,9 +22,8 @@ public static class RaceResultPanels
     const float RowHeight = 64;
     const float TableTop = -150;
 
-    public sealed record Built(UIButton Resume, UIButton Next);
 
-    public static Built Build(Scene scene, RacingModeGameManager race, CompletePointRanking ranking, Color accent)
+    public static void Build(Scene scene, RacingModeGameManager race, CompletePointRanking ranking, Color accent)
     {
         var canvas = scene.AddCanvas("Race Panels", sortOrder: 5);
         race.fp = canvas.AddImage("Finish Flash", Anchor.Stretch, Vector2.Zero, Color.White.WithAlpha(0.7f)).Object.Inactive();
@@ -44,15 +44,16 @@ public static class RaceResultPanels
             race.OnComing = Row(panel, "Oncoming", 2);
             race.Airtime = Row(panel, "Airtime", 3);
             race.Total = Row(panel, "Total", 4, accent);
+            return null;
         });
 
-        UIButton next = null!;
+        // A result panel has no way back: Esc does nothing there.
         race.CompletePanal = Dialog(canvas, "Complete Panel", "Level Complete", accent, panel =>
         {
             race.Lounch1 = Figure(panel, 0);
             race.Drift1 = Figure(panel, 1);
             race.Total1 = Figure(panel, 2, accent);
-            next = ResultButtons(panel, race);
+            return (ResultButtons(panel, race), null);
         });
         race.FailPanal = Dialog(canvas, "Fail Panel", "Level Failed", UIStyle.Danger, panel =>
         {
@@ -60,24 +61,26 @@ public static class RaceResultPanels
             race.FDrift = Figure(panel, 1);
             race.FTotal = Figure(panel, 2, accent);
             race.FTotal1 = Figure(panel, TableRows, accent);
-            ResultButtons(panel, race);
+            return (ResultButtons(panel, race), null);
         });
 
         BuildTable(scene, ranking, accent);
 
-        UIButton resume = null!;
         race.PausePanal = Dialog(canvas, "Pause Panel", "Paused", UIStyle.Text, panel =>
         {
-            resume = panel.AddButton("Resume", "Resume", () => race.GameManagerUiFunc("Resume"), Anchor.Centre, new Vector2(0, 40));
+            var resume = panel.AddButton("Resume", "Resume", () => race.GameManagerUiFunc("Resume"), Anchor.Centre, new Vector2(0, 40))
+                .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
             panel.AddButton("Restart", "Restart", () => race.GameManagerUiFunc("Restart"), Anchor.Bottom, new Vector2(-200, 56), ButtonKind.Secondary);
             panel.AddButton("Menu", "Menu", () => race.GameManagerUiFunc("Menu"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary);
+            return (resume, resume);
         });
 
-        var loading = canvas.AddImage("Loading Panel", Anchor.Stretch, Vector2.Zero, UIStyle.Panel.WithAlpha(1f)).Object;
+        var loading = scene.AddCanvas("Loading Canvas", sortOrder: 10).AddImage("Loading Panel", Anchor.Stretch, Vector2.Zero, UIStyle.Panel.WithAlpha(1f)).Object;
         loading.AddText("Text", "Loading...", Anchor.Centre, new Vector2(600, 96), UIStyle.HeadingText, bold: true)
             .Object.Add<scale_animation>(s => s.animate_scale = true);
+        // While the menu loads, no key reaches the panels under it.
+        loading.AddFocusScope();
         race.loadingPanel = loading.Inactive();
-        return new Built(resume, next);
     }
 
     static UIButton ResultButtons(SceneObject panel, RacingModeGameManager race)
@@ -134,13 +137,18 @@ public static class RaceResultPanels
         return Figure(panel, index, colour);
     }
 
-    /// <summary>A dimmed screen with a centred panel and its title; hidden until the race shows it.</summary>
-    static SceneObject Dialog(SceneObject canvas, string name, string title, Color titleColour, Action<SceneObject> fill)
+    /// <summary>
+    /// A dimmed screen with a centred panel and its title; hidden until the race shows it. <paramref name="fill"/> returns
+    /// the button that takes the focus and the one Esc presses, or nothing for a panel without buttons.
+    /// </summary>
+    static SceneObject Dialog(SceneObject canvas, string name, string title, Color titleColour, Func<SceneObject, (UIButton Primary, UIButton? Back)?> fill)
     {
         var dim = canvas.AddImage(name, Anchor.Stretch, Vector2.Zero, Color.Black.WithAlpha(0.55f)).Object;
         var panel = dim.AddPanel("Panel", Anchor.Centre, new Vector2(960, 760));
         panel.AddText("Title", title, Anchor.Top, new Vector2(900, 96), UIStyle.TitleText, titleColour, new Vector2(0, -32), bold: true);
-        fill(panel);
+        // Every panel takes the keys while it shows, so none reach the race display under it.
+        if (fill(panel) is var (primary, back)) dim.AddFocusScope(primary, back);
+        else dim.AddFocusScope();
         return dim.Inactive();
     }
 }

@@ -47,15 +47,9 @@ public static class RaceScene
         RaceLevelLayouts.Build(scene.CreateObject("Levels"), look, race, gates, race.wayoints, hud.Labels);
         SetAllowances(race, look.SceneName);
 
-        var panels = RaceResultPanels.Build(scene, race, ranking, look.Accent);
+        RaceResultPanels.Build(scene, race, ranking, look.Accent);
         race.SkitSo = Effect(race.Object, "Skid Sound", SoundId.WhooshLong);
         race.PanalSo = Effect(race.Object, "Panel Sound", SoundId.PanelOpen);
-        hud.Canvas.Add<RaceShortcuts>(k =>
-        {
-            k.start = hud.Start;
-            k.pause = hud.Pause;
-            k.resume = panels.Resume;
-        });
     }
 
     static void AddPlayerCars(Scene scene, RacingModeGameManager race, RaceHud.Built hud, RaceCircuit circuit)

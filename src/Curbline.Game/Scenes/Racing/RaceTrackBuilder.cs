@@ -85,10 +85,14 @@ public static class RaceTrackBuilder
         block.AddMesh("Ground", Meshes.Get(MeshId.Cube), Materials.Coloured(look.BlockGround)).At(0f, -0.02f, 0f).Sized(size.X, 0.04f, size.Y);
         float inner = size.X - 2f * RaceCircuit.Verge;
         block.With<BoxCollider>(b => { b.Size = new Vector3(inner, WallHeight, size.Y - 2f * RaceCircuit.Verge); b.Center = new Vector3(0f, WallHeight / 2f, 0f); });
-        var edge = Materials.Coloured(look.Edge);
+        var edge = EdgeMaterial(look);
         foreach (var (x, z, w, d) in EdgeStrips(inner, size.Y - 2f * RaceCircuit.Verge))
             block.AddMesh("Edge", Meshes.Get(MeshId.Cube), edge).At(x, look.EdgeHeight / 2f, z).Sized(w, look.EdgeHeight, d);
     }
+
+    /// <summary>The edges' plain colour, or a neon glow in a setting that has one.</summary>
+    static Engine.Rendering.Material EdgeMaterial(RaceLook look) =>
+        look.EdgeGlow > 0f ? Materials.Glowing(look.Edge, look.EdgeGlow) : Materials.Coloured(look.Edge);
 
     static IEnumerable<(float X, float Z, float Width, float Depth)> EdgeStrips(float width, float depth)
     {
@@ -105,7 +109,7 @@ public static class RaceTrackBuilder
         var circuit = look.Circuit;
         float reach = RaceCircuit.RoadWidth / 2f + RaceCircuit.Verge;
         float w = 2f * (circuit.HalfWidth + reach), d = 2f * (circuit.HalfDepth + reach);
-        var material = Materials.Coloured(look.Edge);
+        var material = EdgeMaterial(look);
         (float X, float Z, float W, float D)[] walls =
         [
             (0f, d / 2f + 0.5f, w + 2f, 1f), (0f, -d / 2f - 0.5f, w + 2f, 1f),

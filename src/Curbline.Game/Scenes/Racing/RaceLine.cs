@@ -1,9 +1,8 @@
 using System.Numerics;
 using Curbline.Engine.Core;
-using Curbline.Game.Scenes.Racing;
 using Curbline.Packages.Vehicles;
 
-namespace Curbline.Testing.Racing;
+namespace Curbline.Game.Scenes.Racing;
 
 /// <summary>
 /// A good line through a level for a scripted player: the racing line from the grid to just past the finish, driven

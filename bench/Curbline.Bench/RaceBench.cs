@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using Curbline.Game.Racing;
+using Curbline.Game.Scenes.Racing;
+using Curbline.Testing.Racing;
+
+namespace Curbline.Bench;
+
+/// <summary>
+/// Races of the real race scenes played headless: a five-car race (level 5 of each chapter, the player's car on the
+/// good line among four computer cars) from GO for a minute of race time, as simulated seconds per wall second,
+/// warm (after an untimed race); and "race-reference", which drives every level's good line alone and prints the
+/// tenths of a second the race balance is set from, in the layout of its table.
+/// </summary>
+static class RaceBench
+{
+    const int FiveCarLevel = 5;
+    const double RaceSeconds = 60;
+
+    public static void Run()
+    {
+        Race(0, FiveCarLevel);
+        for (int chapter = 0; chapter < RaceSelection.Chapters; chapter++)
+        {
+            var (wall, cars) = Race(chapter, FiveCarLevel);
+            Console.WriteLine($"{RaceLooks.ForChapter(chapter).SceneName}, {cars} cars, {RaceSeconds:0} s of race: {wall:0.00} s wall, {RaceSeconds / wall:0}x real time");
+        }
+    }
+
+    static (double Wall, int Cars) Race(int chapter, int level)
+    {
+        using var play = new RacePlaythrough();
+        play.Open(chapter, level);
+        play.PressStart();
+        RaceLine.Drive(play.Car, play.Look.Circuit, play.Plan);
+        long start = Stopwatch.GetTimestamp();
+        play.RunFor(RaceSeconds);
+        return (Stopwatch.GetElapsedTime(start).TotalSeconds, play.Rivals.Count + 1);
+    }
+
+    public static void Reference()
+    {
+        for (int chapter = 0; chapter < RaceSelection.Chapters; chapter++)
+        {
+            var trials = new List<string>();
+            var races = new List<string>();
+            for (int level = 0; level < RaceLevels.Count; level++)
+            {
+                var marks = RaceReference.LoneLine(chapter, level);
+                var tenths = marks.Select((t, i) => (int)Math.Round((t - (i == 0 ? 0 : marks[i - 1])) * 10)).ToList();
+                if (RaceLevels.IsTimeTrial(level)) trials.Add("[" + string.Join(", ", tenths) + "]");
+                else races.Add(tenths[0].ToString(System.Globalization.CultureInfo.InvariantCulture));
+            }
+            Console.WriteLine($"{RaceLooks.ForChapter(chapter).SceneName}:");
+            Console.WriteLine($"    [{string.Join(", ", trials)}],");
+            Console.WriteLine($"    [{string.Join(", ", races)}]");
+        }
+    }
+}
