@@ -8,22 +8,27 @@ namespace Curbline.Bench;
 /// <summary>
 /// Races of the real race scenes played headless: a five-car race (level 5 of each chapter, the player's car on the
 /// good line among four computer cars) from GO for a minute of race time, as simulated seconds per wall second,
-/// warm (after an untimed race); and "race-reference", which drives every level's good line alone and prints the
+/// cold (the first race in the process) and warm (after ten untimed races: the runtime keeps recompiling hot code
+/// for the first few minutes of simulated play); and "race-reference", which drives every level's good line alone and prints the
 /// tenths of a second the race balance is set from, in the layout of its table.
 /// </summary>
 static class RaceBench
 {
     const int FiveCarLevel = 5;
     const double RaceSeconds = 60;
+    const int WarmUpRaces = 10;
 
     public static void Run()
     {
-        Race(0, FiveCarLevel);
-        for (int chapter = 0; chapter < RaceSelection.Chapters; chapter++)
-        {
-            var (wall, cars) = Race(chapter, FiveCarLevel);
-            Console.WriteLine($"{RaceLooks.ForChapter(chapter).SceneName}, {cars} cars, {RaceSeconds:0} s of race: {wall:0.00} s wall, {RaceSeconds / wall:0}x real time");
-        }
+        Report("cold", 0);
+        for (int i = 0; i < WarmUpRaces; i++) Race(i % RaceSelection.Chapters, FiveCarLevel);
+        for (int chapter = 0; chapter < RaceSelection.Chapters; chapter++) Report("warm", chapter);
+    }
+
+    static void Report(string when, int chapter)
+    {
+        var (wall, cars) = Race(chapter, FiveCarLevel);
+        Console.WriteLine($"{RaceLooks.ForChapter(chapter).SceneName}, {when}, {cars} cars, {RaceSeconds:0} s of race: {wall:0.00} s wall, {RaceSeconds / wall:0}x real time");
     }
 
     static (double Wall, int Cars) Race(int chapter, int level)
