@@ -67,26 +67,35 @@ static partial class StartupBench
     /// <summary>Launches the game, reads its log until the main menu is on screen, then ends it.</summary>
     static Launch LaunchOnce(string dataFolder)
     {
-        using var process = Process.Start(GameWindow.Start(["--mute", "--no-ads", "--data-dir", dataFolder]))!;
+        // The log reaches the terminal only with --verbose.
+        using var process = Process.Start(GameWindow.Start(["--mute", "--no-ads", "--verbose", "--data-dir", dataFolder]))!;
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         double? firstFrame = null;
         var clock = Stopwatch.StartNew();
         try
         {
-            while (clock.Elapsed < Limit && process.StandardOutput.ReadLine() is { } line)
+            while (NextLine(process, Limit - clock.Elapsed) is { } line)
             {
                 if (FirstFrameLine().Match(line) is { Success: true } first) firstFrame = Seconds(first, "s");
                 if (MenuLine().Match(line) is { Success: true } menu && firstFrame is { } shown)
                     return new Launch(shown, Seconds(menu, "s"), Seconds(menu, "ms"));
             }
-            throw new InvalidOperationException($"the main menu did not show within {Limit.TotalSeconds} s");
+            throw new InvalidOperationException($"the main menu did not show within {Limit.TotalSeconds} s, or the game ended first");
         }
         finally
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
         }
+    }
+
+    /// <summary>The next line the game prints, or null once it has exited or <paramref name="within"/> has passed.</summary>
+    static string? NextLine(Process process, TimeSpan within)
+    {
+        if (within <= TimeSpan.Zero) return null;
+        var read = process.StandardOutput.ReadLineAsync();
+        return read.Wait(within) ? read.Result : null;
     }
 
     static double Seconds(Match match, string group) => double.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);

@@ -10,7 +10,7 @@ namespace Curbline.Bench;
 
 /// <summary>
 /// Cars under physics: one fixed step with 6 AI cars among 500 static boxes and 100 trigger volumes, and a
-/// headless 3-minute race of 5 AI cars (simulated seconds per wall second).
+/// headless 3-minute race of 5 AI cars (simulated seconds per wall second), first run and settled.
 /// </summary>
 static class VehicleBench
 {
@@ -38,21 +38,29 @@ static class VehicleBench
         Console.WriteLine($"{cars} cars, 500 static colliders, 100 triggers: {median:0.000} ms per fixed step (median of 1000 frames of one step each), {bytes:0} B allocated per step");
     }
 
+    /// <summary>
+    /// The same race several times in one process: the first run (code still being compiled, as in a test process),
+    /// then, after untimed rounds that let the runtime finish optimising the hot code, the median of the settled runs.
+    /// </summary>
     public static void RunRace()
     {
-        // A short race first, so the timed one runs on fully compiled code.
-        var warmUp = NewTrack(out var warmPath);
-        AddRacers(warmUp, warmPath, 5);
-        warmUp.RunFor(20f);
+        const float raceSeconds = 180f;
+        const int untimedRounds = 4, settledRounds = 3;
+        var (first, laps) = Race(raceSeconds);
+        for (int i = 0; i < untimedRounds; i++) Race(raceSeconds);
+        var settled = Enumerable.Range(0, settledRounds).Select(_ => Race(raceSeconds).wall).Order().ToArray();
+        double median = settled[settled.Length / 2];
+        Console.WriteLine($"5 AI cars, 3-minute race (laps {laps}): first run in the process {first:0.00} s wall = {raceSeconds / first:0}x real time; " +
+            $"settled, median of {settledRounds} after {untimedRounds + 1} rounds, {median:0.00} s wall = {raceSeconds / median:0}x real time");
+    }
 
+    static (double wall, string laps) Race(float seconds)
+    {
         var world = NewTrack(out var path);
         var racers = AddRacers(world, path, 5);
-        const float raceSeconds = 180f;
         long start = Stopwatch.GetTimestamp();
-        world.RunFor(raceSeconds);
-        double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        string laps = string.Join(", ", racers.Select(r => r.Laps));
-        Console.WriteLine($"5 AI cars, 3-minute race: {wall:0.00} s wall, {raceSeconds / wall:0}x real time; laps {laps}");
+        world.RunFor(seconds);
+        return (Stopwatch.GetElapsedTime(start).TotalSeconds, string.Join(", ", racers.Select(r => r.Laps)));
     }
 
     /// <summary>A world with physics, a wide ground and a 160 m-across oval racing line of 40 waypoints.</summary>
