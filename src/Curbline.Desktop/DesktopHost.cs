@@ -2,9 +2,11 @@ using System.Diagnostics;
 using Curbline.Desktop.Audio;
 using Curbline.Desktop.Rendering;
 using Curbline.Engine.Core;
+using Curbline.Engine.Input;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Core;
+using Curbline.Game.Core.Settings;
 using Curbline.Game.Driving;
 using Curbline.Game.Racing;
 using Curbline.Game.Scenes;
@@ -57,11 +59,14 @@ static class DesktopHost
         Raylib.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         // Escape belongs to the game (pause, back); only closing the window ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var device = new DesktopDevice(new UrlOpener("xdg-open", log));
         var world = GameBootstrap.Create(new GameOptions(folder, options.NoAds, options.Seed, options.Scene), device, log).World;
         var display = Display.Of(world);
+        var settings = world.Services.Find<PlayerSettings>()!;
+        // --fullscreen chooses the mode as F11 and the settings panel do, and it is kept the same way.
+        if (options.Fullscreen) settings.WindowMode = WindowMode.FullScreen;
+        bool fullScreen = false;
         // Development scenes come after the game's, so the start scene keeps build index 0.
         ShowcaseScene.Register(world);
         if (options.Chapter != null || options.Car != null) RaceSelection.Select(options.Chapter ?? 0, options.Level ?? 0, options.Car ?? 0);
@@ -88,10 +93,17 @@ static class DesktopHost
         {
             while (!Raylib.WindowShouldClose() && !device.QuitRequested)
             {
-                if (IsFullscreenToggle()) Raylib.ToggleBorderlessWindowed();
-                if (!fixedStep && world.Time.TargetFrameRate != targetFps)
+                if (IsFullscreenToggle(settings.Keys))
+                    settings.WindowMode = settings.WindowMode == WindowMode.FullScreen ? WindowMode.Windowed : WindowMode.FullScreen;
+                if (settings.WindowMode == WindowMode.FullScreen != fullScreen)
                 {
-                    targetFps = world.Time.TargetFrameRate;
+                    fullScreen = !fullScreen;
+                    Raylib.ToggleBorderlessWindowed();
+                }
+                // The player's cap stands in for the game's own target on the desktop; 0 is no cap.
+                if (!fixedStep && settings.FrameRateCap != targetFps)
+                {
+                    targetFps = settings.FrameRateCap;
                     Raylib.SetTargetFPS(targetFps);
                 }
 
@@ -99,7 +111,7 @@ static class DesktopHost
                 var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, device.Orientation);
                 display.Resize(canvas.Width, canvas.Height);
                 options.Input?.Advance(frames + 1);
-                input.Feed(world.Input, windowWidth, canvas, options.Input);
+                input.Feed(world.Input, settings.Keys, windowWidth, canvas, options.Input);
                 world.Step(fixedStep ? FixedFrameDelta : Raylib.GetFrameTime());
                 audio?.Update(world);
 
@@ -175,7 +187,7 @@ static class DesktopHost
         if (!verbose) Console.Error.WriteLine(line);
     }
 
-    static bool IsFullscreenToggle() =>
-        Raylib.IsKeyPressed(KeyboardKey.F11) ||
+    static bool IsFullscreenToggle(KeyMap keys) =>
+        DesktopInput.WasPressed(keys.PhysicalFor(Key.F11)) ||
         (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Desktop.Rendering;
 using Curbline.Engine.Input;
+using Curbline.Game.Core.Settings;
 using Raylib_cs;
 
 namespace Curbline.Desktop;
@@ -18,14 +19,16 @@ sealed class DesktopInput
 
     bool focused = true;
 
-    public void Feed(InputState input, int windowWidth, (int Width, int Height, bool Letterboxed) canvas, ScriptedInput? script = null)
+    public void Feed(InputState input, KeyMap keys, int windowWidth, (int Width, int Height, bool Letterboxed) canvas, ScriptedInput? script = null)
     {
         input.SetScreenSize(canvas.Width, canvas.Height);
         bool nowFocused = Raylib.IsWindowFocused();
         if (focused && !nowFocused) input.ReleaseAll();
         focused = nowFocused;
         // A script plays even without focus, which a window under a virtual display may never get.
-        foreach (var (key, codes) in KeyBindings.Keys) input.SetKey(key, (focused && AnyDown(codes)) || (script?.Holds(key) ?? false));
+        // Each game key is read from the physical key the player bound to it.
+        foreach (var (key, _) in KeyBindings.Keys)
+            input.SetKey(key, (focused && keys.IsHeld(key, PhysicalDown)) || (script?.Holds(key) ?? false));
         if (script?.Pointer is { } finger)
             input.SetPointer(new Vector2(finger.X * canvas.Width, (1 - finger.Y) * canvas.Height), script.PointerDown);
         if (!focused) return;
@@ -44,6 +47,16 @@ sealed class DesktopInput
     /// <summary>A window point (y down from the top-left) as a canvas point (y up from the bottom-left).</summary>
     public static Vector2 ToCanvas(Vector2 windowPoint, int windowWidth, int canvasWidth, int canvasHeight) =>
         new(windowPoint.X - FrameTarget.CanvasLeft(windowWidth, canvasWidth), canvasHeight - windowPoint.Y);
+
+    static readonly Func<Key, bool> PhysicalDown = static key => AnyDown(KeyBindings.CodesFor(key));
+
+    /// <summary>True while the window key standing for <paramref name="key"/> went down this frame.</summary>
+    public static bool WasPressed(Key key)
+    {
+        foreach (var code in KeyBindings.CodesFor(key))
+            if (Raylib.IsKeyPressed(code)) return true;
+        return false;
+    }
 
     static bool AnyDown(KeyboardKey[] codes)
     {

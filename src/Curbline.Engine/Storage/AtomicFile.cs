@@ -6,7 +6,7 @@ namespace Curbline.Engine.Storage;
 /// the disk, and then renamed over the old file. A crash before the rename leaves a stray temporary file,
 /// which the next write simply overwrites.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public static string TemporaryPathFor(string path) => path + ".tmp";
 

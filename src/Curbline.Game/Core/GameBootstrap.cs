@@ -4,6 +4,7 @@ using Curbline.Engine.Storage;
 using Curbline.Game.Content.Meshes;
 using Curbline.Game.Content.Pictures;
 using Curbline.Game.Content.Sounds;
+using Curbline.Game.Core.Settings;
 using Curbline.Game.Scenes;
 using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Analytics;
@@ -37,6 +38,7 @@ public static class GameBootstrap
         world.Services.Set(new AnalyticsFile(options.DataFolder, log));
         world.Services.Set(device);
         world.Services.Set(random);
+        world.Services.Set(PlayerSettingsFile.Load(options.DataFolder, log));
         log.Line($"Curbline starting: data in {options.DataFolder.Path}, random seed {random.Seed}{(options.NoAds ? ", no ads" : "")}");
 
         GameScenes.RegisterAll(world, store, options.NoAds, options.FirstScene);

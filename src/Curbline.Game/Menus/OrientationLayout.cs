@@ -6,9 +6,9 @@ using Curbline.Packages.VirtualCameras;
 namespace Curbline.Game.Menus;
 
 /// <summary>
-/// Lays the menu out for the window's shape: on a screen taller than wide its canvases take the portrait reference,
-/// the named areas move to their portrait places and the resting camera widens and looks lower, so the car sits
-/// above the menu column; a wide screen puts everything back.
+/// Lays the menu out for the window's shape: on a screen taller than wide the named areas move to their portrait
+/// places and the resting camera widens and looks lower, so the car sits above the menu column; a wide screen puts
+/// everything back. (The canvases already scale by the screen's short side.)
 /// </summary>
 public sealed class OrientationLayout : Behaviour
 {
@@ -16,7 +16,6 @@ public sealed class OrientationLayout : Behaviour
     public sealed record Place(UIRect rect, Anchor landscape, Vector2 landscapeAt, Anchor portrait, Vector2 portraitAt,
         Vector2 landscapeSize = default, Vector2 portraitSize = default);
 
-    public List<Canvas> canvases = [];
     public List<Place> places = [];
     public VirtualCamera? restingCamera;
     public float landscapeFieldOfView = 44f, portraitFieldOfView = 64f;
@@ -37,7 +36,6 @@ public sealed class OrientationLayout : Behaviour
         bool tall = screen.Y > screen.X;
         if (portrait == tall) return;
         portrait = tall;
-        foreach (var canvas in canvases) canvas.ReferenceResolution = tall ? Canvas.Portrait : Canvas.Landscape;
         foreach (var place in places)
         {
             var (anchor, at) = tall ? (place.portrait, place.portraitAt) : (place.landscape, place.landscapeAt);

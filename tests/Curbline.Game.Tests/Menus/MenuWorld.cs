@@ -21,6 +21,7 @@ sealed class MenuWorld : IDisposable
     public HeadlessDevice Device => game.Device;
     public RecordingLogSink Log => game.Log;
     public World World => game.World;
+    public DataFolder Data => game.Data;
 
     public MainMenu Menu => MainMenu.Instance ?? throw new InvalidOperationException("no main menu is open");
 

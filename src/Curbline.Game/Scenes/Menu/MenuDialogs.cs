@@ -82,7 +82,8 @@ static class MenuDialogs
         save.OnClick.Configure(settings.SaveClick);
         save.WithShortcut(Key.Escape, "Esc");
         activator.Object.AddFocusScope(save, save);
-        var desktop = card.AddArea("Desktop").Placed(Anchor.TopRight, new Vector2(-Inset, -Inset - 120), new Vector2(size.X / 2 - 2 * Inset, 680));
+        var desktop = card.AddArea("Desktop").Placed(Anchor.TopRight, new Vector2(-Inset, -Inset - 120), new Vector2(size.X / 2 - Inset, 680));
+        ControlsSection.Build(desktop, activator.Object, menu);
         return (activator, settings, desktop);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Curbline.Engine.Core;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Decor;
@@ -10,7 +9,7 @@ namespace Curbline.Game.Scenes.Menu;
 /// <summary>The loading screen over everything while a chosen level is built: its name, a pulsing title and a bar.</summary>
 static class MenuLoadingScreen
 {
-    public static SceneObject Build(Scene scene, QuickModes modes)
+    public static void Build(Scene scene, QuickModes modes)
     {
         var canvas = scene.AddCanvas("Loading Canvas", sortOrder: 5);
         var panel = canvas.AddImage("Loading Panel", Anchor.Stretch, Vector2.Zero, UIStyle.Panel.WithAlpha(1f)).Object;
@@ -22,6 +21,5 @@ static class MenuLoadingScreen
         panel.AddFocusScope();
         modes.loadingPanel = panel;
         panel.SetActive(false);
-        return canvas;
     }
 }

@@ -60,13 +60,13 @@ public static class MenuScene
         var transitions = scene.AddCanvas("Transition Canvas", sortOrder: 4);
         menu.trans1 = MenuTransitions.AddWipe(transitions, "Wipe", UIStyle.Panel.WithAlpha(1f));
         menu.trans2 = MenuTransitions.AddWipe(transitions, "Shop wipe", UIStyle.Primary);
-        var loading = MenuLoadingScreen.Build(scene, quick);
-        AddOrientationLayout(menu, [canvas, dialogs, transitions, loading]);
+        MenuLoadingScreen.Build(scene, quick);
+        AddOrientationLayout(menu);
         yield return 1f;
     }
 
     /// <summary>Portrait places: the column at the bottom, the name plate above it and the car in the upper half.</summary>
-    static void AddOrientationLayout(MainMenu menu, SceneObject[] canvases)
+    static void AddOrientationLayout(MainMenu menu)
     {
         const float margin = UIStyle.SafeMargin, top = -margin - MainScreen.BannerBand;
         var main = menu.mainPanel!.Object;
@@ -74,7 +74,6 @@ public static class MenuScene
         var settingsCard = menu.settingObjectActivator!.Object.Find("Card")!;
         menu.Object.Add<OrientationLayout>(o =>
         {
-            o.canvases = [.. canvases.Select(c => c.Require<Canvas>())];
             o.places =
             [
                 new(menu.coinBar!.Require<UIRect>(), Anchor.TopRight, new Vector2(-margin, top), Anchor.TopLeft, new Vector2(margin, top - 180)),
@@ -84,7 +83,7 @@ public static class MenuScene
                 new(settingsCard.Require<UIRect>(), Anchor.Centre, Vector2.Zero, Anchor.Centre, Vector2.Zero, MenuDialogs.SettingsSize,
                     MenuDialogs.SettingsPortraitSize),
                 new(Rect(settingsCard, "Desktop"), Anchor.TopRight, new Vector2(-MenuDialogs.Inset, -MenuDialogs.Inset - 120), Anchor.TopLeft,
-                    new Vector2(MenuDialogs.Inset, -MenuDialogs.Inset - 760)),
+                    new Vector2(MenuDialogs.Inset, -MenuDialogs.Inset - 600)),
             ];
             o.restingCamera = menu.menuCam;
             o.aim = menu.menuCam!.Object.Get<CameraAnimation>()!.lookatTarget;

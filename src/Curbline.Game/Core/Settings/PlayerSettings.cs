@@ -1,0 +1,69 @@
+using Curbline.Engine.Core;
+
+namespace Curbline.Game.Core.Settings;
+
+/// <summary>
+/// The desktop's own settings: window mode, frame-rate cap and the key bindings. The settings panel changes them,
+/// the window applies them, and each change is saved at once. Volumes are not here: the sound manager keeps those.
+/// </summary>
+public sealed class PlayerSettings
+{
+    /// <summary>The caps the panel offers; 0 is no cap.</summary>
+    public static readonly int[] FrameRateCaps = [30, 60, 120, 0];
+    public const int DefaultFrameRateCap = 60;
+
+    WindowMode windowMode;
+    int frameRateCap = DefaultFrameRateCap;
+
+    public KeyMap Keys { get; } = new();
+
+    /// <summary>Called after each change; the bootstrap saves the file here.</summary>
+    public Action<PlayerSettings>? Saved { get; set; }
+
+    public WindowMode WindowMode
+    {
+        get => windowMode;
+        set
+        {
+            if (windowMode == value) return;
+            windowMode = value;
+            Save();
+        }
+    }
+
+    public int FrameRateCap
+    {
+        get => frameRateCap;
+        set
+        {
+            if (!FrameRateCaps.Contains(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Not one of the offered caps");
+            if (frameRateCap == value) return;
+            frameRateCap = value;
+            Save();
+        }
+    }
+
+    /// <summary>The current game's settings (defaults, unsaved, when none were bound).</summary>
+    public static PlayerSettings Current => CurrentWorld.Services.GetOrAdd(static _ => new PlayerSettings());
+
+    public void Rebind(Engine.Input.Key slot, Engine.Input.Key key)
+    {
+        Keys.Rebind(slot, key);
+        Save();
+    }
+
+    public void ResetKeys()
+    {
+        Keys.Reset();
+        Save();
+    }
+
+    public void Save() => Saved?.Invoke(this);
+
+    /// <summary>Sets values read from a file without saving them straight back.</summary>
+    internal void Load(WindowMode mode, int cap)
+    {
+        windowMode = mode;
+        frameRateCap = cap;
+    }
+}

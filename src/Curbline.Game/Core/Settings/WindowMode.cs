@@ -1,0 +1,7 @@
+namespace Curbline.Game.Core.Settings;
+
+public enum WindowMode
+{
+    Windowed,
+    FullScreen,
+}

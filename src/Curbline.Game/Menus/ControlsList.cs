@@ -1,0 +1,93 @@
+using System.Globalization;
+using Curbline.Engine.Core;
+using Curbline.Engine.Input;
+using Curbline.Engine.UI;
+using Curbline.Game.Core.Settings;
+
+namespace Curbline.Game.Menus;
+
+/// <summary>
+/// The settings panel's desktop part: window mode, frame-rate cap and the controls list. Choosing a key of an action
+/// waits for the next key pressed (Esc cancels) and binds it; a key another action has swaps over.
+/// </summary>
+public sealed class ControlsList : Behaviour
+{
+    public sealed record Row(Key slot, UIButton button, UIText label);
+
+    public List<Row> rows = [];
+    public UIText? windowLabel;
+    public UIText? capLabel;
+    /// <summary>Shown while waiting for a key; it holds the keys so they reach no button.</summary>
+    public SceneObject? captureOverlay;
+    public UIText? captureText;
+
+    Key? capturing;
+    long captureStartedAt;
+
+    PlayerSettings Settings => World.Services.GetOrAdd(static _ => new PlayerSettings());
+
+    public bool IsCapturing => capturing != null;
+
+    protected override void OnEnabled() => Refresh();
+
+    protected override void OnDisabled() => Cancel();
+
+    public void BeginRebind(Key slot)
+    {
+        capturing = slot;
+        captureStartedAt = Time.FrameCount;
+        Settings.Keys.Capturing = true;
+        var action = ControlActions.All.First(a => a.Keys.Contains(slot));
+        if (captureText != null) captureText.Text = $"Press a key for {action.Name}  ·  Esc cancels";
+        captureOverlay?.SetActive(true);
+    }
+
+    public void Cancel()
+    {
+        capturing = null;
+        Settings.Keys.Capturing = false;
+        captureOverlay?.SetActive(false);
+    }
+
+    public void ToggleWindow()
+    {
+        Settings.WindowMode = Settings.WindowMode == WindowMode.Windowed ? WindowMode.FullScreen : WindowMode.Windowed;
+        Refresh();
+    }
+
+    public void CycleFrameRateCap()
+    {
+        var caps = PlayerSettings.FrameRateCaps;
+        Settings.FrameRateCap = caps[(Array.IndexOf(caps, Settings.FrameRateCap) + 1) % caps.Length];
+        Refresh();
+    }
+
+    public void ResetDefaults()
+    {
+        Settings.ResetKeys();
+        Refresh();
+    }
+
+    protected override void OnFrame()
+    {
+        // The press that opened the wait (Enter on the key's button) is not the answer.
+        if (capturing is not { } slot || Time.FrameCount == captureStartedAt) return;
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (key == Key.Escape || !World.Input.WasPressed(key)) continue;
+            Settings.Rebind(slot, key);
+            Cancel();
+            Refresh();
+            return;
+        }
+    }
+
+    void Refresh()
+    {
+        var settings = Settings;
+        foreach (var row in rows) row.label.Text = KeyNames.Label(settings.Keys.PhysicalFor(row.slot));
+        if (windowLabel != null) windowLabel.Text = settings.WindowMode == WindowMode.Windowed ? "Windowed" : "Full screen";
+        if (capLabel != null)
+            capLabel.Text = settings.FrameRateCap == 0 ? "No cap" : settings.FrameRateCap.ToString(CultureInfo.InvariantCulture) + " fps";
+    }
+}

@@ -1,0 +1,70 @@
+using Curbline.Engine.Input;
+using Curbline.Engine.UI;
+using Curbline.Game.Core.Settings;
+using Curbline.Game.Menus;
+
+namespace Curbline.Game.Tests.Menus;
+
+public sealed class ControlsListTests : IDisposable
+{
+    readonly MenuWorld w = new();
+
+    public void Dispose() => w.Dispose();
+
+    ControlsList Open()
+    {
+        w.Launch().ToFirstScreen();
+        w.Menu.mainPanel!.Object.Find("Choices/Settings")!.Require<UIButton>().Click();
+        w.World.Step(MenuWorld.Frame);
+        return w.World.FindBehaviour<ControlsList>()!;
+    }
+
+    static ControlsList.Row Row(ControlsList list, Key slot) => list.rows.Single(r => r.slot == slot);
+
+    [Fact]
+    public void Choosing_a_key_waits_for_the_next_press_binds_it_swaps_a_key_in_use_and_saves()
+    {
+        var list = Open();
+        var settings = PlayerSettings.Current;
+        w.World.UI().Focus.Set(Row(list, Key.W).button);
+        // Enter opens the wait; that same press is not taken as the answer.
+        w.Press(Key.Enter);
+        Assert.True(list.IsCapturing);
+        Assert.True(settings.Keys.Capturing);
+        w.Press(Key.H);
+        Assert.False(list.IsCapturing);
+        Assert.Equal((Key.H, Key.W), (settings.Keys.PhysicalFor(Key.W), settings.Keys.PhysicalFor(Key.H)));
+        Assert.Equal(("H", "W"), (Row(list, Key.W).label.Text, Row(list, Key.H).label.Text));
+        Assert.Contains("\"Horn\": [\n      \"W\"", File.ReadAllText(PlayerSettingsFile.PathIn(w.Data)).ReplaceLineEndings("\n"));
+
+        // Esc gives up the wait and leaves the panel open.
+        Row(list, Key.C).button.Click();
+        w.Press(Key.Escape);
+        Assert.False(list.IsCapturing);
+        Assert.Equal(Key.C, settings.Keys.PhysicalFor(Key.C));
+        Assert.True(w.Menu.settingObjectActivator!.Object.ActiveSelf);
+
+        w.Menu.settingObjectActivator.Object.Find("Card/Desktop/Reset to defaults")!.Require<UIButton>().Click();
+        Assert.True(settings.Keys.IsDefault);
+        Assert.Equal("W", Row(list, Key.W).label.Text);
+    }
+
+    [Fact]
+    public void The_window_and_frame_rate_buttons_step_through_their_choices_and_store_them()
+    {
+        var list = Open();
+        var settings = PlayerSettings.Current;
+        list.ToggleWindow();
+        Assert.Equal((WindowMode.FullScreen, "Full screen"), (settings.WindowMode, list.windowLabel!.Text));
+        var caps = new List<string>();
+        for (int i = 0; i < PlayerSettings.FrameRateCaps.Length; i++)
+        {
+            list.CycleFrameRateCap();
+            caps.Add(list.capLabel!.Text);
+        }
+        Assert.Equal(["120 fps", "No cap", "30 fps", "60 fps"], caps);
+        var stored = File.ReadAllText(PlayerSettingsFile.PathIn(w.Data));
+        Assert.Contains("\"window\": \"FullScreen\"", stored);
+        Assert.Contains("\"frameRateCap\": 60", stored);
+    }
+}
