@@ -31,6 +31,14 @@ public static class UIAuthoring
         return obj;
     }
 
+    /// <summary>An opaque backdrop over the whole canvas, for a screen with no 3D view behind it; the pointer passes through it.</summary>
+    public static UIImage AddBackdrop(this SceneObject canvas)
+    {
+        var backdrop = canvas.AddImage("Backdrop", Anchor.Stretch, Vector2.Zero, UIStyle.Backdrop);
+        backdrop.RaycastTarget = false;
+        return backdrop;
+    }
+
     /// <summary>Places the object's rectangle (adding one if it has none) and returns the object.</summary>
     public static SceneObject Placed(this SceneObject obj, Anchor anchor, Vector2 position, Vector2 size)
     {

@@ -44,6 +44,8 @@ public static class UIStyle
     public static readonly Color Danger = Color.FromHex("#EB5757");
     public static readonly Color Text = Color.White;
     public static readonly Color TextSecondary = Color.FromHex("#B8C2D0");
+    /// <summary>The opaque ground of screens with no 3D view behind them (splash, stand-ins), so their texts keep their contrast.</summary>
+    public static readonly Color Backdrop = Color.FromHex("#0E131B");
     public static readonly Color FocusRing = Primary;
     public static readonly Color KeyCap = Color.FromHex("#0B0F16", alpha: 0.92f);
     public static readonly Color Track = Color.White.WithAlpha(0.2f);

@@ -34,8 +34,10 @@ public static class GameScenes
     static SceneDefinition Placeholder(string name) => SceneDefinition.Simple(name, scene =>
     {
         var canvas = scene.AddCanvas("Canvas");
+        canvas.AddBackdrop();
         var placeholder = canvas.Add<ScenePlaceholder>(p => p.sceneName = name);
         canvas.AddText("Name", name, Anchor.Centre, new Vector2(1200, 120), UIStyle.TitleText, bold: true);
-        canvas.AddButton("Back", "Main menu", placeholder.BackToMainMenu, Anchor.Bottom, new Vector2(0, 160));
+        var back = canvas.AddButton("Back", "Main menu", placeholder.BackToMainMenu, Anchor.Bottom, new Vector2(0, 160));
+        canvas.AddFocusScope(primary: back, back: back);
     });
 }

@@ -26,6 +26,7 @@ public static class StartScene
     static void Build(Scene scene, KeyValueStore consentStore, bool noAds, string? firstScene)
     {
         var canvas = scene.AddCanvas("Canvas");
+        canvas.AddBackdrop();
         canvas.AddText("Title", "Curbline", Anchor.Centre, new Vector2(1200, 160), UIStyle.TitleText, bold: true);
         canvas.AddText("Loading", "Loading...", Anchor.Bottom, new Vector2(800, 60), UIStyle.BodyText, UIStyle.TextSecondary,
             new Vector2(0, UIStyle.SafeMargin * 2));
