@@ -38,6 +38,8 @@ public partial class MainMenu
     public PanelHandler? focusPanel;
     public PanelHandler? garagePanel;
     public SceneObject? modeSelectionContainer;
+    /// <summary>The racing menu: chapters, levels and racing cars.</summary>
+    public Racing.RacingMode? racingMenu;
     public ObjectsActivator? settingObjectActivator;
     public ObjectsActivator? exitobjectActivator;
     public TweenAnimation? trans1;
@@ -107,7 +109,8 @@ public partial class MainMenu
         FirstScreenShown = true;
         if (isNextRacingMode)
         {
-            modeSelectionContainer?.SetActive(true);
+            // "Next" after a race: straight back to the racing menu, which clears the flag.
+            (racingMenu?.Object ?? modeSelectionContainer)?.SetActive(true);
             return;
         }
         menuCam?.Object.SetActive(true);

@@ -45,17 +45,18 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Back_from_a_race_with_next_opens_the_mode_container_and_logs_no_entry()
+    public void Back_from_a_race_with_next_opens_the_racing_menu_and_logs_no_entry()
     {
         w.Launch(() => MainMenu.isNextRacingMode = true).ToFirstScreen();
-        Assert.True(w.Menu.modeSelectionContainer!.ActiveSelf);
+        Assert.True(w.Menu.racingMenu!.Object.ActiveSelf);
+        Assert.False(MainMenu.isNextRacingMode);
         Assert.False(w.Menu.mainPanel!.Object.ActiveSelf);
         Assert.Equal(0, w.AnalyticsCount(AnalyticsEvents.EnteredMainMenu));
     }
 
     [Theory]
     [InlineData("Choices/Play", "Mode Selection")]
-    [InlineData("Choices/Racing", "Mode Selection")]
+    [InlineData("Choices/Racing", "Racing Menu")]
     [InlineData("Choices/Garage", "Garage Screen")]
     public void A_forward_button_swaps_screens_only_after_the_exit_animation_and_half_the_wipe(string button, string target)
     {

@@ -43,6 +43,10 @@ public sealed record CarShape(
     public static readonly CarShape SportsCar = new("SportsCar", 4.3f, 1.8f, 1.22f, 0.82f, 0.16f, 2.6f, 0.33f,
         CabinStart: 0.40f, CabinEnd: 0.80f, NoseSlope: 0.7f, TailSlope: 0.25f, WindscreenRake: 0.85f, RearScreenRake: 0.75f, CabinInset: 0.14f);
 
+    /// <summary>A circuit racer: wider, lower and longer than the sports car, with a short glasshouse far back.</summary>
+    public static readonly CarShape RaceCar = new("RaceCar", 4.5f, 1.9f, 1.1f, 0.74f, 0.12f, 2.7f, 0.34f,
+        CabinStart: 0.44f, CabinEnd: 0.78f, NoseSlope: 0.8f, TailSlope: 0.3f, WindscreenRake: 0.9f, RearScreenRake: 0.8f, CabinInset: 0.16f);
+
     public static readonly CarShape Suv = new("Suv", 4.8f, 1.95f, 1.8f, 1.15f, 0.34f, 2.85f, 0.38f,
         CabinStart: 0.28f, CabinEnd: 0.94f, NoseSlope: 0.35f, TailSlope: 0.1f, WindscreenRake: 0.6f, RearScreenRake: 0.15f, CabinInset: 0.1f);
 

@@ -48,7 +48,7 @@ static class MainScreen
         var buttons = new Buttons(
             Add("Play", "Play", () => Forward(panel, menu.modeSelectionContainer), ButtonKind.Primary),
             Add("Garage", "Garage", () => Forward(panel, menu.garagePanel?.Object), ButtonKind.Secondary),
-            Add("Racing", "Racing", () => Forward(panel, menu.modeSelectionContainer), ButtonKind.Secondary),
+            Add("Racing", "Racing", () => menu.racingMenu?.ShowFrom(screen), ButtonKind.Secondary),
             Add("Settings", "Settings", () => menu.settingObjectActivator?.Object.SetActive(true), ButtonKind.Secondary, sound: null),
             Add("Exit", "Exit", () => menu.exitobjectActivator?.Object.SetActive(true), ButtonKind.Danger, ClipNames.Back),
             column.SoundButton(menu, "More games", "More games", () => menu.OpenURL(data.moreGamesAddress), Anchor.TopLeft,

@@ -61,6 +61,7 @@ public static class MenuScene
         menu.trans1 = MenuTransitions.AddWipe(transitions, "Wipe", UIStyle.Panel.WithAlpha(1f));
         menu.trans2 = MenuTransitions.AddWipe(transitions, "Shop wipe", UIStyle.Primary);
         MenuLoadingScreen.Build(scene, quick);
+        menu.racingMenu = RacingMenuScreen.Build(canvas, menu, quick);
         AddOrientationLayout(menu);
         yield return 1f;
     }
@@ -78,6 +79,7 @@ public static class MenuScene
             [
                 new(menu.coinBar!.Require<UIRect>(), Anchor.TopRight, new Vector2(-margin, top), Anchor.TopLeft, new Vector2(margin, top - 180)),
                 new(Rect(main, "Choices"), Anchor.TopLeft, new Vector2(margin, top - 190), Anchor.BottomLeft, new Vector2(margin, MainScreen.SwitchRow + margin)),
+                new(Rect(menu.racingMenu!.Object, "Column"), Anchor.TopLeft, new Vector2(margin, top), Anchor.BottomLeft, new Vector2(margin, margin)),
                 new(Rect(main, "Name plate"), Anchor.BottomRight, new Vector2(-margin, margin + MainScreen.SwitchRow), Anchor.BottomRight,
                     new Vector2(-margin, margin + MainScreen.SwitchRow + MainScreen.ColumnHeight + 3 * UIStyle.Grid)),
                 new(settingsCard.Require<UIRect>(), Anchor.Centre, Vector2.Zero, Anchor.Centre, Vector2.Zero, MenuDialogs.SettingsSize,

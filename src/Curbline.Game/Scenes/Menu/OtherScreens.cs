@@ -65,11 +65,8 @@ static class OtherScreens
             quick.cards.Add(Card(column, mode.Title, mode.Detail(), y, mode, () => quick.Open(mode)));
             y -= UIStyle.PrimaryButtonHeight + 2 * UIStyle.Grid;
         }
-        foreach (var title in PlayableModes.ComingSoon)
-        {
-            Card(column, title, "Coming soon", y, null, () => { }).button!.Interactable = false;
-            y -= UIStyle.PrimaryButtonHeight + 2 * UIStyle.Grid;
-        }
+        Card(column, "Racing", "Night races", y, null, () => menu.racingMenu?.ShowFrom(container));
+        y -= UIStyle.PrimaryButtonHeight + 2 * UIStyle.Grid;
         var back = column.SoundButton(menu, "Back", "Back", () => menu.ChangeScreen(container, menu.mainPanel?.Object, menu.trans1), Anchor.TopLeft,
             new Vector2(0, y - 2 * UIStyle.Grid), width: 280, sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc");
         screen.AddFocusScope(quick.cards[0].button, back);

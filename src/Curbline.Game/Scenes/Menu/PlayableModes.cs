@@ -5,7 +5,7 @@ using Curbline.Packages.Analytics;
 
 namespace Curbline.Game.Scenes.Menu;
 
-/// <summary>The modes the mode screen offers until its full grids arrive, in order: the playable ones, then the ones still to come.</summary>
+/// <summary>The modes the mode screen offers until its full grids arrive, in order; racing follows them and opens the racing menu.</summary>
 public static class PlayableModes
 {
     public static readonly IReadOnlyList<MenuMode> Playable =
@@ -18,7 +18,4 @@ public static class PlayableModes
         // The puzzle keeps its own level progress; its button logs the free-drive choice, as the mode screen's does.
         new("Traffic jam", ModeNumbers.TrafficJam, SceneNames.ForMode(ModeNumbers.TrafficJam), 0, AnalyticsEvents.SelectFreeMode),
     ];
-
-    /// <summary>Shown but not offered: their scenes are only placeholders so far.</summary>
-    public static readonly IReadOnlyList<string> ComingSoon = ["Racing"];
 }

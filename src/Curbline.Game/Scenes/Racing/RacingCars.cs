@@ -11,17 +11,24 @@ using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Scenes.Racing;
 
-/// <summary>A racing car: its look and its top speed.</summary>
-public sealed record RacingCar(string Name, CarShape Shape, Color Paint, float TopSpeedKmh)
+/// <summary>
+/// A racing car: its look and its tuning (top speed, pull as the engine's peak torque in N·m, tyre grip) and, for the
+/// player's cars, its price in the racing menu.
+/// </summary>
+public sealed record RacingCar(string Name, CarShape Shape, Color Paint, float TopSpeedKmh, float PeakTorque = 480f, float Grip = 1.25f, int Price = 0)
 {
-    /// <summary>The player's racing cars by "RacingSlectedCar"; car 0 is owned from the start.</summary>
+    /// <summary>
+    /// The player's racing cars by "RacingSlectedCar", each quicker, stronger and stickier than the one before; car 0
+    /// is owned from the start. Stored progress names cars by index, so new ones go on the end.
+    /// </summary>
     public static IReadOnlyList<RacingCar> Roster { get; } =
     [
         new("Comet", CarShape.SportsCar, Palette.PaintRed, 230f),
-        new("Nightjar", CarShape.SportsCar, Palette.PaintBlue, 240f),
-        new("Ghost", CarShape.Sedan, Palette.PaintWhite, 245f),
-        new("Wasp", CarShape.SportsCar, Palette.PaintYellow, 250f),
-        new("Panther", CarShape.SportsCar, Palette.PaintBlack, 260f),
+        new("Nightjar", CarShape.SportsCar, Palette.PaintBlue, 236f, 510f, 1.28f, 1500),
+        new("Ghost", CarShape.Sedan, Palette.PaintWhite, 242f, 540f, 1.31f, 4000),
+        new("Wasp", CarShape.SportsCar, Palette.PaintYellow, 248f, 570f, 1.34f, 8000),
+        new("Panther", CarShape.RaceCar, Palette.PaintBlack, 254f, 610f, 1.37f, 14000),
+        new("Falcon", CarShape.RaceCar, Palette.PaintSilver, 260f, 650f, 1.4f, 22000),
     ];
 
     /// <summary>The computer racers' cars, one per grid slot; their drivers' names are the cars'.</summary>
@@ -39,7 +46,8 @@ public sealed record RacingCar(string Name, CarShape Shape, Color Paint, float T
     public CarSpec SpecAt(float power) => Shape.Body.Fit(CarSpec.Racer with
     {
         MaxSpeedKmh = TopSpeedKmh,
-        Engine = CarSpec.Racer.Engine with { PeakTorque = CarSpec.Racer.Engine.PeakTorque * power },
+        Engine = CarSpec.Racer.Engine with { PeakTorque = PeakTorque * power },
+        Tyres = CarSpec.Racer.Tyres with { Friction = Grip },
     });
 
     /// <summary>How the car recipe builds this car: painted body and wheels, block lamps, the engine note and indicator tick.</summary>
