@@ -114,7 +114,7 @@ public sealed class RaceFlowTests
 
     [Theory]
     // chapter, level, stored car, then the race that opens
-    [InlineData(0, 12, 9, 0, 9, 4)]
+    [InlineData(0, 12, 9, 0, 9, 5)]
     [InlineData(7, -3, -1, 2, 0, 0)]
     public void Selection_values_out_of_range_open_the_nearest_race(int chapter, int level, int car, int openChapter, int openLevel, int openCar)
     {
