@@ -29,6 +29,7 @@ static class MainScreen
     {
         var screen = canvas.Screen("Main Screen");
         var panel = screen.Add<PanelHandler>(p => p.mainmenu = menu);
+        screen.Add<ScreenBanners>(b => b.menu = menu);
 
         var title = screen.AddArea("Title").Placed(Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand), new Vector2(ColumnWidth + 200, 150));
         title.AddText("Name", "CURBLINE", Anchor.TopLeft, new Vector2(ColumnWidth + 200, 84), UIStyle.TitleText, bold: true,

@@ -34,6 +34,12 @@ static class OtherScreens
     {
         var screen = canvas.Screen("Garage Screen");
         var panel = screen.Add<PanelHandler>(p => p.mainmenu = menu);
+        // The car shop's card leaves room for the rectangle banner beside it.
+        screen.Add<ScreenBanners>(b =>
+        {
+            b.menu = menu;
+            b.native = true;
+        });
         var card = screen.AddPanel("Car Shop", Anchor.Centre, new Vector2(900, 420));
         card.AddText("Heading", "Garage", Anchor.Top, new Vector2(800, 80), UIStyle.HeadingText, bold: true, position: new Vector2(0, -48));
         card.AddText("Body", "The car shop opens here soon.", Anchor.Top, new Vector2(800, 48), UIStyle.BodyText, UIStyle.TextSecondary,
@@ -55,6 +61,7 @@ static class OtherScreens
     public static SceneObject Modes(SceneObject canvas, MainMenu menu, QuickModes quick)
     {
         var container = canvas.AddArea("Mode Selection");
+        container.Add<ScreenBanners>(b => b.menu = menu);
         var screen = container.AddArea("Mode Screen");
         var column = screen.AddArea("Modes").Placed(Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand), new Vector2(640, 860));
         column.AddText("Heading", "Choose a mode", Anchor.TopLeft, new Vector2(640, 72), UIStyle.HeadingText, bold: true,
