@@ -40,6 +40,9 @@ public sealed partial class GameManager
     void LevelComp()
     {
         MuteMusic(true);
+        // The result panel takes over from the completion banner and its stars: one panel at a time.
+        preLevelComp?.SetActive(false);
+        levelCompVfx?.SetActive(false);
         levelCompPanel?.SetActive(true);
         AnalyticsService.LogEvent(AnalyticsEvents.LevelCompletedOfMode(selectedMode));
         scoreCountCo?.Stop();

@@ -30,7 +30,7 @@ public class PanelKeyTests
         var shown = new List<Panel>();
         if (gm.levelPausePanel!.ActiveSelf) shown.Add(Panel.Pause);
         if (gm.levelCompPanel!.ActiveSelf) shown.Add(Panel.Result);
-        else if (gm.preLevelComp!.ActiveSelf) shown.Add(Panel.Completion);
+        if (gm.preLevelComp!.ActiveSelf) shown.Add(Panel.Completion);
         if (gm.levelFailPanel!.ActiveSelf) shown.Add(Panel.Fail);
         Assert.True(shown.Count <= 1, "panels stacked: " + string.Join(", ", shown));
         return shown.Count == 0 ? Panel.None : shown[0];

@@ -22,6 +22,7 @@ public static class DrivingHud
     const float Icon = UIStyle.IconButtonSize;
     const float ColumnStep = Icon + 24;
     public const float MessageSeconds = 2.5f;
+    const float BriefText = 26;
     public const string StartButton = "Start";
     static readonly Color Dashboard = Color.FromHex("#1B1F26");
 
@@ -32,13 +33,14 @@ public static class DrivingHud
         BuildInterior(canvas, gm);
         BuildHealth(canvas, gm);
         BuildMessages(canvas, gm);
+        // Before the button column, so where a narrow window brings them together the buttons draw over the card.
+        var brief = BuildBrief(canvas, gm);
         var column = BuildButtonColumn(canvas, gm);
         BuildSpeedometer(canvas, gm);
         if (gm.isParkingMode) BuildGearLever(canvas);
 
         var start = canvas.AddButton(StartButton, "Start", () => { }, Anchor.Bottom, new Vector2(0, 260))
             .WithShortcut(Key.Enter, "Enter", GamepadButton.A);
-        var brief = BuildBrief(canvas, gm);
         start.OnClick.Configure(() =>
         {
             gm.StartEngine();
@@ -68,10 +70,11 @@ public static class DrivingHud
     /// <summary>The level's card over the start button: its title and what to do, until the player starts.</summary>
     static SceneObject BuildBrief(SceneObject canvas, GameManager gm)
     {
-        var card = canvas.AddPanel("Level Brief", Anchor.Bottom, new Vector2(1000, 168), position: new Vector2(0, 600));
-        gm.levelBriefTitle = card.AddText("Title", "", Anchor.Top, new Vector2(960, 60), UIStyle.HeadingText, UIStyle.Primary,
+        var card = canvas.AddPanel("Level Brief", Anchor.Centre, new Vector2(1040, 168), position: new Vector2(0, 230));
+        card.Get<UIImage>()!.RaycastTarget = false;
+        gm.levelBriefTitle = card.AddText("Title", "", Anchor.Top, new Vector2(1000, 60), UIStyle.HeadingText, UIStyle.Primary,
             new Vector2(0, -20), bold: true);
-        gm.levelBriefObjective = card.AddText("Objective", "", Anchor.Bottom, new Vector2(960, 60), UIStyle.BodyText, UIStyle.Text,
+        gm.levelBriefObjective = card.AddText("Objective", "", Anchor.Bottom, new Vector2(1000, 60), BriefText, UIStyle.Text,
             new Vector2(0, 24));
         gm.levelBriefCard = card;
         return card.Inactive();

@@ -18,8 +18,8 @@ public static class ParkingScene
 
     /// <summary>Parking and steering share the lot; the steering mode parks with the on-screen wheel.</summary>
     static LevelBrief ParkingBrief(int level) => ModeSelection.selectedMode == ModeNumbers.Steering
-        ? new LevelBrief($"Steering level {level + 1}", "Steer with the wheel into the marked bay without touching another car.")
-        : new LevelBrief($"Parking level {level + 1}", "Follow the guide line and park inside the marked bay without touching another car.");
+        ? new LevelBrief($"Steering level {level + 1}", "Steer with the wheel into the marked bay; touch no other car.")
+        : new LevelBrief($"Parking level {level + 1}", "Follow the guide line into the marked bay; touch no other car.");
 
     static IEnumerable<float> Build(Scene scene)
     {
