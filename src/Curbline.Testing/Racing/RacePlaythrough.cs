@@ -36,9 +36,11 @@ public sealed class RacePlaythrough : IDisposable
     /// <summary>The computer cars of the open level.</summary>
     public IReadOnlyList<SceneObject> Rivals => [.. Race.AiCarChild.Select(t => t.Object)];
 
-    public void Open(int chapter, int level, int car = 0)
+    /// <summary>Opens a race; the first level's tutorial runs only when asked for, as if this player had never raced.</summary>
+    public void Open(int chapter, int level, int car = 0, bool tutorial = false)
     {
         RaceSelection.Select(chapter, level, car);
+        if (!tutorial) ProgressStore.SetInt(ProgressKeys.Tutorial, 1);
         Look = RaceLooks.ForChapter(chapter);
         Plan = RaceLevelPlan.For(Look.Circuit)[level];
         World.Scenes.Load(Look.SceneName);

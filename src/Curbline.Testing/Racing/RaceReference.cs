@@ -15,10 +15,10 @@ public static class RaceReference
     const int Unlimited = 30;
 
     /// <summary>The good line alone: seconds from GO to each gate in turn and then to the finish line (NaN if never reached).</summary>
-    public static IReadOnlyList<double> LoneLine(int chapter, int level)
+    public static IReadOnlyList<double> LoneLine(int chapter, int level, int car = 0)
     {
         using var play = new RacePlaythrough();
-        play.Open(chapter, level);
+        play.Open(chapter, level, car);
         foreach (var rival in play.Rivals) rival.SetActive(false);
         // The reference is measured without a time limit, so a slow stretch shows as slow instead of ending the drive.
         foreach (var minutes in (List<int>[])[play.Race.MinLevel1, play.Race.MinLevel4, play.Race.MinLevel6, play.Race.MinLevel8])

@@ -3,6 +3,7 @@ using Curbline.Engine.Audio;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Scenes;
+using Curbline.Engine.UI;
 using Curbline.Game.Content.Sounds;
 using Curbline.Game.Racing;
 using Curbline.Packages.Vehicles;
@@ -41,7 +42,10 @@ public static class RaceScene
         race.VKDMainCam = camera.Object;
 
         var hud = RaceHud.Build(scene, race, look.Accent);
-        AddPlayerCars(scene, race, hud, look.Circuit);
+        var nitro = RaceNitro.Build(scene, hud, camera, look.Accent);
+        AddPlayerCars(scene, race, hud, look.Circuit, nitro.Button);
+        var steering = race.Gas!.Parent!;
+        RaceTutorialHints.Build(scene, race.StartRaceBt!.Require<UIButton>(), steering.Find("Steer Left")!, steering.Find("Steer Right")!);
         var showcase = scene.CreateObject(ShowcaseCarsName);
         foreach (var car in RacingCar.Roster) race.FinCars.Add(RacingCarBuilder.Showcase(showcase, car));
         RaceLevelLayouts.Build(scene.CreateObject("Levels"), look, race, gates, race.wayoints, hud.Labels);
@@ -52,7 +56,7 @@ public static class RaceScene
         race.PanalSo = Effect(race.Object, "Panel Sound", SoundId.PanelOpen);
     }
 
-    static void AddPlayerCars(Scene scene, RacingModeGameManager race, RaceHud.Built hud, RaceCircuit circuit)
+    static void AddPlayerCars(Scene scene, RacingModeGameManager race, RaceHud.Built hud, RaceCircuit circuit, SceneObject nitroButton)
     {
         var parent = scene.CreateObject(PlayerCarsName);
         int laps = race.wayoints!.ChildCount + 1;
@@ -70,6 +74,8 @@ public static class RaceScene
             {
                 c.NNN = counter;
                 c.Posi = hud.Position;
+                c.nos = nitroButton;
+                c.TurboPart = RaceNitro.Flame(car, spec.Shape);
             });
             race.StartCam.Add(RacingCarBuilder.StartCamera(car, spec.Shape));
             race.Cars.Add(car.Inactive());

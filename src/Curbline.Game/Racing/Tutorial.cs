@@ -1,0 +1,147 @@
+using Curbline.Engine.Core;
+using Curbline.Engine.Input;
+using Curbline.Engine.Routines;
+using Curbline.Engine.UI;
+using Curbline.Game.Core;
+using Curbline.Packages.Vehicles;
+
+namespace Curbline.Game.Racing;
+
+/// <summary>
+/// Teaches the race controls on the first level of a chapter until it has once reached its last step on this device:
+/// start, steer right, steer left, then nitro. Each hint nearly freezes the race until the player answers it, with a
+/// tap on the hint or the key it names; the nitro effect finishes the last step. The scene sets the hint objects.
+/// </summary>
+public sealed class Tutorial : Behaviour
+{
+    /// <summary>The race's speed while a hint waits for its answer, and while the nitro hint shows.</summary>
+    public const float FrozenScale = 0.001f, SwipeScale = 0.8f;
+    /// <summary>Real seconds: a hint stays after its answer, the race runs before the first steering hint, after steering right and after steering left.</summary>
+    public const float HintLinger = 1f, BeforeSteering = 10f, AfterRight = 2.5f, AfterLeft = 5f;
+
+    /// <summary>The tutorial of the current race scene.</summary>
+    public static Tutorial? inst { get => CurrentWorld.Instance<Tutorial>(); set => CurrentWorld.SetInstance(value); }
+
+    public SceneObject? PressStart, PressLeftRight, SwipeUp, PressLeft, PressRight;
+    /// <summary>The race's steering buttons.</summary>
+    public SceneObject? LeftButton, RightButton;
+    /// <summary>The last step is reached: the nitro swipe may end the tutorial.</summary>
+    public bool LetsStart;
+
+    bool due;
+    Routine? step;
+
+    /// <summary>The tutorial runs in this race.</summary>
+    public bool IsDue => due;
+
+    static int LevelNumber => RacingModeGameManager.Instance?.levelno ?? -1;
+
+    protected override void OnCreated()
+    {
+        if (!inst.Exists()) inst = this;
+        if (!ProgressStore.HasKey(ProgressKeys.Tutorial)) ProgressStore.SetInt(ProgressKeys.Tutorial, 0);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (inst == this) inst = null;
+    }
+
+    protected override void OnStarted()
+    {
+        due = LevelNumber == 0 && ProgressStore.GetInt(ProgressKeys.Tutorial) == 0;
+        if (due)
+        {
+            PressStart?.SetActive(true);
+            SetSteerable(LeftButton, false);
+            SetSteerable(RightButton, false);
+        }
+        if (RacingModeGameManager.Instance is { } race) race.StopNos = due;
+    }
+
+    /// <summary>A key the hint names answers it as a tap on it would.</summary>
+    protected override void OnFrame()
+    {
+        var input = World.Input;
+        if (PressRight is { ActiveInHierarchy: true } && (input.WasPressed(Key.D) || input.WasPressed(Key.Right) || StickPushed(input, 1f)))
+            OnButtonRight();
+        else if (PressLeft is { ActiveInHierarchy: true } && (input.WasPressed(Key.A) || input.WasPressed(Key.Left) || StickPushed(input, -1f)))
+            OnButtonLeft();
+    }
+
+    static bool StickPushed(InputState input, float side) => input.GamepadConnected && input.Axis(GamepadAxis.LeftStickX) * side > 0.5f;
+
+    public void OnButnStart()
+    {
+        if (due) Run(StartCoo());
+    }
+
+    public void OnButtonRight()
+    {
+        if (LevelNumber == 0 && PressRight is { ActiveSelf: true }) Run(StartCoo1());
+    }
+
+    public void OnButtonLeft()
+    {
+        if (LevelNumber == 0 && PressLeft is { ActiveSelf: true }) Run(StartCoo2());
+    }
+
+    public void RightBTTPr() => Hold(RightButton, true);
+    public void RightBTTPrDn() => Hold(RightButton, false);
+    public void LeftBTTPr() => Hold(LeftButton, true);
+    public void LeftBTTPrDn() => Hold(LeftButton, false);
+
+    IEnumerator<Wait?> StartCoo()
+    {
+        yield return Wait.RealSeconds(HintLinger);
+        PressStart?.SetActive(false);
+        yield return Wait.RealSeconds(BeforeSteering);
+        Time.Scale = FrozenScale;
+        PressLeftRight?.SetActive(true);
+        PressRight?.SetActive(true);
+    }
+
+    IEnumerator<Wait?> StartCoo1()
+    {
+        Time.Scale = 1f;
+        SetSteerable(RightButton, true);
+        yield return Wait.RealSeconds(HintLinger);
+        PressRight?.SetActive(false);
+        RightBTTPrDn();
+        yield return Wait.RealSeconds(AfterRight);
+        Time.Scale = FrozenScale;
+        PressLeft?.SetActive(true);
+    }
+
+    IEnumerator<Wait?> StartCoo2()
+    {
+        Time.Scale = 1f;
+        SetSteerable(LeftButton, true);
+        yield return Wait.RealSeconds(HintLinger);
+        PressLeft?.SetActive(false);
+        LeftBTTPrDn();
+        PressLeftRight?.SetActive(false);
+        yield return Wait.RealSeconds(AfterLeft);
+        Time.Scale = SwipeScale;
+        SwipeUp?.SetActive(true);
+        LetsStart = true;
+        ProgressStore.SetInt(ProgressKeys.Tutorial, 1);
+    }
+
+    void Run(IEnumerator<Wait?> routine)
+    {
+        step?.Stop();
+        step = StartRoutine(routine);
+    }
+
+    static void Hold(SceneObject? button, bool pressed)
+    {
+        if (button?.Get<DrivingControl>() is { } control) control.Pressed = pressed;
+    }
+
+    /// <summary>A steering button the finger can reach or not.</summary>
+    static void SetSteerable(SceneObject? button, bool steerable)
+    {
+        if (button?.Get<UIImage>() is { } face) face.RaycastTarget = steerable;
+    }
+}

@@ -1,0 +1,87 @@
+using Curbline.Engine.Input;
+using Curbline.Engine.UI;
+using Curbline.Game.Core;
+using Curbline.Game.Racing;
+using Curbline.Game.Scenes.Racing;
+using Curbline.Testing.Racing;
+
+namespace Curbline.Game.Tests.Racing;
+
+/// <summary>The race tutorial on a first level: its steps in order, answered by keys as by taps, and once per device.</summary>
+public sealed class TutorialTests
+{
+    static void Press(RacePlaythrough play, Key key)
+    {
+        play.World.Input.SetKey(key, true);
+        play.World.Step(RacePlaythrough.Frame);
+        play.World.Input.SetKey(key, false);
+        play.World.Step(RacePlaythrough.Frame);
+    }
+
+    [Fact]
+    public void Start_steer_right_steer_left_and_nitro_are_taught_in_turn_with_the_race_nearly_frozen_at_each_hint_and_then_never_again()
+    {
+        using var play = new RacePlaythrough();
+        play.Open(0, 0, tutorial: true);
+        var tutorial = Tutorial.inst!;
+        var race = play.Race;
+        Assert.True(tutorial.PressStart!.ActiveSelf);
+        Assert.True(race.StopNos);
+
+        Press(play, Key.Enter);
+        // A good driver keeps the car going, so no stuck-car reset stands in the way of the nitro at the end.
+        RaceLine.Drive(play.Car, play.Look.Circuit, play.Plan);
+        play.RunFor(Tutorial.HintLinger + 0.1);
+        Assert.False(tutorial.PressStart.ActiveSelf);
+        play.RunFor(Tutorial.BeforeSteering);
+        Assert.True(tutorial.PressRight!.ActiveSelf && tutorial.PressLeftRight!.ActiveSelf);
+        Assert.Equal(Tutorial.FrozenScale, play.World.Time.Scale);
+        // Left does not answer the right-hand hint; D does, and the race runs again.
+        Press(play, Key.A);
+        Assert.Equal(Tutorial.FrozenScale, play.World.Time.Scale);
+        Press(play, Key.D);
+        Assert.Equal(1f, play.World.Time.Scale);
+        play.RunFor(Tutorial.HintLinger + Tutorial.AfterRight + 0.1);
+        Assert.False(tutorial.PressRight.ActiveSelf);
+        Assert.True(tutorial.PressLeft!.ActiveSelf);
+        Assert.Equal(Tutorial.FrozenScale, play.World.Time.Scale);
+        Assert.Equal(0, ProgressStore.GetInt(ProgressKeys.Tutorial));
+
+        // The left hint answers a tap as well as A.
+        tutorial.PressLeft.Find("Target")!.Require<UIButton>().Click();
+        play.RunFor(Tutorial.HintLinger + Tutorial.AfterLeft + 0.1);
+        Assert.False(tutorial.PressLeft.ActiveSelf || tutorial.PressLeftRight.ActiveSelf);
+        Assert.True(tutorial.SwipeUp!.ActiveSelf && tutorial.LetsStart);
+        Assert.Equal(Tutorial.SwipeScale, play.World.Time.Scale);
+        Assert.Equal(1, ProgressStore.GetInt(ProgressKeys.Tutorial));
+
+        Press(play, Key.Shift);
+        Assert.False(race.StopNos);
+        Assert.False(tutorial.SwipeUp.ActiveSelf);
+        Assert.Equal(1f, play.World.Time.Scale);
+        Assert.True(play.World.FindBehaviour<NitroCamEffect>()!.IsNitro);
+
+        // Done once, the next first level has no tutorial and nitro is free.
+        play.Open(1, 0, tutorial: true);
+        Assert.False(Tutorial.inst!.PressStart!.ActiveSelf);
+        Assert.False(play.Race.StopNos);
+    }
+
+    [Fact]
+    public void Until_the_last_step_nitro_is_held_back_a_swipe_only_hides_its_hint_and_leaving_early_keeps_the_tutorial_due()
+    {
+        using var play = new RacePlaythrough();
+        play.Open(0, 0, tutorial: true);
+        play.PressStart();
+        play.RunFor(1.2);
+        var nitro = play.World.FindBehaviour<NitroCamEffect>()!;
+        Tutorial.inst!.SwipeUp!.SetActive(true);
+        Press(play, Key.Shift);
+        Assert.False(nitro.IsNitro);
+        Assert.True(play.Race.StopNos);
+        Assert.False(Tutorial.inst.SwipeUp.ActiveSelf);
+
+        play.Open(0, 0, tutorial: true);
+        Assert.True(Tutorial.inst!.PressStart!.ActiveSelf);
+    }
+}
