@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbline.Engine.Input;
 using Curbline.Game.Cameras;
 using Curbline.Packages.VirtualCameras;
 
@@ -34,6 +35,22 @@ public sealed class FocusViewTests : IDisposable
         w.Run(2.2);
         Assert.True(InFocusView);
         w.Run(0.3);
+        Assert.True(InRestingView);
+    }
+
+    [Fact]
+    public void The_right_stick_drags_the_showroom_like_a_finger()
+    {
+        w.Launch().ToFirstScreen();
+        var orbit = w.Menu.rotationalCam!.Require<RotateCamWithTouch>();
+        w.World.Input.SetGamepadConnected(true);
+        w.World.Input.SetAxis(GamepadAxis.RightStickX, 1f);
+        w.Run(0.5);
+        Assert.True(InFocusView);
+        // Half a second of full stick turns the view past where the orbit camera starts (swung 100 degrees round).
+        Assert.True(orbit.orbitX > -2 * orbit.orbitXSpeed + 15f);
+        w.World.Input.SetAxis(GamepadAxis.RightStickX, 0f);
+        w.Run(2.5);
         Assert.True(InRestingView);
     }
 
