@@ -7,7 +7,7 @@ namespace Curbline.Game.Menus;
 
 /// <summary>
 /// Lays the menu out for the window's shape: on a screen taller than wide the named areas move to their portrait
-/// places and the resting camera widens and looks lower, so the car sits above the menu column; a wide screen puts
+/// places, the cameras widen and the resting one looks lower, so the car sits above the menu column; a wide screen puts
 /// everything back. (The canvases already scale by the screen's short side.)
 /// </summary>
 public sealed class OrientationLayout : Behaviour
@@ -17,8 +17,8 @@ public sealed class OrientationLayout : Behaviour
         Vector2 landscapeSize = default, Vector2 portraitSize = default);
 
     public List<Place> places = [];
-    public VirtualCamera? restingCamera;
-    public float landscapeFieldOfView = 44f, portraitFieldOfView = 64f;
+    /// <summary>Cameras that widen on a tall screen, with their field of view in each shape.</summary>
+    public List<(VirtualCamera camera, float landscape, float portrait)> views = [];
     public Transform? aim;
     public Vector3 landscapeAim, portraitAim;
 
@@ -46,7 +46,7 @@ public sealed class OrientationLayout : Behaviour
             var size = tall ? place.portraitSize : place.landscapeSize;
             if (size != Vector2.Zero) place.rect.SizeDelta = size;
         }
-        if (restingCamera != null) restingCamera.fieldOfView = tall ? portraitFieldOfView : landscapeFieldOfView;
+        foreach (var (camera, landscape, tallView) in views) camera.fieldOfView = tall ? tallView : landscape;
         if (aim != null) aim.Position = tall ? portraitAim : landscapeAim;
     }
 }

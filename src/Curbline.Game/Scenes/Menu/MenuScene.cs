@@ -28,6 +28,7 @@ public static class MenuScene
 
     /// <summary>Where the resting camera waits, and the point left of the stand it looks at, so the car sits right of the menu column.</summary>
     static readonly Vector3 RestingPlace = new(7.6f, 1.25f, 9.6f), RestingAim = new(-2.2f, 0.9f, -1.2f);
+    const float RestingFieldOfView = 44f, FreeLookFieldOfView = 50f;
     /// <summary>On a tall screen the camera looks below the stand, so the car rides above the menu column.</summary>
     static readonly Vector3 PortraitAim = new(0.4f, -1.6f, 0.4f);
 
@@ -87,7 +88,7 @@ public static class MenuScene
                 new(Rect(settingsCard, "Desktop"), Anchor.TopRight, new Vector2(-MenuDialogs.Inset, -MenuDialogs.Inset - 120), Anchor.TopLeft,
                     new Vector2(MenuDialogs.Inset, -MenuDialogs.Inset - 600)),
             ];
-            o.restingCamera = menu.menuCam;
+            o.views = [(menu.menuCam!, RestingFieldOfView, 64f), (menu.rotationalCam!.Require<VirtualCamera>(), FreeLookFieldOfView, 78f)];
             o.aim = menu.menuCam!.Object.Get<CameraAnimation>()!.lookatTarget;
             o.landscapeAim = RestingAim;
             o.portraitAim = PortraitAim;
@@ -114,7 +115,7 @@ public static class MenuScene
         menu.menuCam = resting.Add<VirtualCamera>(v =>
         {
             v.priority = 20;
-            v.fieldOfView = 44f;
+            v.fieldOfView = RestingFieldOfView;
         });
         resting.Add<CameraAnimation>(a =>
         {
@@ -130,7 +131,7 @@ public static class MenuScene
         var view = freeLook.Add<VirtualCamera>(v =>
         {
             v.priority = 10;
-            v.fieldOfView = 50f;
+            v.fieldOfView = FreeLookFieldOfView;
         });
         freeLook.Add<RotateCamWithTouch>(r =>
         {

@@ -43,8 +43,8 @@ static class OtherScreens
         var card = screen.AddPanel("Car Shop", Anchor.Centre, new Vector2(900, 420));
         card.AddText("Heading", "Garage", Anchor.Top, new Vector2(800, 80), UIStyle.HeadingText, bold: true, position: new Vector2(0, -48));
         card.AddText("Body", "The car shop opens here soon.", Anchor.Top, new Vector2(800, 48), UIStyle.BodyText, UIStyle.TextSecondary,
-            new Vector2(0, -140));
-        var bar = card.AccentBar("Bar", Anchor.Top, new Vector2(0, -128), 200);
+            new Vector2(0, -160));
+        var bar = card.AccentBar("Bar", Anchor.Top, new Vector2(0, -136), 200);
         var back = card.SoundButton(menu, "Back", "Back", panel.GoBackClick, Anchor.Bottom, new Vector2(0, 48), sound: ClipNames.Back)
             .WithShortcut(Key.Escape, "Esc");
         screen.AddFocusScope(back, back);
