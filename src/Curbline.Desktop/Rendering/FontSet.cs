@@ -11,6 +11,9 @@ sealed class FontSet : IDisposable
     const int BaseSize = 96;
     // The padding the library's own loader leaves round each glyph in the atlas.
     const int GlyphPadding = 4;
+    // The library lays glyphs out in a grey-and-alpha atlas.
+    const PixelFormat AtlasFormat = PixelFormat.UncompressedGrayAlpha;
+    const int AtlasChannels = 2;
 
     static readonly string[] Folders =
     [
@@ -53,8 +56,8 @@ sealed class FontSet : IDisposable
     /// <summary>Extra room between letters: none for the real typefaces, which space themselves; some for the pixel font.</summary>
     public float Spacing(float fontSize) => loaded ? 0f : fontSize / 10f;
 
-    /// <summary>A typeface's glyphs and their atlas image, not yet on the GPU.</summary>
-    public sealed record RasterisedFace(Font Font, Image Atlas);
+    /// <summary>A typeface's glyphs and their atlas with its smaller levels, not yet on the GPU.</summary>
+    public sealed record RasterisedFace(Font Font, byte[] AtlasLevels, int LevelCount, int Width, int Height);
 
     /// <summary>What the library's own font loading does short of the texture: glyphs, their atlas, and each glyph's picture.</summary>
     static unsafe RasterisedFace? Rasterise(string fileName, int[] codepoints)
@@ -79,31 +82,38 @@ sealed class FontSet : IDisposable
             if (glyphs == null) continue;
             Rectangle* recs;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            if (atlas.Format != AtlasFormat) throw new InvalidOperationException($"the font atlas came in {atlas.Format}, not {AtlasFormat}");
             for (int i = 0; i < codepoints.Length; i++)
             {
                 Raylib.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
             }
             var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
-            return new RasterisedFace(font, atlas);
+            var (levels, count) = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * AtlasChannels),
+                atlas.Width, atlas.Height, AtlasChannels);
+            var face = new RasterisedFace(font, levels, count, atlas.Width, atlas.Height);
+            Raylib.UnloadImage(atlas);
+            return face;
         }
         return null;
     }
 
-    static bool TryUpload(RasterisedFace? face, out Font font)
+    static unsafe bool TryUpload(RasterisedFace? face, out Font font)
     {
         font = default;
         if (face == null) return false;
         font = face.Font;
-        font.Texture = Raylib.LoadTextureFromImage(face.Atlas);
-        Raylib.UnloadImage(face.Atlas);
+        fixed (byte* levels = face.AtlasLevels)
+        {
+            uint id = Rlgl.LoadTexture(levels, face.Width, face.Height, AtlasFormat, face.LevelCount);
+            font.Texture = new Texture2D { Id = id, Width = face.Width, Height = face.Height, Mipmaps = face.LevelCount, Format = AtlasFormat };
+        }
         if (!Raylib.IsFontValid(font))
         {
             Raylib.UnloadFont(font);
             font = default;
             return false;
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return true;
     }

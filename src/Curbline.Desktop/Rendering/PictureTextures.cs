@@ -20,12 +20,12 @@ sealed class PictureTextures : IDisposable
     public unsafe Texture2D Get(Picture picture)
     {
         if (textures.TryGetValue(picture, out var texture)) return texture;
-        fixed (byte* pixels = ColourBleed.Apply(picture.Pixels, picture.Width, picture.Height))
+        var (levels, count) = MipChain.Build(ColourBleed.Apply(picture.Pixels, picture.Width, picture.Height), picture.Width, picture.Height, 4);
+        fixed (byte* pixels = levels)
         {
-            var image = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            uint id = Rlgl.LoadTexture(pixels, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, count);
+            texture = new Texture2D { Id = id, Width = picture.Width, Height = picture.Height, Mipmaps = count, Format = PixelFormat.UncompressedR8G8B8A8 };
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         textures[picture] = texture;
