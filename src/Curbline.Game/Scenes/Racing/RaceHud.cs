@@ -23,6 +23,8 @@ public static class RaceHud
     public const string StartButton = "Start Race";
     const float Pad = UIStyle.SafeMargin;
     const float CountdownText = 220f;
+    /// <summary>The gauges fit between the steering buttons and the pedals even in a portrait window (1080 units across).</summary>
+    const float GaugeWidth = 200f;
 
     public sealed record Built(SceneObject Canvas, SceneObject Labels, UIText Position);
 
@@ -42,18 +44,18 @@ public static class RaceHud
         race.Tim = timer.AddText("Clock", RaceClock.TimeUp, Anchor.Bottom, new Vector2(340, 80), UIStyle.TitleText, position: new Vector2(0, 6), bold: true);
         race.timer = timer.Inactive();
 
-        var speed = dash.AddPanel("Speed", Anchor.Bottom, new Vector2(260, 140), position: new Vector2(0, Pad));
-        var dial = speed.AddImage("Dial", Anchor.Top, new Vector2(220, 12), accent, new Vector2(0, -16));
+        var speed = dash.AddPanel("Speed", Anchor.Bottom, new Vector2(GaugeWidth, 140), position: new Vector2(0, Pad));
+        var dial = speed.AddImage("Dial", Anchor.Top, new Vector2(GaugeWidth - 40, 12), accent, new Vector2(0, -16));
         dial.FillMethod = FillMethod.Horizontal;
         dial.FillAmount = 0f;
-        var readout = speed.AddText("Speed", "0", Anchor.Centre, new Vector2(240, 64), UIStyle.HeadingText, bold: true, position: new Vector2(0, -4));
-        speed.AddText("Unit", "km/h", Anchor.Bottom, new Vector2(240, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, 10));
+        var readout = speed.AddText("Speed", "0", Anchor.Centre, new Vector2(GaugeWidth - 20, 64), UIStyle.HeadingText, bold: true, position: new Vector2(0, -4));
+        speed.AddText("Unit", "km/h", Anchor.Bottom, new Vector2(GaugeWidth - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, 10));
         speed.Add<SpeedometerReadout>(s => { s.readout = readout; s.dial = dial; s.car = () => race.ActiveCar?.Get<CarController>(); });
         race.kmh = speed.Inactive();
 
-        var revs = dash.AddPanel("Revs", Anchor.Bottom, new Vector2(360, 140), position: new Vector2(0, Pad));
-        revs.AddText("Caption", "REVS", Anchor.Top, new Vector2(340, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -12), bold: true);
-        var bar = revs.AddFillBar("Rev Track", "Rev Bar", Anchor.Bottom, new Vector2(300, 28), UIStyle.Danger, new Vector2(0, 32), fill: 0f);
+        var revs = dash.AddPanel("Revs", Anchor.Bottom, new Vector2(GaugeWidth, 140), position: new Vector2(0, Pad));
+        revs.AddText("Caption", "REVS", Anchor.Top, new Vector2(GaugeWidth - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -12), bold: true);
+        var bar = revs.AddFillBar("Rev Track", "Rev Bar", Anchor.Bottom, new Vector2(GaugeWidth - 40, 28), UIStyle.Danger, new Vector2(0, 32), fill: 0f);
         revs.Add<RevMeter>(m => m.bar = bar);
         // Held from the countdown's start: the engine winds up while the car waits in neutral.
         revs.AddArea("Rev Pedal").Add<DrivingControl>(c => c.Role = DrivingControlRole.Gas);
