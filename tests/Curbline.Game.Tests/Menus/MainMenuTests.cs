@@ -45,17 +45,16 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Back_from_a_race_with_next_opens_the_racing_menu_and_logs_no_entry()
+    public void Back_from_a_race_with_next_opens_the_racing_menu_and_only_the_manager_logs_the_entry()
     {
         w.Launch(() => MainMenu.isNextRacingMode = true).ToFirstScreen();
         Assert.True(w.Menu.racingMenu!.Object.ActiveSelf);
         Assert.False(MainMenu.isNextRacingMode);
         Assert.False(w.Menu.mainPanel!.Object.ActiveSelf);
-        Assert.Equal(0, w.AnalyticsCount(AnalyticsEvents.EnteredMainMenu));
+        Assert.Equal(1, w.AnalyticsCount(AnalyticsEvents.EnteredMainMenu));
     }
 
     [Theory]
-    [InlineData("Choices/Play", "Mode Selection")]
     [InlineData("Choices/Racing", "Racing Menu")]
     [InlineData("Choices/Garage", "Garage Screen")]
     public void A_forward_button_swaps_screens_only_after_the_exit_animation_and_half_the_wipe(string button, string target)
@@ -79,7 +78,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_garage_and_the_mode_screen_go_back_to_the_main_screen()
+    public void The_garage_goes_back_to_the_main_screen_and_the_mode_screen_back_to_the_garage()
     {
         w.Launch().ToFirstScreen();
         var menu = w.Menu;
@@ -90,14 +89,13 @@ public sealed class MainMenuTests : IDisposable
         Button(menu.garagePanel!.Object, "Car Shop/Back").Click();
         w.RunUntil(() => main.ActiveSelf, 3);
 
-        w.Run(1.2);
-        Button(main, "Choices/Play").Click();
-        w.RunUntil(() => menu.modeSelectionContainer!.ActiveSelf, 3);
-        Button(menu.modeSelectionContainer!, "Mode Screen/Modes/Back").Click();
-        w.Run(0.4);
-        Assert.False(main.ActiveSelf);
-        w.Run(0.2);
-        Assert.True(main.ActiveSelf && !menu.modeSelectionContainer!.ActiveSelf);
+        var modes = w.OpenModes();
+        Button(modes.mode!, "Back").Click();
+        // The closing choreography runs its course before the garage takes over.
+        w.Run(2.2);
+        Assert.True(menu.modeSelectionContainer!.ActiveSelf);
+        w.Run(0.3);
+        Assert.True(menu.garagePanel.Object.ActiveSelf && !menu.modeSelectionContainer.ActiveSelf);
     }
 
     [Fact]
@@ -165,36 +163,11 @@ public sealed class MainMenuTests : IDisposable
         Assert.True(menu.ButtonClickAudioSource.IsPlaying);
     }
 
-    [Theory]
-    [InlineData(ModeNumbers.Parking, 3, SceneNames.GamePlayParking, 3)]
-    [InlineData(ModeNumbers.Steering, 16, SceneNames.GamePlayParking, 15)]
-    [InlineData(ModeNumbers.DrivingSchool, 2, SceneNames.GamePlay, 2)]
-    [InlineData(ModeNumbers.FreeDrive, 5, SceneNames.GamePlay, 0)]
-    public void A_mode_card_opens_its_mode_at_the_next_level_behind_the_loading_screen(int mode, int storedCounter, string scene, int level)
-    {
-        w.Launch((ProgressKeys.ModeLevels(mode), storedCounter)).ToFirstScreen();
-        var quick = w.OpenModes();
-        quick.Card(mode).button!.Click();
-        Assert.True(quick.loadingPanel!.ActiveSelf);
-        w.RunUntilActive(scene);
-        Assert.Equal((mode, level, mode), (ModeSelection.selectedMode, ModeSelection.levelNum, MainMenuManager.selectedMode));
-        Assert.Equal(mode, GameManager.instance!.selectedMode);
-    }
-
-    [Fact]
-    public void The_traffic_jam_card_opens_the_puzzle()
-    {
-        w.Launch().ToFirstScreen();
-        w.OpenModes().Card(ModeNumbers.TrafficJam).button!.Click();
-        w.RunUntilActive(SceneNames.ParkingJam);
-        Assert.Equal(ModeNumbers.TrafficJam, ModeSelection.selectedMode);
-    }
-
     [Fact]
     public void Home_from_a_paused_level_lands_on_the_menu_with_time_running_and_the_menu_music()
     {
         w.Launch().ToFirstScreen();
-        w.OpenModes().Card(ModeNumbers.Parking).button!.Click();
+        w.OpenGrid("Parking").PlayParkingLevel();
         w.RunUntilActive(SceneNames.GamePlayParking);
         w.Run(1.0);
         GameManager.instance!.BtnClick("Pause");

@@ -39,7 +39,7 @@ public sealed class MenuKeysTests : IDisposable
         Assert.Equal("Garage", Focused);
         w.Press(Key.Enter);
         w.RunUntil(() => menu.garagePanel!.Object.ActiveSelf, 3);
-        FocusOn("Back");
+        FocusOn("Select");
         w.Press(Key.Escape);
         w.RunUntil(() => menu.mainPanel!.Object.ActiveSelf, 3);
 
@@ -74,12 +74,11 @@ public sealed class MenuKeysTests : IDisposable
         w.Press(Key.Escape);
         w.RunUntil(() => menu.mainPanel.Object.ActiveSelf, 2);
 
-        // The mode screen and back.
+        // The garage view and back.
         FocusOn("Play");
         w.Press(Key.Enter);
-        FocusOn("Driving school");
+        FocusOn("Confirm");
         w.Press(Key.Escape);
-        w.RunUntil(() => menu.mainPanel.Object.ActiveSelf, 2);
 
         // Leave for good.
         FocusOn("Play");

@@ -5,18 +5,18 @@ using Curbline.Engine.Platform;
 using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Menus;
-using Curbline.Game.Scenes.Menu;
 using Curbline.Packages.Analytics;
+using Curbline.Packages.Ads;
 using Curbline.Testing;
 
 namespace Curbline.Game.Tests.Menus;
 
 /// <summary>The real game started headless (no ads) and run to its main menu, with helpers to press, drag and wait as a player does.</summary>
-sealed class MenuWorld : IDisposable
+sealed class MenuWorld(bool withAds = false) : IDisposable
 {
     public const float Frame = HeadlessGame.Frame;
 
-    readonly HeadlessGame game = new();
+    readonly HeadlessGame game = new(noAds: !withAds);
 
     public HeadlessDevice Device => game.Device;
     public RecordingLogSink Log => game.Log;
@@ -35,8 +35,31 @@ sealed class MenuWorld : IDisposable
         foreach (var (key, value) in progress) ProgressStore.SetInt(key, value);
         beforeMenu?.Invoke();
         game.WaitForMusic();
+        if (withAds)
+        {
+            // Videos are always in stock, so a test can watch one after another.
+            Ads.fill = AdFill.AlwaysReady;
+            Ads.GiveConsent(personalised: false);
+        }
         RunUntilActive(SceneNames.MainMenu);
         return this;
+    }
+
+    public AdsService Ads => AdsService.instance ?? throw new InvalidOperationException("no ads service");
+
+    /// <summary>Closes the interstitial the menu opens with, once its close button shows.</summary>
+    public MenuWorld PastInterstitial()
+    {
+        RunUntil(() => Ads.IsInterstitialClosable, 6);
+        Ads.CloseInterstitial();
+        return this;
+    }
+
+    /// <summary>Lets a rewarded video that is showing run to its end.</summary>
+    public void WatchToTheEnd()
+    {
+        Assert.True(Ads.IsRewardedVideoShowing, "no video is showing");
+        RunUntil(() => !Ads.IsRewardedVideoShowing, Ads.rewardedVideoSeconds + 1);
     }
 
     /// <summary>Runs until the first screen is up (the ads service's loading sequence comes first).</summary>
@@ -46,13 +69,30 @@ sealed class MenuWorld : IDisposable
         return this;
     }
 
-    /// <summary>Plays from the main screen to the mode screen, as the Play button leads.</summary>
-    public QuickModes OpenModes()
+    public ModeSelection Modes => World.FindBehaviour<ModeSelection>() ?? throw new InvalidOperationException("no mode screen");
+
+    /// <summary>Plays from the main screen to the mode screen, as Play and the garage view's confirm lead, and waits until it takes input.</summary>
+    public ModeSelection OpenModes()
     {
         Run(1.2);
         Menu.mainPanel!.Object.Find("Choices/Play")!.Require<UIButton>().Click();
+        Menu.mainPanel.Object.Find("Garage Bar/Confirm")!.Require<UIButton>().Click();
         RunUntil(() => Menu.modeSelectionContainer!.ActiveSelf, 3);
-        return World.FindBehaviour<QuickModes>()!;
+        RunUntil(() => Modes.IsIdle && Modes.mode!.ActiveSelf, 4);
+        return Modes;
+    }
+
+    /// <summary>The mode card called <paramref name="title"/>.</summary>
+    public UIButton ModeCard(string title) => Modes.mode!.Find(title)!.Require<UIButton>();
+
+    /// <summary>From the main screen to the grid of <paramref name="card"/>, waiting until its buttons show their states.</summary>
+    public ModeSelection OpenGrid(string card)
+    {
+        var modes = OpenModes();
+        ModeCard(card).Click();
+        var grid = card == "Driving school" ? modes.schoolLevelPanel! : modes.parkingLevelPanel!;
+        RunUntil(() => grid.ActiveSelf && modes.IsIdle, 6);
+        return modes;
     }
 
     public void Run(double seconds) => World.RunFor(seconds, Frame);

@@ -65,7 +65,11 @@ public sealed class KeysAloneTests : IDisposable
         Assert.False(ads.IsInterstitialShowing);
         RunUntil(() => FocusedName == "Play", 5, "the main screen");
         Press(Key.Enter);
-        RunUntil(() => FocusedName == "Driving school", 3, "the mode screen");
+        RunUntil(() => FocusedName == "Confirm", 3, "the garage view");
+        Press(Key.Enter);
+        RunUntil(() => FocusedName == "Driving school", 5, "the mode screen");
+        Press(Key.Enter);
+        RunUntil(() => world.UI().Focus.Owner?.Object.Name == "School Levels" && FocusedName == "Play", 6, "the school grid");
         Press(Key.Enter);
         RunUntil(() => world.Scenes.ActiveName == SceneNames.ForMode(ModeNumbers.DrivingSchool), 10, "the first lesson");
         RunUntil(() => GameManager.instance?.activePlayable != null, 2, "the lesson's intro");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbline.Engine.Animation;
 using Curbline.Engine.Core;
 using Curbline.Engine.UI;
 using Curbline.Game.Cameras;
@@ -24,12 +25,17 @@ static class MainScreen
 
     public sealed record Buttons(UIButton Play, UIButton Garage, UIButton Racing, UIButton Settings, UIButton Exit, UIButton MoreGames, UIButton Privacy);
 
-    public static (PanelHandler Panel, Buttons Buttons) Build(SceneObject canvas, MainMenu menu, MenuData data, AudioSwitches switches,
+    /// <summary>
+    /// The screen with its Play, Settings, Exit and audio switches bound to <paramref name="manager"/>; the title, the
+    /// choices and the name plate are what the garage view hides.
+    /// </summary>
+    public static (PanelHandler Panel, Buttons Buttons) Build(SceneObject canvas, MainMenu menu, MainMenuManager manager, MenuData data,
         ShowroomKeyDrag keyDrag, string vehicleName)
     {
         var screen = canvas.Screen("Main Screen");
         var panel = screen.Add<PanelHandler>(p => p.mainmenu = menu);
         screen.Add<ScreenBanners>(b => b.menu = menu);
+        MenuTransitions.AddFadeOut(screen, "HideMainMenuUi", 0.4f);
 
         var title = screen.AddArea("Title").Placed(Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand), new Vector2(ColumnWidth + 200, 150));
         title.AddText("Name", "CURBLINE", Anchor.TopLeft, new Vector2(ColumnWidth + 200, 84), UIStyle.TitleText, bold: true,
@@ -47,11 +53,11 @@ static class MainScreen
             return button;
         }
         var buttons = new Buttons(
-            Add("Play", "Play", () => Forward(panel, menu.modeSelectionContainer), ButtonKind.Primary),
+            Add("Play", "Play", () => manager.BtnClick("Play"), ButtonKind.Primary, sound: null),
             Add("Garage", "Garage", () => Forward(panel, menu.garagePanel?.Object), ButtonKind.Secondary),
             Add("Racing", "Racing", () => menu.racingMenu?.ShowFrom(screen), ButtonKind.Secondary),
-            Add("Settings", "Settings", () => menu.settingObjectActivator?.Object.SetActive(true), ButtonKind.Secondary, sound: null),
-            Add("Exit", "Exit", () => menu.exitobjectActivator?.Object.SetActive(true), ButtonKind.Danger, ClipNames.Back),
+            Add("Settings", "Settings", () => manager.BtnClick("Settings"), ButtonKind.Secondary, sound: null),
+            Add("Exit", "Exit", () => manager.BtnClick("Exit"), ButtonKind.Danger, sound: null),
             column.SoundButton(menu, "More games", "More games", () => menu.OpenURL(data.moreGamesAddress), Anchor.TopLeft,
                 new Vector2(0, y - 3 * UIStyle.Grid), width: (ColumnWidth - 2 * UIStyle.Grid) / 2),
             column.SoundButton(menu, "Privacy", "Privacy", () => menu.OpenURL(data.privacyAddress), Anchor.TopLeft,
@@ -71,10 +77,12 @@ static class MainScreen
         var plateBar = plate.AccentBar("Plate bar", Anchor.BottomRight, new Vector2(0, 172), 220);
         var audio = screen.AddArea("Audio switches").Placed(Anchor.BottomRight, new Vector2(-Margin, Margin),
             new Vector2(2 * UIStyle.IconButtonSize + 2 * UIStyle.Grid, UIStyle.IconButtonSize));
-        switches.musicImg = audio.SoundIconButton(menu, "Music", Pictures.Get(PictureId.MusicNote), switches.ToggleMusic, Anchor.Left,
+        manager.musicImg = audio.AddIconButton("Music", Pictures.Get(PictureId.MusicNote), () => manager.BtnClick("Music"), Anchor.Left,
             Vector2.Zero).Object.Find("Icon")!.Require<UIImage>();
-        switches.soundImg = audio.SoundIconButton(menu, "Sound", Pictures.Get(PictureId.Speaker), switches.ToggleSound, Anchor.Right,
+        manager.soundImg = audio.AddIconButton("Sound", Pictures.Get(PictureId.Speaker), () => manager.BtnClick("Sound"), Anchor.Right,
             Vector2.Zero).Object.Find("Icon")!.Require<UIImage>();
+        manager.mainMenuPanel = screen;
+        manager.uiToHideOnPlay = [title, column, plate];
 
         buttons.Exit.WithShortcut(Engine.Input.Key.Escape, "Esc");
         screen.AddFocusScope(buttons.Play, buttons.Exit);

@@ -11,7 +11,10 @@ using Curbline.Game.Content.Pictures;
 using Curbline.Game.Content.Sounds;
 using Curbline.Game.Core;
 using Curbline.Game.Decor;
+using Curbline.Game.Garage;
 using Curbline.Game.Menus;
+using Curbline.Game.Scenes.Parking;
+using Curbline.Game.Scenes.School;
 using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Tweens;
 using Curbline.Packages.VirtualCameras;
@@ -34,37 +37,68 @@ public static class MenuScene
 
     static IEnumerable<float> Build(Scene scene)
     {
-        var selected = Math.Clamp(ProgressStore.GetInt(ProgressKeys.SelectedVehicle), 0, DrivingVehicle.Garage.Count - 1);
-        var (centre, _) = Showroom.Build(scene.CreateObject("Showroom"), selected);
+        int selected = VehicleOwnership.StoredSelection(DrivingVehicle.Garage.Count);
+        var showroom = Showroom.Build(scene.CreateObject("Showroom"), selected);
         yield return 0.5f;
 
         var menu = scene.CreateObject("Main Menu").Add<MainMenu>();
-        AddCameras(scene, menu, centre);
+        var manager = scene.CreateObject("Main Menu Manager").Add<MainMenuManager>();
+        AddCameras(scene, menu, showroom.Centre);
         AddSounds(menu);
 
         var canvas = scene.AddCanvas("Menu Canvas");
         var keyDrag = AddDragArea(canvas, menu);
-        var switches = menu.Object.Add<AudioSwitches>();
-        var quick = menu.Object.Add<QuickModes>();
-        menu.coinBar = CoinBar(canvas, menu);
-        menu.modeSelectionContainer = OtherScreens.Modes(canvas, menu, quick);
-        menu.garagePanel = OtherScreens.Garage(canvas, menu);
+        var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count);
+        menu.modeSelectionContainer = modes.Object;
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
         keyDrag.focusView = menu.focusPanel.Object;
-        (menu.mainPanel, _) = MainScreen.Build(canvas, menu, MenuData.Default, switches, keyDrag, DrivingVehicle.Garage[selected].Name);
-        menu.garagePanel.backScreen = menu.mainPanel.Object;
+        (menu.mainPanel, _) = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name);
 
         var dialogs = scene.AddCanvas("Dialog Canvas", sortOrder: 2);
         (menu.settingObjectActivator, _, _) = MenuDialogs.Settings(dialogs, menu);
         menu.exitobjectActivator = MenuDialogs.Exit(dialogs, menu);
+        CarSelection? shop = null;
+        var notEnoughCoins = CarShop.NotEnoughCoins(dialogs, () => shop);
+        var garageView = GarageView.Build(scene, menu.mainPanel.Object, manager, showroom, menu.rotationalCam!.Transform, notEnoughCoins,
+            RestingPlace, RestingAim);
+        (menu.garagePanel, shop) = CarShop.Build(canvas, menu, showroom, garageView);
+        shop.notEnoughPanel = notEnoughCoins;
+        shop.notEnoughAnimation = notEnoughCoins.Get<TweenAnimation>();
+        menu.garagePanel.backScreen = menu.mainPanel.Object;
+        // Over every screen.
+        menu.coinBar = CoinBar(canvas, menu, manager);
+        shop.topCash = menu.topCash;
 
         var transitions = scene.AddCanvas("Transition Canvas", sortOrder: 4);
         menu.trans1 = MenuTransitions.AddWipe(transitions, "Wipe", UIStyle.Panel.WithAlpha(1f));
         menu.trans2 = MenuTransitions.AddWipe(transitions, "Shop wipe", UIStyle.Primary);
-        MenuLoadingScreen.Build(scene, quick);
-        menu.racingMenu = RacingMenuScreen.Build(canvas, menu, quick);
+        var loading = MenuLoadingScreen.Build(scene);
+        modes.loadingPanel = manager.loadingPanel = loading.Panel;
+        modes.loadingLogo = manager.loadingLogo = loading.Bar;
+        manager.loadingForPanels = MenuLoadingScreen.PanelOverlay(scene.AddCanvas("Panel Loading Canvas", sortOrder: 3), manager);
+        menu.racingMenu = RacingMenuScreen.Build(canvas, menu, loading);
+        modes.racingPanel = menu.racingMenu.Object;
+        Wire(manager, menu, modes, garageView);
         AddOrientationLayout(menu);
         yield return 1f;
+    }
+
+    /// <summary>The manager's panels are the menu's own screens wherever both name the same one.</summary>
+    static void Wire(MainMenuManager manager, MainMenu menu, ModeSelection modes, VehicleSelection garageView)
+    {
+        manager.modeSelectionPanel = modes.Object;
+        manager.levelSelectionPanel = modes.schoolLevelPanel;
+        manager.levelSelectionPanelParking = modes.parkingLevelPanel;
+        // Steering plays on the parking grid.
+        manager.levelSelectionSteerOnly = modes.parkingLevelPanel;
+        manager.racingModePanel = modes.racingPanel;
+        manager.settingsPanel = menu.settingObjectActivator?.Object;
+        manager.exitPanel = menu.exitobjectActivator?.Object;
+        manager.levelsDrivingSchool = [.. modes.schoolLevels.Select(l => l.lvlBtn!.Object)];
+        manager.levelsProParking = [.. modes.levels.Select(l => l.lvlBtn!.Object)];
+        manager.levelsSteerOnly = manager.levelsProParking;
+        manager.coinText = menu.topCash;
+        manager.vehicleSelection = garageView;
     }
 
     /// <summary>Portrait places: the column at the bottom, the name plate above it and the car in the upper half.</summary>
@@ -172,7 +206,7 @@ public static class MenuScene
         return area.Add<ShowroomKeyDrag>(k => k.drag = menu.cameradrag);
     }
 
-    static SceneObject CoinBar(SceneObject canvas, MainMenu menu)
+    static SceneObject CoinBar(SceneObject canvas, MainMenu menu, MainMenuManager manager)
     {
         var bar = canvas.AddPanel("Coin Bar", Anchor.TopRight, new Vector2(520, 104),
             position: new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin - MainScreen.BannerBand));
@@ -187,6 +221,8 @@ public static class MenuScene
             .RaycastTarget = false;
         video.Object.Find("Label")!.Placed(Anchor.Stretch, new Vector2(22, 0), new Vector2(-44, 0));
         video.OnClick.Configure(() => menu.PlaySfx((int)ClipNames.Buy));
+        // The garage view hides the video offer.
+        manager.adsGO = video.Object;
         return bar;
     }
 }

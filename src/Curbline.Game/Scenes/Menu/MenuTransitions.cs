@@ -35,6 +35,21 @@ static class MenuTransitions
     }
 
     /// <summary>
+    /// Gives a screen a state <paramref name="state"/> that fades it out over <paramref name="seconds"/>, and a "Shown"
+    /// state it starts each showing in, so a screen faded out that way is whole again when it next appears.
+    /// </summary>
+    public static Animator AddFadeOut(SceneObject screen, string state, float seconds)
+    {
+        var group = screen.Get<CanvasGroup>() ?? screen.Add<CanvasGroup>();
+        return screen.Add<Animator>(a =>
+        {
+            a.AddState(AnimationClip.Build("Shown", 0.01f).Float(v => group.Alpha = v, 1f, 1f));
+            a.AddState(AnimationClip.Build(state, seconds).Float(v => group.Alpha = v, 1f, 0f, Ease.InCubic));
+            a.DefaultState = "Shown";
+        });
+    }
+
+    /// <summary>
     /// A full-screen wipe: a panel that fills across the screen in half a second and empties back, so whatever is
     /// swapped at the half-way mark changes out of sight.
     /// </summary>

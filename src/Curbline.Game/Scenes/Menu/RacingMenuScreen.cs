@@ -26,16 +26,16 @@ public static class RacingMenuScreen
     static readonly string[] ChapterPlaces = ["Old town streets", "Country roads", "City towers"];
     static readonly string[] ChapterLights = ["amber kerbs", "emerald lights", "neon in magenta and cyan"];
 
-    public static RacingMode Build(SceneObject canvas, MainMenu menu, QuickModes loading)
+    public static RacingMode Build(SceneObject canvas, MainMenu menu, MenuLoadingScreen.Loading loading)
     {
         var screen = canvas.Screen("Racing Menu");
         var racing = screen.Add<RacingMode>(r =>
         {
             r.menu = menu;
             r.modeCanvasGroup = screen.Require<CanvasGroup>();
-            r.loadingPanel = loading.loadingPanel;
-            r.loadingBar = loading.loadingBar;
-            r.loadingCaption = loading.loadingCaption;
+            r.loadingPanel = loading.Panel;
+            r.loadingBar = loading.Bar;
+            r.loadingCaption = loading.Caption;
             r.chapDriverNames = [.. ChapterPlaces.Zip(ChapterLights, (place, lights) => place + " · " + lights)];
         });
         // The showroom stays in view, dimmed, so the cards read over it.

@@ -7,6 +7,9 @@ using Curbline.Engine.Rendering;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
 using Curbline.Game.Decor;
+using Curbline.Game.Garage;
+using Curbline.Engine.Effects;
+using Curbline.Engine.Physics;
 using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Vehicles;
 
@@ -41,17 +44,26 @@ public static class Showroom
     static readonly Material Reflection = new("Reflection") { Colour = Color.White.WithAlpha(0.22f), Transparent = true };
     static readonly Material LampGlow = Material.Glowing("Street lamp", Palette.StreetLamp, 1.6f);
 
+    /// <summary>What the menu's behaviours use of the hall.</summary>
+    /// <param name="Centre">The stand's still centre at the car's height, which the orbit camera circles.</param>
+    /// <param name="Display">The turning display of the selected vehicle.</param>
+    /// <param name="Places">One per garage vehicle: children "Looked at", "At rest" and the camera's "Viewpoint", then the plinth and car.</param>
+    /// <param name="ShopCars">The car shop's cars, by vehicle number: bodies that drop onto the stand.</param>
+    /// <param name="SpawnPos">Where a car the shop swaps in starts its drop.</param>
+    /// <param name="Smoke">The puff as a dropped car lands.</param>
+    public sealed record Parts(SceneObject Centre, StandDisplay Display, SceneObject[] Places, SceneObject[] ShopCars, Transform SpawnPos,
+        ParticleSystem Smoke);
+
     /// <summary>Builds the hall under <paramref name="root"/> with <paramref name="selected"/> on the stand.</summary>
-    /// <returns>The stand's still centre at the car's height (what the orbit camera circles) and the turning car.</returns>
-    public static (SceneObject Centre, SceneObject Car) Build(SceneObject root, int selected)
+    public static Parts Build(SceneObject root, int selected)
     {
         Dusk.AddTo(root);
         AddHall(root);
-        var (centre, car) = AddStand(root, DrivingVehicle.Garage[Math.Clamp(selected, 0, DrivingVehicle.Garage.Count - 1)]);
-        AddPlinths(root, selected);
+        var stand = AddStand(root, selected);
+        var places = AddPlinths(root);
         AddGlassWall(root);
         AddTown(root);
-        return (centre, car);
+        return stand with { Places = places };
     }
 
     static Mesh Cube => Meshes.Get(MeshId.Cube);
@@ -81,17 +93,24 @@ public static class Showroom
             });
     }
 
-    static (SceneObject Centre, SceneObject Car) AddStand(SceneObject root, DrivingVehicle vehicle)
+    static Parts AddStand(SceneObject root, int selected)
     {
         var stand = root.AddChild("Stand");
         stand.AddMesh("Base", Cylinder, Steel).At(0, 0.08f, 0).Sized(7.6f, 0.16f, 7.6f);
         stand.AddMesh("Glow ring", Cylinder, StandGlow).At(0, 0.17f, 0).Sized(7.2f, 0.03f, 7.2f);
         var table = stand.AddMesh("Table", Cylinder, Materials.Coloured(Color.FromHex("#2E3138"))).At(0, 0.25f, 0).Sized(7f, 0.14f, 7f);
         table.With<Turntable>(t => t.DegreesPerSecond = 10f);
+        // What the shop's dropped cars land on.
+        stand.AddChild("Table top").At(0, TableTop - 0.15f, 0).With<BoxCollider>(b => b.Size = new Vector3(6.4f, 0.3f, 6.4f));
 
-        var car = stand.AddChild("Car").At(0, TableTop, 0).Turned(0, 35, 0);
-        car.With<Turntable>(t => t.DegreesPerSecond = 10f);
-        AddCar(car, vehicle, reflection: true);
+        var turning = stand.AddChild("Car").At(0, TableTop, 0).Turned(0, 35, 0);
+        turning.With<Turntable>(t => t.DegreesPerSecond = 10f);
+        var displays = new SceneObject[DrivingVehicle.Garage.Count];
+        for (int i = 0; i < displays.Length; i++)
+        {
+            displays[i] = turning.AddChild(DrivingVehicle.Garage[i].Name);
+            AddCar(displays[i], DrivingVehicle.Garage[i], reflection: true);
+        }
 
         // Three warm spots on the stand, from above the front and both sides.
         (Vector3 at, float intensity)[] spots = [(new(0, 6.4f, 4.5f), 3.2f), (new(-4.5f, 6.4f, -2f), 2.4f), (new(4.5f, 6.4f, -2f), 2.4f)];
@@ -110,8 +129,56 @@ public static class Showroom
             spot.AddMesh("Lamp", Cylinder, Steel).Sized(0.35f, 0.4f, 0.35f).Turned(90, 0, 0);
         }
         var centre = stand.AddChild("Centre").At(0, TableTop + 0.6f, 0);
-        return (centre, car);
+        var display = stand.Add<StandDisplay>(d =>
+        {
+            d.cars = displays;
+            d.centre = centre.Transform;
+        });
+        display.Show(selected);
+
+        var shop = stand.AddChild("Shop");
+        var shopCars = new SceneObject[DrivingVehicle.Garage.Count];
+        for (int i = 0; i < shopCars.Length; i++) shopCars[i] = AddShopCar(shop, DrivingVehicle.Garage[i]);
+        var spawn = shop.AddChild("Spawn").At(0, TableTop + 2.2f, 0).Turned(0, 35, 0);
+        var smoke = shop.AddChild("Landing smoke").At(0, TableTop + 0.15f, 0);
+        return new Parts(centre, display, [], shopCars, spawn.Transform, LandingPuff(smoke));
     }
+
+    /// <summary>A car of the shop: standing on the table, solid and heavy like the real one, still until the shop drops it.</summary>
+    static SceneObject AddShopCar(SceneObject shop, DrivingVehicle vehicle)
+    {
+        var car = shop.AddChild(vehicle.Name).At(0, TableTop, 0).Turned(0, 35, 0);
+        var (size, centre) = vehicle.Shape.Body.SolidBox;
+        car.Add<RigidBody>(b =>
+        {
+            b.Mass = vehicle.Spec.Mass;
+            b.IsKinematic = true;
+            b.AngularDamping = 2f;
+        });
+        car.Add<BoxCollider>(b => { b.Size = size; b.Center = centre; });
+        AddCar(car, vehicle, reflection: false);
+        car.SetActive(false);
+        return car;
+    }
+
+    static ParticleSystem LandingPuff(SceneObject at) => at.Add<ParticleSystem>(p =>
+    {
+        p.Looping = false;
+        p.Duration = 0.3f;
+        p.EmissionRate = 0f;
+        p.Bursts.Add(new ParticleBurst(0f, 48));
+        p.Shape = EmitterShape.Box(new Vector3(4.4f, 0.1f, 4.4f));
+        p.Lifetime = new(0.8f, 1.5f);
+        p.StartSpeed = new(0.8f, 2.2f);
+        p.StartSize = new(0.5f, 0.9f);
+        p.EndSizeScale = 2.4f;
+        p.StartColour = ColourRange.Between(Color.FromHex("#B8B8B8", 0.6f), Color.FromHex("#E0E0E0", 0.6f));
+        p.StartRotation = new(0f, 360f);
+        p.RotationSpeed = new(-40f, 40f);
+        p.GravityScale = -0.02f;
+        p.Drag = 1.2f;
+        p.ColourOverLife = ColourGradient.FadeOut(0.2f);
+    });
 
     /// <summary>The car's body and wheels, with a faint mirrored copy under the polished floor.</summary>
     static void AddCar(SceneObject car, DrivingVehicle vehicle, bool reflection)
@@ -125,30 +192,52 @@ public static class Showroom
         for (int i = 0; i < model.WheelPositions.Count; i++) mirrored.AddMesh($"Wheel {i}", model.Wheel, Reflection).At(model.WheelPositions[i]);
     }
 
-    static void AddPlinths(SceneObject root, int selected)
+    /// <summary>Every garage vehicle on its own plinth round the hall, where the garage view's camera flies.</summary>
+    static SceneObject[] AddPlinths(SceneObject root)
     {
         var plinths = root.AddChild("Plinths");
-        (float x, float z, float yaw)[] places = [(-9.5f, -4f, 60f), (-4.5f, -7.5f, 20f), (5f, -7.5f, -25f), (10f, -3.5f, -60f), (10.5f, 5f, -110f)];
-        int place = 0;
-        for (int i = 0; i < DrivingVehicle.Garage.Count && place < places.Length; i++)
+        (float x, float z, float yaw)[] places =
+        [
+            (-9.5f, -4f, 60f), (-4.5f, -7.5f, 20f), (5f, -7.5f, -25f), (10f, -3.5f, -60f), (10.5f, 5f, -110f), (-10.5f, 5f, 120f), (-1f, 9f, 90f),
+            (0.5f, -9.3f, 90f),
+        ];
+        var result = new SceneObject[DrivingVehicle.Garage.Count];
+        for (int i = 0; i < result.Length; i++)
         {
-            if (i == selected) continue;
-            var (x, z, yaw) = places[place++];
+            var (x, z, yaw) = places[i % places.Length];
             var vehicle = DrivingVehicle.Garage[i];
             var plinth = plinths.AddChild(vehicle.Name).At(x, 0, z);
             float length = vehicle.Shape.Length + 1.2f, width = vehicle.Shape.Width + 1.2f;
-            plinth.AddMesh("Plinth", Cube, Materials.Coloured(Color.FromHex("#34373E"))).At(0, 0.2f, 0).Sized(width, 0.4f, length).Turned(0, yaw, 0);
-            plinth.AddMesh("Plinth edge", Cube, LightStrip).At(0, 0.41f, 0).Sized(width + 0.04f, 0.02f, length + 0.04f).Turned(0, yaw, 0);
-            var car = plinth.AddChild("Car").At(0, 0.4f, 0).Turned(0, yaw, 0);
-            AddCar(car, vehicle, reflection: false);
-            plinth.AddChild("Soft light").At(0, 4.5f, 0).With<Light>(l =>
+            var lookedAt = plinth.AddChild("Looked at");
+            // A rim just below the plinth top, so only its edge glows.
+            lookedAt.AddMesh("Plinth glow", Cube, StandGlow).At(0, 0.38f, 0).Sized(width + 0.14f, 0.03f, length + 0.14f).Turned(0, yaw, 0);
+            lookedAt.AddChild("Spot").At(0, 6f, 0).Turned(90, 0, 0).With<Light>(l =>
+            {
+                l.Kind = LightKind.Spot;
+                l.Colour = Warm;
+                l.Intensity = 3f;
+                l.Range = 9f;
+                l.SpotAngle = 50f;
+            });
+            var atRest = plinth.AddChild("At rest");
+            atRest.AddMesh("Plinth edge", Cube, LightStrip).At(0, 0.38f, 0).Sized(width + 0.08f, 0.02f, length + 0.08f).Turned(0, yaw, 0);
+            atRest.AddChild("Soft light").At(0, 4.5f, 0).With<Light>(l =>
             {
                 l.Kind = LightKind.Point;
                 l.Colour = Color.FromHex("#FFD8A8");
                 l.Intensity = 1.3f;
                 l.Range = 7f;
             });
+            // A low three-quarter front view from the hall's side of the plinth.
+            var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+            var viewpoint = plinth.AddChild("Viewpoint").At(Vector3.Transform(new Vector3(3.4f, 1.5f, 5.6f), facing));
+            viewpoint.Transform.LookAt(plinth.Transform.Position + new Vector3(0, 0.8f, 0));
+            plinth.AddMesh("Plinth", Cube, Materials.Coloured(Color.FromHex("#34373E"))).At(0, 0.2f, 0).Sized(width, 0.4f, length).Turned(0, yaw, 0);
+            var car = plinth.AddChild("Car").At(0, 0.4f, 0).Turned(0, yaw, 0);
+            AddCar(car, vehicle, reflection: false);
+            result[i] = plinth;
         }
+        return result;
     }
 
     /// <summary>Glass along the far side and the left side, meeting at the corner the resting camera looks towards.</summary>

@@ -1,0 +1,324 @@
+using System.Globalization;
+using Curbline.Engine.Animation;
+using Curbline.Engine.Audio;
+using Curbline.Engine.Core;
+using Curbline.Engine.Maths;
+using Curbline.Engine.Platform;
+using Curbline.Engine.Routines;
+using Curbline.Engine.UI;
+using Curbline.Game.Audio;
+using Curbline.Game.Core;
+using Curbline.Game.Garage;
+using Curbline.Packages.Ads;
+using Curbline.Packages.Analytics;
+
+namespace Curbline.Game.Menus;
+
+/// <summary>
+/// The menu's second controller: the music and sound switches, the coin display, the garage view of the main
+/// screen, and a set of panels switched by name (most of them the same screen objects as <see cref="MainMenu"/>'s),
+/// with its own level lists and the start of a level through the loader.
+/// </summary>
+public sealed partial class MainMenuManager
+{
+    public const string LevelLabel = "Level # ";
+
+    /// <summary>The manager of the current menu scene.</summary>
+    public static MainMenuManager? instance { get => CurrentWorld.Instance<MainMenuManager>(); set => CurrentWorld.SetInstance(value); }
+
+    public SceneObject? loadingPanel;
+    public SceneObject? levelSelectionPanel;
+    public SceneObject? racingModePanel;
+    public SceneObject? levelSelectionPanelParking;
+    public SceneObject? modeSelectionPanel;
+    public SceneObject? mainMenuPanel;
+    public SceneObject? backImg;
+    public SceneObject? settingsPanel;
+    public SceneObject? exitPanel;
+    public SceneObject? levelSelectionSteerOnly;
+    public SceneObject? adsGO;
+    public SceneObject? loadingForPanels;
+    public UIImage? loadingLogo;
+    public SceneObject[] levelsDrivingSchool = [];
+    public SceneObject[] levelsProParking = [];
+    public SceneObject[] levelsSteerOnly = [];
+    public SceneObject[] uiToHideOnPlay = [];
+    public SceneObject[] uiToActiveOnPlay = [];
+    public UIText? coinText;
+    public VehicleSelection? vehicleSelection;
+    public UIImage? soundImg;
+    public UIImage? musicImg;
+    public bool isVehicleSelectionOpen;
+    public Routine? delayForPanelCo;
+    public bool isRacingMode;
+    public Routine? loadMySceneCo;
+
+    SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
+    AdsService? Ads => World.Services.FindAlive<AdsService>();
+
+    protected override void OnCreated()
+    {
+        Time.Scale = 1f;
+        instance = this;
+    }
+
+    protected override void OnStarted()
+    {
+        Time.TargetFrameRate = 60;
+        checkLevelsState();
+        if (!ProgressStore.HasKey(ProgressKeys.Music)) ProgressStore.SetInt(ProgressKeys.Music, 1);
+        if (!ProgressStore.HasKey(ProgressKeys.Sound)) ProgressStore.SetInt(ProgressKeys.Sound, 1);
+        ShowMusic(ProgressStore.GetInt(ProgressKeys.Music) == 1);
+        ShowSound(ProgressStore.GetInt(ProgressKeys.Sound) == 1);
+        updateCoinsText();
+        GameServices.Device.SleepTimeout = SleepTimeout.Never;
+        if (Sounds is { } sounds)
+        {
+            sounds.PlayMainMenuMusic();
+            sounds.playParkingModeCollsionSound(false);
+        }
+        MainMenu.Instance?.LogEnteredOnce();
+        GameServices.Device.Orientation = ScreenOrientation.LandscapeLeft;
+        if (Ads is { } ads)
+        {
+            ads.HideAllBanners();
+            ads.ShowAdaptiveBannerTopRightCustomWidth();
+        }
+    }
+
+    public void updateCoinsText()
+    {
+        if (coinText != null) coinText.Text = Coins.Balance.ToString("n0", CultureInfo.CurrentCulture);
+    }
+
+    /// <summary>Opens levels 0 to each counter in the three level lists; buttons beyond keep their state.</summary>
+    void checkLevelsState()
+    {
+        OpenUpTo(levelsDrivingSchool, ModeNumbers.DrivingSchool);
+        OpenUpTo(levelsProParking, ModeNumbers.Parking);
+        OpenUpTo(levelsSteerOnly, ModeNumbers.Steering);
+    }
+
+    static void OpenUpTo(SceneObject[] grid, int mode)
+    {
+        int next = ProgressStore.GetInt(ProgressKeys.ModeLevels(mode));
+        for (int i = 0; i <= next && i < grid.Length; i++)
+        {
+            if (grid[i].ChildCount > 0 && grid[i].Child(0).Get<UIText>() is { } label)
+                label.Text = LevelLabel + (i + 1).ToString(CultureInfo.InvariantCulture);
+            if (grid[i].Get<UIButton>() is { } button) button.Interactable = true;
+        }
+    }
+
+    public void BtnClick(string name)
+    {
+        if (name != "Settings") settingsPanel?.SetActive(false);
+        switch (name)
+        {
+            case "Play" when !isVehicleSelectionOpen:
+                SetAll(uiToHideOnPlay, false);
+                SetAll(uiToActiveOnPlay, true);
+                vehicleSelection?.ActiveCam(true);
+                isVehicleSelectionOpen = true;
+                adsGO?.SetActive(false);
+                AnalyticsService.LogEvent(AnalyticsEvents.ClickedPlay);
+                break;
+            case "Play":
+                mainMenuPanel?.Get<Animator>()?.Play("HideMainMenuUi");
+                ActivatePanel(0.4f, modeSelectionPanel, mainMenuPanel, LeaveGarageViewBehind);
+                SetAll(uiToActiveOnPlay, false);
+                vehicleSelection?.setActiveVehicle();
+                vehicleSelection?.SelectActiveVehilce(ProgressStore.GetInt(ProgressKeys.SelectedVehicle));
+                AnalyticsService.LogEvent(AnalyticsEvents.ClickedPlay);
+                break;
+            case "Settings":
+                settingsPanel?.SetActive(!settingsPanel.ActiveSelf);
+                break;
+            case "RacingMode":
+                selectedMode = ModeNumbers.DrivingSchool;
+                isRacingMode = true;
+                loadingForPanels?.SetActive(true);
+                AnalyticsService.LogEvent(AnalyticsEvents.ClickedRacingMode);
+                break;
+            case "Music":
+                bool musicOn = ProgressStore.GetInt(ProgressKeys.Music) != 1;
+                ProgressStore.SetInt(ProgressKeys.Music, musicOn ? 1 : 0);
+                ShowMusic(musicOn);
+                break;
+            case "Sound":
+                bool soundOn = ProgressStore.GetInt(ProgressKeys.Sound) != 1;
+                ProgressStore.SetInt(ProgressKeys.Sound, soundOn ? 1 : 0);
+                ShowSound(soundOn);
+                break;
+            case "Exit" when isVehicleSelectionOpen:
+                vehicleSelection?.SelectActiveVehilce(ProgressStore.GetInt(ProgressKeys.SelectedVehicle));
+                SetAll(uiToHideOnPlay, true);
+                SetAll(uiToActiveOnPlay, false);
+                vehicleSelection?.ActiveCam(false);
+                isVehicleSelectionOpen = false;
+                adsGO?.SetActive(true);
+                break;
+            case "Exit":
+                exitPanel?.SetActive(true);
+                AnalyticsService.LogEvent(AnalyticsEvents.ClickedExit);
+                break;
+            case "Yes":
+                GameServices.Device.Quit();
+                break;
+            case "No":
+                exitPanel?.SetActive(false);
+                break;
+        }
+        Sounds?.playClick();
+    }
+
+    public void Back(string name)
+    {
+        settingsPanel?.SetActive(false);
+        isVehicleSelectionOpen = false;
+        switch (name)
+        {
+            case "BackModeSelection":
+                SetAll(uiToHideOnPlay, true);
+                vehicleSelection?.ActiveCam(false);
+                backImg?.SetActive(false);
+                ActivatePanel(1f, mainMenuPanel, modeSelectionPanel);
+                modeSelectionPanel?.Get<Animator>()?.Play("ModeSelectionBack");
+                adsGO?.SetActive(true);
+                break;
+            case "BackLevelSelection":
+                BackFromLevels(levelSelectionPanel);
+                break;
+            case "BackLevelSelectionParking":
+                BackFromLevels(levelSelectionPanelParking);
+                break;
+            case "BackLevelSelectionSteerOnly":
+                BackFromLevels(levelSelectionSteerOnly);
+                break;
+            case "BackRacingMode":
+                modeSelectionPanel?.SetActive(true);
+                racingModePanel?.SetActive(false);
+                break;
+        }
+        Sounds?.playClick();
+    }
+
+    void BackFromLevels(SceneObject? panel)
+    {
+        ActivatePanel(1f, modeSelectionPanel, panel);
+        panel?.Get<Animator>()?.Play("LevelSelectionBack", 0, 0.32f);
+    }
+
+    public void ModeSelection(int num)
+    {
+        isRacingMode = false;
+        selectedMode = num;
+        switch (num)
+        {
+            case ModeNumbers.FreeDrive:
+                LevelClick(0);
+                break;
+            case ModeNumbers.TrafficJam:
+                GameServices.Device.Orientation = ScreenOrientation.Portrait;
+                LevelClick(0);
+                break;
+            default:
+                loadingForPanels?.SetActive(true);
+                break;
+        }
+        Sounds?.playClick();
+    }
+
+    /// <summary>The panel loading overlay's counter has reached its mark: the panel the player chose opens.</summary>
+    public void ModeClickedAdsAdjustment()
+    {
+        if (isRacingMode)
+        {
+            racingModePanel?.SetActive(true);
+            modeSelectionPanel?.SetActive(false);
+            return;
+        }
+        var panel = selectedMode switch
+        {
+            ModeNumbers.Steering => levelSelectionSteerOnly,
+            ModeNumbers.Parking => levelSelectionPanelParking,
+            _ => levelSelectionPanel,
+        };
+        ActivatePanel(1f, panel, modeSelectionPanel);
+        modeSelectionPanel?.Get<Animator>()?.Play("ModeSelectionBack");
+        backImg?.SetActive(true);
+    }
+
+    public void LevelClick(int num)
+    {
+        levelNum = num;
+        SceneLoader.Open(this, SceneNames.ForMode(selectedMode), loadingPanel, ref loadMySceneCo, loadingLogo);
+        Sounds?.playClick();
+        showLoadingAds();
+    }
+
+    public void LevelClickRacingMode(string sceneName)
+    {
+        SceneLoader.Open(this, sceneName, loadingPanel, ref loadMySceneCo, loadingLogo);
+        Sounds?.playClick();
+        showLoadingAds();
+    }
+
+    /// <summary>Opens a web address from the scene data outside the game; anything but http(s) is refused.</summary>
+    public void OpenLink(string url) => MainMenu.Instance?.OpenURL(url);
+
+    void ActivatePanel(float delay, SceneObject? panel, SceneObject? panelToDeactive, Action? then = null)
+    {
+        delayForPanelCo?.Stop();
+        delayForPanelCo = StartRoutine(DelayInPanelActivation(delay, panel, panelToDeactive, then));
+    }
+
+    static IEnumerator<Wait?> DelayInPanelActivation(float delay, SceneObject? panel, SceneObject? panelToDeactive, Action? then)
+    {
+        yield return Wait.Seconds(delay);
+        panel?.SetActive(true);
+        panelToDeactive?.SetActive(false);
+        then?.Invoke();
+    }
+
+    /// <summary>
+    /// Once the mode screen has taken over, the main screen is made whole again behind it, so whichever way the player
+    /// comes back, its choices are there and Play opens the garage view again.
+    /// </summary>
+    void LeaveGarageViewBehind()
+    {
+        SetAll(uiToHideOnPlay, true);
+        isVehicleSelectionOpen = false;
+        adsGO?.SetActive(true);
+    }
+
+    void showLoadingAds()
+    {
+        if (Ads is not { } ads) return;
+        ads.HideAllBanners();
+        ads.ShowAdaptiveBannerTop();
+        ads.ShowRectangleBannerBottomLeft();
+        ads.ShowInterstitial();
+    }
+
+    void ShowMusic(bool on)
+    {
+        if (musicImg != null) musicImg.Color = on ? Color.Green : Color.Red;
+        if (Sounds?.musicAS is { } music)
+        {
+            music.Enabled = on;
+            if (on && !music.IsPlaying) music.Play();
+        }
+    }
+
+    void ShowSound(bool on)
+    {
+        if (soundImg != null) soundImg.Color = on ? Color.Green : Color.Red;
+        World.Audio().Paused = !on;
+    }
+
+    static void SetAll(SceneObject[] objects, bool active)
+    {
+        foreach (var obj in objects) obj.SetActive(active);
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Curbline.Engine.Core;
+using Curbline.Engine.Input;
+using Curbline.Engine.Maths;
+using Curbline.Engine.Physics;
+using Curbline.Engine.UI;
+using Curbline.Game.Content.Pictures;
+using Curbline.Game.Garage;
+using Curbline.Game.Menus;
+using Curbline.Game.Scenes.Vehicles;
+using Curbline.Packages.Tweens;
+
+namespace Curbline.Game.Scenes.Menu;
+
+/// <summary>
+/// The garage screen: the car shop's card on the left (the stand stays clear on the right), with the car's five bars,
+/// its lock and price or the select button, and the notice for too few coins that both garages share.
+/// </summary>
+static class CarShop
+{
+    const float Margin = UIStyle.SafeMargin;
+    const float BannerBand = 90 + 2 * UIStyle.Grid;
+    const float Inset = 5 * UIStyle.Grid;
+    static readonly Vector2 CardSize = new(600, 758);
+
+    /// <summary>The five bars of a vehicle, from its driving numbers, each 0 to 1 across the garage's range.</summary>
+    public static CarSelection.Vehicle Record(DrivingVehicle vehicle, SceneObject car)
+    {
+        var spec = vehicle.Spec;
+        float speed = Math.Clamp((spec.MaxSpeedKmh - 100f) / 100f, 0.1f, 1f);
+        float brake = Math.Clamp(1.1f - spec.Mass / 2400f, 0.1f, 1f);
+        float handling = Math.Clamp(spec.Tyres.Friction * 1.45f - spec.Mass / 2600f, 0.1f, 1f);
+        float power = Math.Clamp(spec.Engine.PeakTorque / spec.Mass * 3.2f, 0.1f, 1f);
+        return new CarSelection.Vehicle
+        {
+            name = vehicle.Name,
+            vehicle = car,
+            v_rigid = car.Get<RigidBody>(),
+            price = vehicle.Price,
+            speed = speed,
+            brake = brake,
+            handling = handling,
+            power = power,
+            controls = (brake + handling) / 2f,
+        };
+    }
+
+    public static (PanelHandler Panel, CarSelection Shop) Build(SceneObject canvas, MainMenu menu, Showroom.Parts showroom, VehicleSelection garageView)
+    {
+        var screen = canvas.Screen("Garage Screen");
+        var panel = screen.Add<PanelHandler>(p => p.mainmenu = menu);
+        // The card stands right, under the coin bar, leaving the stand in view and room for the rectangle banner bottom left.
+        screen.Add<ScreenBanners>(b =>
+        {
+            b.menu = menu;
+            b.native = true;
+        });
+        var card = screen.AddPanel("Car Shop", Anchor.TopRight, CardSize, position: new Vector2(-Margin, -Margin - BannerBand - 104 - 2 * UIStyle.Grid));
+        card.AddText("Heading", "Garage", Anchor.TopLeft, new Vector2(400, 72), UIStyle.HeadingText, bold: true, position: new Vector2(Inset, -Inset),
+            alignment: HorizontalAlignment.Left);
+        var bar = card.AccentBar("Bar", Anchor.TopLeft, new Vector2(Inset, -Inset - 76), 200);
+        var carName = card.AddText("Car", "", Anchor.TopLeft, new Vector2(300, 56), UIStyle.ButtonText, position: new Vector2(Inset, -Inset - 100),
+            bold: true, alignment: HorizontalAlignment.Left);
+        var price = card.AddArea("Price").Placed(Anchor.TopRight, new Vector2(-Inset - 72, -Inset - 100), new Vector2(200, 56));
+        price.AddImage("Coin", Anchor.Left, new Vector2(44), picture: Pictures.Get(PictureId.Coin));
+        var priceText = price.AddText("Amount", "", Anchor.Left, new Vector2(150, 56), UIStyle.ButtonText, position: new Vector2(52, 0), bold: true,
+            alignment: HorizontalAlignment.Left);
+        var lockImage = card.AddImage("Lock", Anchor.TopRight, new Vector2(56), UIStyle.Text, new Vector2(-Inset, -Inset - 100),
+            Pictures.Get(PictureId.Lock)).Object;
+        var lockAnim = MenuTransitions.AddStates(lockImage, new Vector2(0, 24), waitsHidden: false);
+
+        var bars = new UIImage[5];
+        string[] labels = ["Speed", "Brake", "Handling", "Power", "Controls"];
+        for (int i = 0; i < labels.Length; i++)
+        {
+            float y = -Inset - 176 - i * 56;
+            card.AddText(labels[i] + " label", labels[i], Anchor.TopLeft, new Vector2(180, 40), UIStyle.BodyText, UIStyle.TextSecondary,
+                new Vector2(Inset, y), alignment: HorizontalAlignment.Left);
+            bars[i] = card.AddFillBar(labels[i] + " track", labels[i], Anchor.TopLeft, new Vector2(CardSize.X - 2 * Inset - 190, 20), UIStyle.Primary,
+                new Vector2(Inset + 190, y - 10), fill: 0f);
+        }
+
+        var previous = card.SoundIconButton(menu, "Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.BottomLeft, new Vector2(Inset, 120));
+        var next = card.SoundIconButton(menu, "Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.BottomRight, new Vector2(-Inset, 120));
+        var buy = card.AddButton("Buy", "Buy", () => { }, Anchor.Bottom, new Vector2(0, 128), ButtonKind.Primary, 280);
+        var select = card.AddButton("Select", "Select", () => { }, Anchor.Bottom, new Vector2(0, 128), ButtonKind.Primary, 280);
+        var back = card.SoundButton(menu, "Back", "Back", panel.GoBackClick, Anchor.BottomLeft, new Vector2(Inset, Inset), width: 240,
+            sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc");
+
+        var group = card.Add<CanvasGroup>();
+        var shop = screen.Add<CarSelection>(s =>
+        {
+            s.spawnPos = showroom.SpawnPos;
+            s.hitsmokePaerticle = showroom.Smoke;
+            s.vehicles = [.. DrivingVehicle.Garage.Select((v, i) => Record(v, showroom.ShopCars[i]))];
+            s.buyButton = buy.Object;
+            s.selectButton = select.Object;
+            s.priceObject = price;
+            s.priceText = priceText;
+            s.lockimg = lockImage;
+            s.LockAnim = lockAnim;
+            s.Speed = bars[0];
+            s.brake = bars[1];
+            s.handling = bars[2];
+            s.power = bars[3];
+            s.controls = bars[4];
+            s.canvasgroup = group;
+            s.menu = menu;
+            s.standDisplay = showroom.Display;
+            s.garageView = garageView;
+            s.carNameText = carName;
+        });
+        previous.OnClick.Configure(shop.PrevClick);
+        next.OnClick.Configure(shop.NextClick);
+        buy.OnClick.Configure(shop.Buy);
+        select.OnClick.Configure(shop.SelectVehicle);
+        screen.AddFocusScope(select, back);
+        panel.allElements = [bar];
+        panel.TransitionImage = [MenuTransitions.AddStates(card, new Vector2(60, 0))];
+        screen.SetActive(false);
+        return (panel, shop);
+    }
+
+    /// <summary>The notice over everything when a purchase needs more coins than the player has; OK lets it fade away.</summary>
+    public static SceneObject NotEnoughCoins(SceneObject dialogs, Func<CarSelection?> shop)
+    {
+        var root = dialogs.AddImage("Not Enough Coins", Anchor.Stretch, Vector2.Zero, Color.Black.WithAlpha(0.55f)).Object;
+        root.Add<CanvasGroup>();
+        var card = root.AddPanel("Card", Anchor.Centre, new Vector2(820, 380));
+        card.Require<UIImage>().Color = UIStyle.Panel.WithAlpha(0.97f);
+        card.AddImage("Coin", Anchor.TopLeft, new Vector2(72), position: new Vector2(48, -48), picture: Pictures.Get(PictureId.Coin));
+        card.AddText("Heading", "Not enough coins", Anchor.TopLeft, new Vector2(600, 72), UIStyle.HeadingText, bold: true, position: new Vector2(144, -48),
+            alignment: HorizontalAlignment.Left);
+        card.AddText("Body", "Finish levels or watch a video to earn more.", Anchor.TopLeft, new Vector2(720, 48), UIStyle.BodyText,
+            UIStyle.TextSecondary, new Vector2(48, -160), alignment: HorizontalAlignment.Left);
+        var ok = card.AddButton("OK", "OK", () => shop()?.CloseShop(), Anchor.Bottom, new Vector2(0, 48), ButtonKind.Primary, 300)
+            .WithShortcut(Key.Escape, "Esc");
+        root.AddFocusScope(ok, ok);
+        root.Add<TweenAnimation>(t =>
+        {
+            t.id = "ENIn";
+            t.kind = TweenKind.Fade;
+            t.from = Vector3.Zero;
+            t.to = Vector3.One;
+            t.duration = 0.25f;
+            t.playOnEnable = true;
+        });
+        root.Add<TweenAnimation>(t =>
+        {
+            t.id = "ENout";
+            t.kind = TweenKind.Fade;
+            t.from = Vector3.One;
+            t.to = Vector3.Zero;
+            t.duration = 0.25f;
+        }).onComplete.Configure(() => root.SetActive(false));
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Numerics;
+using Curbline.Engine.Animation;
+using Curbline.Engine.Core;
+using Curbline.Engine.Input;
+using Curbline.Engine.UI;
+using Curbline.Game.Content.Pictures;
+using Curbline.Game.Menus;
+
+namespace Curbline.Game.Scenes.Menu;
+
+/// <summary>The parking and driving-school grids: one button per level of the level tables, so a new level adds a button.</summary>
+sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection modes, Vector2 areaSize, Vector2 areaPosition)
+{
+    const float Margin = UIStyle.SafeMargin;
+    const float BannerBand = 90 + 2 * UIStyle.Grid;
+    const int MaxColumns = 8;
+    static readonly Vector2 ButtonSize = new(196, 180);
+
+    public void BuildParking(int count)
+    {
+        var grid = Grid("Parking Levels", "Parking", count, modes.SelectParkingLevel, modes.PlayParkingLevel, modes.ParkingToModeBackClick,
+            out var buttons, out var fillers, out var indicator);
+        modes.parkingLevelPanel = grid;
+        modes.levels = [.. buttons.Select(b => Fill(new ParkingLevel(), b))];
+        modes.otherParkingFillerImages = fillers;
+        modes.p_SelectIndicator = indicator;
+    }
+
+    public void BuildSchool(int count)
+    {
+        var grid = Grid("School Levels", "Driving school", count, modes.SelectSchoolLevel, modes.PlaySchoolLevel, modes.SchoolToModeBackClick,
+            out var buttons, out var fillers, out var indicator);
+        modes.schoolLevelPanel = grid;
+        modes.schoolLevels = [.. buttons.Select(b => Fill(new SchoolLevel(), b))];
+        modes.otherSchoolFillerImages = fillers;
+        modes.S_SelectIndicator = indicator;
+    }
+
+    /// <summary>The parts of one level button as the grid builds them.</summary>
+    sealed record Built(UIButton Button, UIImage Highlighter, Animator Animator, UIImage Badge);
+
+    static T Fill<T>(T entry, Built built) where T : LevelButton
+    {
+        entry.lvlBtn = built.Button;
+        entry.highlighter = built.Highlighter;
+        entry.transAnimator = built.Animator;
+        entry.adImage = built.Badge;
+        return entry;
+    }
+
+    SceneObject Grid(string name, string heading, int count, Action<int> select, Action play, Action back,
+        out List<Built> buttons, out UIImage[] fillers, out SceneObject indicator)
+    {
+        var panel = container.AddArea(name);
+        MenuTransitions.AddFadeOut(panel, "LevelSelectionBack", 0.5f);
+        panel.AddText("Heading", heading, Anchor.TopLeft, new Vector2(900, 72), UIStyle.HeadingText, bold: true,
+            position: new Vector2(Margin, -Margin - BannerBand), alignment: HorizontalAlignment.Left);
+        fillers = [panel.AccentBar("Heading bar", Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 76), 220)];
+
+        int rows = (count + MaxColumns - 1) / MaxColumns;
+        int columns = rows == 0 ? 0 : (count + rows - 1) / rows;
+        float gap = 3 * UIStyle.Grid;
+        float width = columns * ButtonSize.X + (columns - 1) * gap, height = rows * ButtonSize.Y + (rows - 1) * gap;
+        var top = new Vector2(-width / 2 + ButtonSize.X / 2, areaPosition.Y - (areaSize.Y - height) / 2);
+        buttons = [];
+        for (int i = 0; i < count; i++)
+        {
+            int level = i;
+            var position = top + new Vector2(i % columns * (ButtonSize.X + gap), -(i / columns) * (ButtonSize.Y + gap));
+            buttons.Add(LevelButton(panel, level, position, () => select(level)));
+        }
+
+        var playButton = panel.AddButton("Play", "Play", play, Anchor.BottomRight, new Vector2(-Margin, Margin), ButtonKind.Primary, 360);
+        var backButton = panel.SoundButton(menu, "Back", "Modes", back, Anchor.BottomLeft, new Vector2(Margin, Margin), width: 300,
+            sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc");
+        indicator = panel.AddText("Picked", "Your pick is ready: press Play", Anchor.BottomRight, new Vector2(560, 40), UIStyle.SmallText,
+            UIStyle.TextSecondary, new Vector2(-Margin - 380, Margin + 28), alignment: HorizontalAlignment.Right).Object;
+        indicator.SetActive(false);
+        panel.AddFocusScope(playButton, backButton);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    static Built LevelButton(SceneObject panel, int level, Vector2 position, Action onClick)
+    {
+        string number = (level + 1).ToString(CultureInfo.InvariantCulture);
+        var button = panel.AddButton("Level " + number, MainMenuManager.LevelLabel + number, onClick, Anchor.Top, position, ButtonKind.Secondary,
+            ButtonSize.X);
+        var face = button.Object;
+        face.Placed(Anchor.Top, position, ButtonSize);
+        face.Require<UIImage>().Color = UIStyle.Panel.WithAlpha(1f);
+        face.Require<UIImage>().EdgeColor = UIStyle.PanelEdge;
+        face.Require<UIImage>().EdgeWidth = UIStyle.PanelEdgeWidth;
+        var label = face.Child(0);
+        label.Placed(Anchor.Bottom, new Vector2(0, 20), new Vector2(ButtonSize.X - 16, 48));
+        label.Require<UIText>().FontSize = UIStyle.SmallText;
+        var big = face.AddText("Number", number, Anchor.Top, new Vector2(ButtonSize.X, 80), UIStyle.TitleText, position: new Vector2(0, -24), bold: true);
+        big.RaycastTarget = false;
+        var highlighter = face.AddImage("Highlighter", Anchor.TopRight, new Vector2(48), UIStyle.Primary, new Vector2(-12, -12), Pictures.Get(PictureId.Lock));
+        highlighter.RaycastTarget = false;
+        var badge = face.AddImage("Video", Anchor.TopLeft, new Vector2(48), UIStyle.Primary, new Vector2(12, -12), Pictures.Get(PictureId.VideoBadge));
+        badge.RaycastTarget = false;
+        badge.Object.SetActive(false);
+        button.Interactable = false;
+        return new Built(button, highlighter, MenuTransitions.AddStates(face, new Vector2(0, -40)), badge);
+    }
+}

@@ -1,0 +1,103 @@
+using Curbline.Game.Core;
+using Curbline.Game.Driving;
+using Curbline.Game.Menus;
+using Curbline.Game.Scenes.Parking;
+using Curbline.Game.Scenes.School;
+using Curbline.Packages.Analytics;
+
+namespace Curbline.Game.Tests.Menus;
+
+/// <summary>The level grids: every level of the tables, shown as completed, next, video or locked from the counters.</summary>
+public sealed class LevelGridTests : IDisposable
+{
+    readonly MenuWorld w = new(withAds: true);
+
+    public void Dispose() => w.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, LevelState.Next)]
+    [InlineData(1, 0, LevelState.Video)]
+    [InlineData(2, 0, LevelState.Locked)]
+    [InlineData(2, 5, LevelState.Completed)]
+    [InlineData(5, 5, LevelState.Next)]
+    [InlineData(6, 5, LevelState.Video)]
+    [InlineData(7, 5, LevelState.Locked)]
+    public void A_counter_makes_the_levels_before_it_completed_its_own_next_and_the_one_after_the_video_level(int index, int counter,
+        LevelState expected) => Assert.Equal(expected, LevelGrid.StateOf(index, counter));
+
+    static char Letter(ModeSelection modes, LevelButton level) =>
+        !level.lvlBtn!.Interactable ? 'L'
+        : level.adImage!.Object.ActiveSelf ? 'V'
+        : level.highlighter!.Picture == modes.selected ? 'N'
+        : level.highlighter.Picture == modes.unlocked ? 'C'
+        : '?';
+
+    /// <summary>The grid read as one letter a level: C completed, N next, V video, L locked.</summary>
+    static string Read(ModeSelection modes, LevelButton[] grid) => new([.. grid.Select(l => Letter(modes, l))]);
+
+    [Theory]
+    [InlineData("Parking", ModeNumbers.Parking, 0, "NVLLLLLLLLLLLLLL", 0)]
+    [InlineData("Parking", ModeNumbers.Parking, 14, "CCCCCCCCCCCCCCNV", 14)]
+    [InlineData("Parking", ModeNumbers.Parking, 15, "CCCCCCCCCCCCCCCN", 15)]
+    [InlineData("Driving school", ModeNumbers.DrivingSchool, 3, "CCCNVLLLLLL", 3)]
+    // A finished mode shows every level completed and keeps play on the first.
+    [InlineData("Driving school", ModeNumbers.DrivingSchool, 11, "CCCCCCCCCCC", 0)]
+    // Damaged counters: below the list reads as the first level, beyond it as finished; neither is written back.
+    [InlineData("Parking", ModeNumbers.Parking, -3, "NVLLLLLLLLLLLLLL", 0)]
+    [InlineData("Parking", ModeNumbers.Parking, 99, "CCCCCCCCCCCCCCCC", 0)]
+    public void A_grid_shows_every_level_in_its_state_from_the_counter_with_the_next_preselected(string card, int mode, int counter, string expected,
+        int preselected)
+    {
+        var key = ProgressKeys.ModeLevels(mode);
+        w.Launch((key, counter)).ToFirstScreen().PastInterstitial();
+        var modes = w.OpenGrid(card);
+        var grid = mode == ModeNumbers.Parking ? (LevelButton[])modes.levels : modes.schoolLevels;
+        Assert.Equal(mode == ModeNumbers.Parking ? ParkingLevels.All.Count : SchoolLevels.All.Count, grid.Length);
+        Assert.Equal(expected, Read(modes, grid));
+        Assert.Equal(preselected, mode == ModeNumbers.Parking ? modes.currentParkingLevel : modes.currentSchoolLevel);
+        Assert.Equal(counter, ProgressStore.GetInt(key));
+    }
+
+    [Fact]
+    public void Steering_fills_the_parking_grid_from_its_own_counter()
+    {
+        w.Launch((ProgressKeys.ModeLevels(ModeNumbers.Parking), 7), (ProgressKeys.ModeLevels(ModeNumbers.Steering), 2),
+            (ProgressKeys.ModeUnlock(ModeUnlockIndex.Steering), 1)).ToFirstScreen().PastInterstitial();
+        var modes = w.OpenGrid("Steering");
+        Assert.Equal(ModeNumbers.Steering, ModeSelection.selectedMode);
+        Assert.Equal("CCNVLLLLLLLLLLLL", Read(modes, modes.levels));
+    }
+
+    [Fact]
+    public void The_video_level_plays_a_video_and_its_end_makes_it_the_next_level_and_moves_the_badge_on()
+    {
+        var key = ProgressKeys.ModeLevels(ModeNumbers.Parking);
+        w.Launch((key, 2)).ToFirstScreen().PastInterstitial();
+        var modes = w.OpenGrid("Parking");
+        modes.levels[3].lvlBtn!.Click();
+        Assert.Equal(1, w.AnalyticsCount(AnalyticsEvents.WatchAdForParkingLevel(3)));
+        Assert.Equal(2, modes.currentParkingLevel);
+        w.WatchToTheEnd();
+        Assert.Equal(3, ProgressStore.GetInt(key));
+        Assert.Equal("CCCNVLLLLLLLLLLL", Read(modes, modes.levels));
+        Assert.Equal(3, modes.currentParkingLevel);
+    }
+
+    [Fact]
+    public void A_picked_level_plays_in_its_scene_with_the_stored_vehicle()
+    {
+        w.Launch((ProgressKeys.ModeLevels(ModeNumbers.Parking), 4), (ProgressKeys.SelectedVehicle, 3), (ProgressKeys.Vehicle(3), 1))
+            .ToFirstScreen().PastInterstitial();
+        var modes = w.OpenGrid("Parking");
+        modes.levels[2].lvlBtn!.Click();
+        Assert.Equal("CCNCCVLLLLLLLLLL", Read(modes, modes.levels));
+        Assert.True(modes.p_SelectIndicator!.ActiveSelf);
+        modes.PlayParkingLevel();
+        Assert.Equal(1, w.AnalyticsCount(AnalyticsEvents.SelectParkingLevel(2)));
+        w.RunUntilActive(SceneNames.GamePlayParking);
+        w.RunUntil(() => GameManager.instance?.activeVehicle != null, 5);
+        var gm = GameManager.instance!;
+        Assert.Equal((ModeNumbers.Parking, 2), (gm.selectedMode, gm.levelNum));
+        Assert.Equal(gm.vehicles[3].Name, gm.activeVehicle!.Name);
+    }
+}

@@ -1,0 +1,61 @@
+using Curbline.Engine.Input;
+using Curbline.Engine.UI;
+using Curbline.Game.Core;
+using Curbline.Game.Menus;
+
+namespace Curbline.Game.Tests.Menus;
+
+/// <summary>Every mode's first level reached from the main screen with the keyboard alone.</summary>
+public sealed class ModeKeysTests : IDisposable
+{
+    readonly MenuWorld w = new();
+
+    public void Dispose() => w.Dispose();
+
+    string? Focused => w.World.UI().Focus.Focused?.Object.Name;
+    string? Owner => w.World.UI().Focus.Owner?.Object.Name;
+
+    void Until(Func<bool> done, string what, double maxSeconds = 6)
+    {
+        for (double t = 0; t < maxSeconds && !done(); t += MenuWorld.Frame) w.World.Step(MenuWorld.Frame);
+        Assert.True(done(), $"{what}: focus on {Focused} in {Owner}");
+    }
+
+    [Theory]
+    [InlineData("Driving school", "", SceneNames.GamePlay, ModeNumbers.DrivingSchool)]
+    [InlineData("Parking", "R", SceneNames.GamePlayParking, ModeNumbers.Parking)]
+    [InlineData("Steering", "RR", SceneNames.GamePlayParking, ModeNumbers.Steering)]
+    [InlineData("Free drive", "DR", SceneNames.GamePlay, ModeNumbers.FreeDrive)]
+    [InlineData("Traffic jam", "DRR", SceneNames.ParkingJam, -1)]
+    [InlineData("Racing", "D", null, -1)]
+    public void From_the_main_screen_each_mode_opens_its_first_level_by_keys(string card, string moves, string? scene, int mode)
+    {
+        w.Launch([(ProgressKeys.ModeUnlock(0), 1), (ProgressKeys.ModeUnlock(1), 1), (ProgressKeys.ModeUnlock(2), 1), (ProgressKeys.ModeUnlock(3), 1)])
+            .ToFirstScreen();
+        Until(() => Focused == "Play", "the main screen");
+        w.Press(Key.Enter);
+        Until(() => Focused == "Confirm", "the garage view");
+        w.Press(Key.Enter);
+        Until(() => Focused == "Driving school", "the mode screen");
+        foreach (var move in moves) w.Press(move == 'R' ? Key.Right : Key.Down);
+        Assert.Equal(card, Focused);
+        w.Press(Key.Enter);
+
+        if (scene == null)
+        {
+            // The racing menu opens on its chapters; Esc comes back to the modes.
+            Until(() => w.Menu.racingMenu!.Object.ActiveSelf && Focused != null, "the racing menu");
+            w.Press(Key.Escape);
+            Until(() => Focused == "Driving school", "the mode screen again");
+            return;
+        }
+        if (card is "Driving school" or "Parking" or "Steering")
+        {
+            Until(() => Owner is "School Levels" or "Parking Levels" && Focused == "Play", "the level grid");
+            w.Press(Key.Enter);
+        }
+        w.RunUntilActive(scene);
+        Assert.Equal(0, ModeSelection.levelNum);
+        if (mode >= 0) Assert.Equal(mode, ModeSelection.selectedMode);
+    }
+}
