@@ -24,6 +24,7 @@ public sealed class UIFocus
     readonly List<UISelectable> controls = [];
     readonly List<UIRect> grown = [];
     Vector2 stickBefore;
+    bool primaryWasReachable;
 
     /// <summary>The panel that owns the keys this frame; null when none is shown (then the HUD's shortcuts work).</summary>
     public UIFocusScope? Owner { get; private set; }
@@ -72,9 +73,13 @@ public sealed class UIFocus
     {
         var owner = FindOwner(ui);
         var reachable = owner != null ? ControlsOf(owner) : [];
-        if (owner != Owner || Focused == null || !reachable.Contains(Focused))
+        // A primary that shows late (an advertisement's close button) takes the focus when it appears.
+        bool primaryReachable = owner?.Primary is { } primary && reachable.Contains(primary);
+        bool primaryAppeared = owner == Owner && primaryReachable && !primaryWasReachable;
+        if (owner != Owner || Focused == null || !reachable.Contains(Focused) || primaryAppeared)
             Focused = owner == null ? null : FirstFocus(owner, reachable);
         Owner = owner;
+        primaryWasReachable = primaryReachable;
 
         var input = world.Input;
         var under = ControlAt(hoveredGraphic);

@@ -7,7 +7,8 @@ namespace Curbline.Engine.UI;
 /// drawn above it is, it owns the keys: arrows, Tab and the gamepad's pad move the focus among its controls, Enter or
 /// gamepad A presses the focused one, Esc or gamepad B runs <see cref="OnBack"/> (nothing happens when it has no
 /// reaction). Each time the scope comes to own the keys, <see cref="Primary"/> takes the focus, or else the first control in
-/// reading order. Controls inside a nested scope belong to that scope.
+/// reading order; a primary that appears later (a close button shown after a delay) takes the focus then. Controls
+/// inside a nested scope belong to that scope.
 /// </summary>
 public sealed class UIFocusScope : Behaviour
 {

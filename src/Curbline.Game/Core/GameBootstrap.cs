@@ -24,6 +24,7 @@ public static class GameBootstrap
     {
         Sounds.MakeEffectsInBackground();
         Pictures.DrawAllInBackground();
+        PromotionPictures.DrawAllInBackground();
         // The garage's cars: the menu's showroom shows every one of them.
         foreach (var vehicle in DrivingVehicle.Garage) Task.Run(() => Meshes.Car(vehicle.Shape, vehicle.Paint));
         return CodeWarmUp.Start(typeof(GameBootstrap).Assembly, typeof(AnalyticsFile).Assembly);

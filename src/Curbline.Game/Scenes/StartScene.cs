@@ -34,6 +34,8 @@ public static class StartScene
         {
             a.consentStore = consentStore;
             a.noAds = noAds;
+            a.houseAds = HousePromotions.All();
+            a.OnPromotionChosen.Configure(ad => HousePromotions.Open(scene.World, ad));
         });
         BuildSoundsManager(scene);
         // The start scene has no camera; it still hears, so the first clicks and music are not dropped.

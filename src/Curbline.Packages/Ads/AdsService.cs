@@ -48,8 +48,11 @@ public sealed class AdsService : Behaviour
     /// <summary>Width of the top-right adaptive banner, in reference-canvas pixels.</summary>
     public float adaptiveBannerWidth = 728f;
 
-    /// <summary>The promotions the interstitials take turns with.</summary>
-    public string[] houseAds = HouseAdPanels.DefaultPromotions;
+    /// <summary>The promotions the interstitials and banners take turns with.</summary>
+    public HouseAd[] houseAds = HouseAdPanels.DefaultPromotions;
+
+    /// <summary>Raised when the player presses an interstitial's call to action, after it closes; the game goes there.</summary>
+    public readonly Reactions<HouseAd> OnPromotionChosen = new();
 
     HouseAdPanels? panels;
     Routine? afterLoading;
@@ -57,6 +60,7 @@ public sealed class AdsService : Behaviour
     double? lastInterstitialAt;
     double? lastRewardedAt;
     int nextPromotion;
+    HouseAd? shown;
 
     /// <summary>True once the service can serve ads: after the consent question, or at start when it was answered before.</summary>
     public bool IsReady { get; private set; }
@@ -122,9 +126,17 @@ public sealed class AdsService : Behaviour
     {
         if (!CanShowFullScreen() || !IsInterstitialReady) return;
         lastInterstitialAt = Time.RealNow;
-        var promotion = houseAds.Length > 0 ? houseAds[nextPromotion++ % houseAds.Length] : "";
-        panels!.ShowInterstitial(promotion);
+        shown = NextPromotion();
+        panels!.ShowInterstitial(shown);
         StartRoutine(OfferCloseAfterDelay());
+    }
+
+    /// <summary>The interstitial's call to action: it closes, and the game is told where the player wants to go.</summary>
+    public void ChoosePromotion()
+    {
+        if (!IsInterstitialShowing || shown is not { } ad) return;
+        panels!.Interstitial.SetActive(false);
+        OnPromotionChosen.Invoke(ad);
     }
 
     /// <summary>Closes the interstitial once its close button is showing.</summary>
@@ -187,8 +199,16 @@ public sealed class AdsService : Behaviour
     void ShowBanner(BannerSlot slot)
     {
         if (panels == null || noAds) return;
+        // The rectangle needs the room a wide screen leaves beside a centred panel.
+        if (slot == BannerSlot.RectangleBottomLeft && !RectangleFits) return;
+        panels.ShowOnBanner(slot, NextPromotion());
         panels.Banner(slot).SetActive(true);
     }
+
+    /// <summary>At 16:9 or wider a centred 960-wide panel leaves 480 reference pixels each side: room for the 450 rectangle.</summary>
+    bool RectangleFits => World.Input.ScreenSize.X >= World.Input.ScreenSize.Y * 16f / 9f - 1f;
+
+    HouseAd NextPromotion() => houseAds.Length > 0 ? houseAds[nextPromotion++ % houseAds.Length] : HouseAdPanels.DefaultPromotions[0];
 
     IEnumerator<Wait?> InterstitialAfterLoading()
     {

@@ -10,42 +10,60 @@ namespace Curbline.Packages.Ads;
 
 /// <summary>
 /// The service's screens on a canvas above every scene's interface, hidden until used: the consent question, the
-/// interstitial with its late close button, the rewarded video with its countdown, the loading overlay and one
-/// labelled strip per banner slot.
+/// interstitial (picture, title, pitch, call to action, late close button), the rewarded video with its countdown,
+/// the loading overlay and one promotion card per banner slot.
 /// </summary>
 public sealed class HouseAdPanels
 {
     /// <summary>Above any scene's canvas, so an advertisement always covers the game.</summary>
     public const int CanvasOrder = 1000;
 
-    public static readonly string[] DefaultPromotions =
+    /// <summary>Promotions without pictures, for a service the game has not given its own.</summary>
+    public static readonly HouseAd[] DefaultPromotions =
     [
-        "Night racing: three tracks, ten races each",
-        "Parking: find the spot, park it straight",
-        "Driving school: learn the rules of the road",
-        "Free drive: the whole town is yours",
-        "Traffic jam: slide the cars out",
+        new("Night racing", "Three tracks, ten races each", "Racing"),
+        new("Parking", "Find the spot, park it straight", "Parking"),
+        new("Driving school", "Learn the rules of the road", "DrivingSchool"),
+        new("Free drive", "The whole town is yours", "FreeDrive"),
+        new("Traffic jam", "Slide the cars out", "TrafficJam"),
     ];
 
+    /// <summary>The interstitial's picture, 16:9, in reference pixels.</summary>
+    static readonly Vector2 PictureSize = new(800, 450);
+    const float BannerPicture = 68;
+
     static readonly Color Dim = Color.Black.WithAlpha(0.6f);
-    static readonly Color Strip = Color.FromHex("#2D9CDB", alpha: 0.9f);
+    static readonly Color Card = Color.FromHex("#141A24", alpha: 0.96f);
 
     readonly Dictionary<BannerSlot, SceneObject> banners = [];
-    readonly UIText promotionText;
+    readonly Dictionary<BannerSlot, (UIImage picture, UIText title)> bannerFaces = [];
+    readonly UIImage promotionPicture;
+    readonly UIText promotionTitle;
+    readonly UIText promotionPitch;
+    readonly UIText actionLabel;
     readonly UIText countdownText;
     readonly UIImage videoProgress;
 
     HouseAdPanels(SceneObject root, AdsService service)
     {
         root.Add<Canvas>(c => c.SortOrder = CanvasOrder);
+        // Banners first, so the full-screen panels draw over them.
+        foreach (var slot in Enum.GetValues<BannerSlot>()) banners[slot] = BuildBanner(root, slot, service.adaptiveBannerWidth);
         Consent = BuildConsent(root, service);
         Interstitial = root.AddPanel("House interstitial").Inactive();
-        Interstitial.AddText("Label", "Advertisement", Anchor.TopLeft, new Vector2(480, 40), UIStyle.SmallText,
-            UIStyle.TextSecondary, new Vector2(UIStyle.SafeMargin, -UIStyle.SafeMargin), alignment: HorizontalAlignment.Left);
-        promotionText = Interstitial.AddText("Promotion", "", Anchor.Centre, new Vector2(1400, 240), UIStyle.TitleText, bold: true);
+        Interstitial.Get<UIImage>()!.Color = Card;
+        AdTag(Interstitial, Anchor.TopLeft, new Vector2(UIStyle.SafeMargin, -UIStyle.SafeMargin));
+        promotionPicture = Interstitial.AddImage("Picture", Anchor.Centre, PictureSize, position: new Vector2(0, 150));
+        promotionPicture.CornerRadius = UIStyle.PanelCornerRadius;
+        promotionTitle = Interstitial.AddText("Title", "", Anchor.Centre, new Vector2(1400, 64), UIStyle.HeadingText,
+            position: new Vector2(0, -130), bold: true);
+        promotionPitch = Interstitial.AddText("Pitch", "", Anchor.Centre, new Vector2(1400, 44), UIStyle.BodyText, UIStyle.TextSecondary,
+            new Vector2(0, -190));
+        var go = Interstitial.AddButton("Go", "", service.ChoosePromotion, Anchor.Centre, new Vector2(0, -300), width: 400);
+        actionLabel = go.Object.Find("Label")!.Require<UIText>();
         var close = Interstitial.AddButton("Close", "Close", service.CloseInterstitial, Anchor.TopRight,
             new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Secondary, width: 240).WithShortcut(Key.Escape, "Esc");
-        // Until the close button shows, the interstitial holds the keys and Esc does nothing.
+        // Until the close button shows, Esc does nothing; once it shows it takes the focus, so Enter closes too.
         Interstitial.AddFocusScope(primary: close, back: close);
         InterstitialClose = close.Object.Inactive();
 
@@ -62,11 +80,12 @@ public sealed class HouseAdPanels
             new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Danger, width: 360).WithShortcut(Key.Escape, "Esc");
         RewardedVideo.AddFocusScope(primary: stop, back: stop);
 
+        // The words sit in the top band, clear of the buttons of the panel being dimmed.
         Loading = root.AddImage("Ad loading", Anchor.Stretch, Vector2.Zero, Dim).Object.Inactive();
-        Loading.AddText("Text", "Advertisement loading...", Anchor.Centre, new Vector2(1000, 80), UIStyle.HeadingText, bold: true);
+        Loading.AddPanel("Note", Anchor.Top, new Vector2(560, 64), note =>
+            note.AddText("Text", "Advertisement loading...", Anchor.Stretch, Vector2.Zero, UIStyle.BodyText, bold: true), new Vector2(0, -8));
         Loading.AddFocusScope();
 
-        foreach (var slot in Enum.GetValues<BannerSlot>()) banners[slot] = BuildBanner(root, slot, service.adaptiveBannerWidth);
     }
 
     public SceneObject Consent { get; }
@@ -75,8 +94,8 @@ public sealed class HouseAdPanels
     public SceneObject RewardedVideo { get; }
     public SceneObject Loading { get; }
 
-    /// <summary>What the interstitial advertises.</summary>
-    public string Promotion => promotionText.Text;
+    /// <summary>The title of what the interstitial advertises.</summary>
+    public string Promotion => promotionTitle.Text;
 
     /// <summary>The countdown the rewarded video shows, whole seconds rounded up.</summary>
     public string Countdown => countdownText.Text;
@@ -86,11 +105,22 @@ public sealed class HouseAdPanels
     /// <summary>Builds the screens under the service's own object, which becomes their canvas.</summary>
     public static HouseAdPanels Build(AdsService service) => new(service.Object, service);
 
-    public void ShowInterstitial(string promotion)
+    public void ShowInterstitial(HouseAd ad)
     {
-        promotionText.Text = promotion;
+        ShowPicture(promotionPicture, ad);
+        promotionTitle.Text = ad.Title;
+        promotionPitch.Text = ad.Pitch;
+        actionLabel.Text = ad.Action;
         InterstitialClose.SetActive(false);
         Interstitial.SetActive(true);
+    }
+
+    /// <summary>Fills a banner's card with a promotion.</summary>
+    public void ShowOnBanner(BannerSlot slot, HouseAd ad)
+    {
+        var (picture, title) = bannerFaces[slot];
+        ShowPicture(picture, ad);
+        title.Text = ad.Title + " · " + ad.Action;
     }
 
     public void ShowVideoProgress(double secondsLeft, double videoSeconds)
@@ -117,9 +147,12 @@ public sealed class HouseAdPanels
         return shade;
     }
 
-    static SceneObject BuildBanner(SceneObject root, BannerSlot slot, float adaptiveWidth)
+    /// <summary>
+    /// A banner card in a reserved band: the small "Ad" tag, the promotion's picture and its title with the call to
+    /// action. Top strips stay inside the safe margin, so they never cover the interface laid out within it.
+    /// </summary>
+    SceneObject BuildBanner(SceneObject root, BannerSlot slot, float adaptiveWidth)
     {
-        // Top strips stay inside the safe margin, so they never cover the interface laid out within it.
         float top = UIStyle.SafeMargin - 4;
         var (anchor, size) = slot switch
         {
@@ -129,8 +162,34 @@ public sealed class HouseAdPanels
             BannerSlot.AdaptiveTop => (Anchor.StretchTop, new Vector2(0, top)),
             _ => (Anchor.TopRight, new Vector2(adaptiveWidth, top)),
         };
-        var strip = root.AddImage("Banner " + slot, anchor, size, Strip);
-        strip.Object.AddText("Label", "Ad: " + slot, Anchor.Stretch, Vector2.Zero, UIStyle.SmallText, bold: true);
-        return strip.Object.Inactive();
+        var card = root.AddImage("Banner " + slot, anchor, size, Card);
+        card.CornerRadius = 8;
+        bool rectangle = slot == BannerSlot.RectangleBottomLeft;
+        var tagAt = rectangle ? new Vector2(12, -12) : new Vector2(8, 0);
+        AdTag(card.Object, rectangle ? Anchor.TopLeft : Anchor.Left, tagAt);
+        var picture = rectangle
+            ? card.Object.AddImage("Picture", Anchor.Top, new Vector2(426, 240), position: new Vector2(0, -12))
+            : card.Object.AddImage("Picture", Anchor.Left, new Vector2(BannerPicture, top - 8), position: new Vector2(56, 0));
+        picture.CornerRadius = 6;
+        var title = rectangle
+            ? card.Object.AddText("Title", "", Anchor.Bottom, new Vector2(426, 96), UIStyle.BodyText, position: new Vector2(0, 12), bold: true)
+            : card.Object.AddText("Title", "", Anchor.StretchMiddle, new Vector2(-(56 + BannerPicture + 24), top), UIStyle.SmallText,
+                position: new Vector2((56 + BannerPicture + 12) / 2, 0), bold: true, alignment: HorizontalAlignment.Left);
+        bannerFaces[slot] = (picture, title);
+        return card.Object.Inactive();
+    }
+
+    static void ShowPicture(UIImage image, HouseAd ad)
+    {
+        image.Picture = ad.Picture?.Invoke();
+        image.Color = image.Picture != null ? Color.White : UIStyle.Track;
+    }
+
+    /// <summary>The small amber "Ad" tag every advertisement carries.</summary>
+    static void AdTag(SceneObject parent, Anchor anchor, Vector2 position)
+    {
+        var tag = parent.AddImage("Ad Tag", anchor, new Vector2(40, 28), UIStyle.Primary, position);
+        tag.CornerRadius = 6;
+        tag.Object.AddText("Text", "Ad", Anchor.Stretch, Vector2.Zero, 20, Color.FromHex("#141A24"), bold: true);
     }
 }

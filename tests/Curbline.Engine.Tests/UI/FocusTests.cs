@@ -122,6 +122,26 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_primary_that_shows_late_takes_the_focus_when_it_appears()
+    {
+        var (world, canvas) = UIFixture.Screen();
+        var clicks = new List<string>();
+        var ad = canvas.AddPanel("Ad", Anchor.Stretch, Vector2.Zero);
+        ad.AddButton("Go", "Play now", () => clicks.Add("go"), Anchor.Centre, Vector2.Zero);
+        var close = ad.AddButton("Close", "Close", () => clicks.Add("close"), Anchor.TopRight, new Vector2(-48, -48));
+        ad.AddFocusScope(primary: close, back: close);
+        close.Object.SetActive(false);
+        world.Step(1 / 60f);
+        Assert.Equal("Go", FocusedName(world));
+
+        close.Object.SetActive(true);
+        world.Step(1 / 60f);
+        Tap(world, Key.Enter);
+
+        Assert.Equal(["close"], clicks);
+    }
+
+    [Fact]
     public void The_gamepad_presses_and_goes_back_but_Alt_Enter_is_left_to_the_window()
     {
         var (world, canvas) = UIFixture.Screen();

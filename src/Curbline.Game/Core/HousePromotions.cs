@@ -1,0 +1,39 @@
+using Curbline.Game.Content.Pictures;
+using Curbline.Game.Driving;
+using Curbline.Packages.Ads;
+using Look = Curbline.Game.Content.Pictures.PromotionPictures.Look;
+
+namespace Curbline.Game.Core;
+
+/// <summary>
+/// The game's own promotions for the ads service: only what the player can play now, each with its picture, and
+/// where its button goes. A driving mode opens at the player's next level; the others open the menu.
+/// </summary>
+public static class HousePromotions
+{
+    public static HouseAd[] All() =>
+    [
+        new("Night racing", "Three night tracks, ten races each", SceneNames.MainMenu, () => PromotionPictures.Get(Look.Night), "Race now"),
+        new("Parking", "Find the spot and park it straight", Target(ModeNumbers.Parking), () => PromotionPictures.Get(Look.Parking)),
+        new("Driving school", "Learn the rules of the road, one lesson at a time", Target(ModeNumbers.DrivingSchool), () => PromotionPictures.Get(Look.School)),
+        new("Free drive", "The whole town is yours", Target(ModeNumbers.FreeDrive), () => PromotionPictures.Get(Look.Town), "Drive now"),
+        new("Traffic jam", "Slide the cars and free the red one", SceneNames.MainMenu, () => PromotionPictures.Get(Look.Jam)),
+    ];
+
+    static string Target(int mode) => "mode:" + mode;
+
+    /// <summary>Goes where a chosen promotion points: a driving mode at the next level to play, else the scene named.</summary>
+    public static void Open(Engine.Core.World world, HouseAd ad)
+    {
+        if (!ad.Target.StartsWith("mode:", StringComparison.Ordinal))
+        {
+            world.Scenes.Load(ad.Target);
+            return;
+        }
+        int mode = int.Parse(ad.Target["mode:".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        var openable = DirectLevelOpening.Modes.First(m => m.Mode == mode);
+        int next = Math.Clamp(ProgressStore.GetInt(ProgressKeys.ModeLevels(mode)), 0, openable.LevelCount - 1);
+        DirectLevelOpening.Select(mode, mode == ModeNumbers.FreeDrive ? 0 : next);
+        world.Scenes.Load(SceneNames.ForMode(mode));
+    }
+}
