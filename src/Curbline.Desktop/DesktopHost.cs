@@ -34,13 +34,11 @@ static class DesktopHost
         // Opening the window takes a tenth of a second; the typefaces and the first sounds are made meanwhile.
         var faces = FontSet.RasteriseInBackground();
         GameBootstrap.PrepareInBackground();
-        var quality = QualityProfile.Of(options.Quality);
         var folder = DataFolder.ForCurrentUser(options.DataDir);
         using var log = OpenLog(folder, options.Verbose);
         // The window library's own messages are for a developer: on the terminal with --verbose, else nowhere.
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
         var flags = ConfigFlags.ResizableWindow;
-        if (quality.Antialiased) flags |= ConfigFlags.Msaa4xHint;
         // A counted run should finish as fast as the machine allows, not at the display's pace.
         if (!fixedStep) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -79,7 +77,7 @@ static class DesktopHost
 
         int exitCode = 0;
         var textures = new PictureTextures();
-        var renderer = new SceneRenderer(textures) { RenderScale = quality.RenderScale };
+        var renderer = new SceneRenderer(textures);
         var frameTimes = options.FrameTimesFile != null ? new FrameTimeLog() : null;
         var fonts = new FontSet(log.Line, faces);
         var interfaceRenderer = new UiRenderer(textures, fonts);
@@ -107,6 +105,7 @@ static class DesktopHost
                     Raylib.SetTargetFPS(targetFps);
                 }
 
+                renderer.RenderScale = QualityProfile.Of(options.Quality ?? settings.Quality).RenderScale;
                 int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
                 var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, device.Orientation);
                 display.Resize(canvas.Width, canvas.Height);

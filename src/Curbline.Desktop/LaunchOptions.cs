@@ -1,4 +1,4 @@
-using Curbline.Desktop.Rendering;
+using Curbline.Game.Core.Settings;
 
 namespace Curbline.Desktop;
 
@@ -26,7 +26,8 @@ public sealed record LaunchOptions
     /// <summary>No advertisement is ever ready and no banner shows.</summary>
     public bool NoAds { get; init; }
     public int? Seed { get; init; }
-    public GraphicsQuality Quality { get; init; } = GraphicsQuality.Medium;
+    /// <summary>Graphics quality for this run only; null uses the one in the settings.</summary>
+    public GraphicsQuality? Quality { get; init; }
     /// <summary>Where to write each frame's time and draw count when the run ends, for benchmarks.</summary>
     public string? FrameTimesFile { get; init; }
     /// <summary>The log's lines on the terminal too, not only in the log file.</summary>
@@ -59,7 +60,7 @@ public sealed record LaunchOptions
           --mute               no sound
           --no-ads             show no advertisements
           --seed N             fixed random seed
-          --quality Q          graphics quality: low, medium (default) or high
+          --quality Q          graphics quality for this run: low, medium or high (default: the settings')
           --frame-times FILE   write each frame's time and draw count to FILE at exit
           --verbose            print the log on the terminal too (it is always kept in curbline.log in the data folder)
           --input SCRIPT       keys by frame, e.g. 30:Enter,32:-Enter,40:W (hold W from frame 40); a frame may

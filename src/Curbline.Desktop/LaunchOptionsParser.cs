@@ -1,5 +1,5 @@
 using System.Globalization;
-using Curbline.Desktop.Rendering;
+using Curbline.Game.Core.Settings;
 
 namespace Curbline.Desktop;
 
@@ -75,7 +75,7 @@ public static class LaunchOptionsParser
                         _ => null,
                     };
                     if (quality == null) return Fail("--quality needs low, medium or high");
-                    options = options with { Quality = quality.Value };
+                    options = options with { Quality = quality };
                     break;
                 case "--frame-times":
                     if (Value() is not { } times) return Missing(arg, "a file name");

@@ -1,5 +1,5 @@
 using Curbline.Desktop;
-using Curbline.Desktop.Rendering;
+using Curbline.Game.Core.Settings;
 
 namespace Curbline.Desktop.Tests;
 

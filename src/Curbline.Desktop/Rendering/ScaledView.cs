@@ -4,11 +4,15 @@ using Raylib_cs;
 namespace Curbline.Desktop.Rendering;
 
 /// <summary>
-/// The 3D view drawn at a fraction of its target's resolution into a texture of its own, then stretched over the
-/// whole target, so fewer pixels are shaded while the interface drawn afterwards stays sharp.
+/// The 3D view drawn at another resolution than its target's into a texture of its own, then stretched over the whole
+/// target: below one, fewer pixels are shaded while the interface drawn afterwards stays sharp; at two, each target
+/// pixel is the smooth average of four.
 /// </summary>
 sealed class ScaledView : IViewTarget, IDisposable
 {
+    /// <summary>Beyond this a side's texture costs more memory than smoother edges are worth.</summary>
+    const int MaxSide = 4096;
+
     RenderTexture2D texture;
     IViewTarget? outer;
 
@@ -21,6 +25,7 @@ sealed class ScaledView : IViewTarget, IDisposable
     public void Begin(IViewTarget target, float scale)
     {
         outer = target;
+        scale = MathF.Min(scale, MaxSide / (float)Math.Max(target.Width, target.Height));
         Width = Side(target.Width, scale);
         Height = Side(target.Height, scale);
         if (texture.Texture.Width != Width || texture.Texture.Height != Height)

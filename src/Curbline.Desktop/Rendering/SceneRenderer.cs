@@ -46,13 +46,13 @@ sealed class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    /// <summary>The 3D view's resolution as a share of the target's, up to 1.</summary>
+    /// <summary>The 3D view's resolution as a multiple of the target's.</summary>
     public float RenderScale { get; set; } = 1f;
 
     /// <summary>Draws every running camera into <paramref name="target"/>, which the caller has begun.</summary>
     public void Render(World world, FrameTarget target)
     {
-        if (RenderScale >= 1f)
+        if (RenderScale == 1f)
         {
             RenderViews(world, target);
             return;

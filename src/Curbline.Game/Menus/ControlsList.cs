@@ -7,7 +7,7 @@ using Curbline.Game.Core.Settings;
 namespace Curbline.Game.Menus;
 
 /// <summary>
-/// The settings panel's desktop part: window mode, frame-rate cap and the controls list. Choosing a key of an action
+/// The settings panel's desktop part: window mode, frame-rate cap, graphics quality and the controls list. Choosing a key of an action
 /// waits for the next key pressed (Esc cancels) and binds it; a key another action has swaps over.
 /// </summary>
 public sealed class ControlsList : Behaviour
@@ -17,6 +17,7 @@ public sealed class ControlsList : Behaviour
     public List<Row> rows = [];
     public UIText? windowLabel;
     public UIText? capLabel;
+    public UIText? qualityLabel;
     /// <summary>Shown while waiting for a key; it holds the keys so they reach no button.</summary>
     public SceneObject? captureOverlay;
     public UIText? captureText;
@@ -62,6 +63,13 @@ public sealed class ControlsList : Behaviour
         Refresh();
     }
 
+    public void CycleQuality()
+    {
+        var levels = Enum.GetValues<GraphicsQuality>();
+        Settings.Quality = levels[((int)Settings.Quality + 1) % levels.Length];
+        Refresh();
+    }
+
     public void ResetDefaults()
     {
         Settings.ResetKeys();
@@ -87,6 +95,7 @@ public sealed class ControlsList : Behaviour
         var settings = Settings;
         foreach (var row in rows) row.label.Text = KeyNames.Label(settings.Keys.PhysicalFor(row.slot));
         if (windowLabel != null) windowLabel.Text = settings.WindowMode == WindowMode.Windowed ? "Windowed" : "Full screen";
+        if (qualityLabel != null) qualityLabel.Text = settings.Quality.ToString();
         if (capLabel != null)
             capLabel.Text = settings.FrameRateCap == 0 ? "No cap" : settings.FrameRateCap.ToString(CultureInfo.InvariantCulture) + " fps";
     }

@@ -66,17 +66,20 @@ public sealed class PlayerSettingsTests : IDisposable
         settings.Rebind(Key.H, Key.W);
         settings.WindowMode = WindowMode.FullScreen;
         settings.FrameRateCap = 120;
+        settings.Quality = GraphicsQuality.Low;
         Assert.False(File.Exists(PlayerSettingsFile.PathIn(temp.Data) + ".tmp"));
 
         var again = Load();
-        Assert.Equal((WindowMode.FullScreen, 120, Key.I, Key.W), (again.WindowMode, again.FrameRateCap, again.Keys.PhysicalFor(Key.W), again.Keys.PhysicalFor(Key.H)));
+        Assert.Equal((WindowMode.FullScreen, 120, GraphicsQuality.Low, Key.I, Key.W),
+            (again.WindowMode, again.FrameRateCap, again.Quality, again.Keys.PhysicalFor(Key.W), again.Keys.PhysicalFor(Key.H)));
         Assert.Empty(logged.Lines);
     }
 
     [Theory]
     [InlineData("{ not json", "the whole file")]
     [InlineData("[1, 2]", "the whole file")]
-    [InlineData("""{ "window": "Sideways", "frameRateCap": 45, "keys": { "Horn": ["J"] } }""", "window, frameRateCap")]
+    [InlineData("""{ "window": "Sideways", "frameRateCap": 45, "graphics": "Ultra", "keys": { "Horn": ["J"] } }""", "window, frameRateCap, graphics")]
+    [InlineData("""{ "graphics": 2 }""", "graphics")]
     [InlineData("""{ "window": 1, "keys": { "Horn": ["J"], "Fly": ["K"], "Camera": ["Banana"], "Engine": [7], "Nitro": ["J"] } }""", "window, keys.Fly, keys.Camera, keys.Engine, keys.Nitro")]
     [InlineData("""{ "keys": { "Throttle": ["I"], "Horn": ["J"] } }""", "keys.Throttle")]
     public void A_damaged_or_hand_edited_file_keeps_what_it_can_and_logs_the_rest_once(string json, string named)
@@ -87,6 +90,7 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Equal($"{PlayerSettingsFile.FileName}: using defaults for {named}", line);
         Assert.Equal(WindowMode.Windowed, settings.WindowMode);
         Assert.Equal(PlayerSettings.DefaultFrameRateCap, settings.FrameRateCap);
+        Assert.Equal(GraphicsQuality.Medium, settings.Quality);
         if (json.Contains("\"Horn\": [\"J\"]")) Assert.Equal(Key.J, settings.Keys.PhysicalFor(Key.H));
         Assert.Equal(Key.W, settings.Keys.PhysicalFor(Key.W));
     }

@@ -50,7 +50,7 @@ public sealed class ControlsListTests : IDisposable
     }
 
     [Fact]
-    public void The_window_and_frame_rate_buttons_step_through_their_choices_and_store_them()
+    public void The_window_frame_rate_and_graphics_buttons_step_through_their_choices_and_store_them()
     {
         var list = Open();
         var settings = PlayerSettings.Current;
@@ -63,8 +63,17 @@ public sealed class ControlsListTests : IDisposable
             caps.Add(list.capLabel!.Text);
         }
         Assert.Equal(["120 fps", "No cap", "30 fps", "60 fps"], caps);
+        var qualities = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            list.CycleQuality();
+            qualities.Add(list.qualityLabel!.Text);
+        }
+        Assert.Equal(["High", "Low", "Medium"], qualities);
+        list.CycleQuality();
         var stored = File.ReadAllText(PlayerSettingsFile.PathIn(w.Data));
         Assert.Contains("\"window\": \"FullScreen\"", stored);
         Assert.Contains("\"frameRateCap\": 60", stored);
+        Assert.Contains("\"graphics\": \"High\"", stored);
     }
 }

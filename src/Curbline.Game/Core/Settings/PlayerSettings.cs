@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 namespace Curbline.Game.Core.Settings;
 
 /// <summary>
-/// The desktop's own settings: window mode, frame-rate cap and the key bindings. The settings panel changes them,
+/// The desktop's own settings: window mode, frame-rate cap, graphics quality and the key bindings. The settings panel changes them,
 /// the window applies them, and each change is saved at once. Volumes are not here: the sound manager keeps those.
 /// </summary>
 public sealed class PlayerSettings
@@ -14,6 +14,7 @@ public sealed class PlayerSettings
 
     WindowMode windowMode;
     int frameRateCap = DefaultFrameRateCap;
+    GraphicsQuality quality = GraphicsQuality.Medium;
 
     public KeyMap Keys { get; } = new();
 
@@ -43,6 +44,17 @@ public sealed class PlayerSettings
         }
     }
 
+    public GraphicsQuality Quality
+    {
+        get => quality;
+        set
+        {
+            if (quality == value) return;
+            quality = value;
+            Save();
+        }
+    }
+
     /// <summary>The current game's settings (defaults, unsaved, when none were bound).</summary>
     public static PlayerSettings Current => CurrentWorld.Services.GetOrAdd(static _ => new PlayerSettings());
 
@@ -61,9 +73,10 @@ public sealed class PlayerSettings
     public void Save() => Saved?.Invoke(this);
 
     /// <summary>Sets values read from a file without saving them straight back.</summary>
-    internal void Load(WindowMode mode, int cap)
+    internal void Load(WindowMode mode, int cap, GraphicsQuality graphics)
     {
         windowMode = mode;
         frameRateCap = cap;
+        quality = graphics;
     }
 }

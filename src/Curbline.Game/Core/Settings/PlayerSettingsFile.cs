@@ -15,7 +15,7 @@ namespace Curbline.Game.Core.Settings;
 public static class PlayerSettingsFile
 {
     public const string FileName = "settings.json";
-    const string Window = "window", Cap = "frameRateCap", KeysEntry = "keys";
+    const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys";
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
@@ -60,7 +60,13 @@ public static class PlayerSettingsFile
                 cap = (int)value;
             else ignored.Add(Cap);
         }
-        settings.Load(mode, cap);
+        var quality = GraphicsQuality.Medium;
+        if (root[Graphics] is { } graphics)
+        {
+            if (Named<GraphicsQuality>(graphics) is { } named) quality = named;
+            else ignored.Add(Graphics);
+        }
+        settings.Load(mode, cap, quality);
         if (root[KeysEntry] is JsonObject keys) ReadKeys(keys, settings.Keys, ignored);
         else if (root[KeysEntry] != null) ignored.Add(KeysEntry);
     }
@@ -112,6 +118,7 @@ public static class PlayerSettingsFile
         {
             [Window] = settings.WindowMode.ToString(),
             [Cap] = settings.FrameRateCap,
+            [Graphics] = settings.Quality.ToString(),
             [KeysEntry] = keys,
         };
     }

@@ -41,6 +41,13 @@ static class ControlsSection
         return list;
     }
 
+    /// <summary>The graphics quality row, at <paramref name="y"/> in <paramref name="area"/> (the desktop column has no room left).</summary>
+    public static void AddGraphics(SceneObject area, MainMenu menu, ControlsList list, float y)
+    {
+        Label(area, "Graphics", new Vector2(0, y - 4), 200);
+        list.qualityLabel = SmallButton(area, menu, "Graphics quality", list.CycleQuality, new Vector2(200, y), 200);
+    }
+
     static void Heading(SceneObject area, string text, float y) =>
         area.AddText(text, text, Anchor.TopLeft, new Vector2(400, 40), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, y),
             alignment: HorizontalAlignment.Left);
