@@ -120,6 +120,28 @@ public static class RaceDressers
         tower.AddMesh("Crown", Meshes.Get(MeshId.Cube), Materials.Glowing(neon, 1.8f)).At(0f, height + 0.3f, 0f).Sized(footprint + 0.4f, 0.4f, footprint + 0.4f);
     }
 
+    /// <summary>
+    /// The city's elevated road: a three-lane deck 9 m up along the outer street of the first row, on pillars that stand
+    /// behind the walls on either side, so the race runs underneath it.
+    /// </summary>
+    public static void ElevatedRoad(SceneObject root, RaceLook look)
+    {
+        const float height = 9f, pillarOffset = 11.5f, pillarStep = 30f;
+        var circuit = look.Circuit;
+        float length = 2f * circuit.HalfWidth + 60f;
+        var start = circuit.Junction(0, 0) - new Vector3(30f, 0f, 0f);
+        var road = root.AddChild("Elevated Road").At(start.X, height, start.Z).Turned(0f, 90f, 0f);
+        road.AddMesh("Deck", Meshes.Road(new RoadSpec(length, Lanes: 3)), Materials.Plain);
+        road.AddMesh("Slab", Meshes.Get(MeshId.Cube), Materials.Coloured(Color.FromHex("#3A3F4C"))).At(0f, -0.6f, length / 2f).Sized(11f, 1.2f, length);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            road.AddMesh("Neon", Meshes.Get(MeshId.Cube), Materials.Glowing(side < 0 ? look.Accent : look.SecondAccent, 1.8f))
+                .At(side * 5.6f, 0.4f, length / 2f).Sized(0.3f, 0.8f, length);
+        var pillar = Materials.Coloured(Color.FromHex("#4A5060"));
+        for (float z = 10f; z < length; z += pillarStep)
+            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+                road.AddMesh("Pillar", Meshes.Get(MeshId.Cube), pillar).At(side * pillarOffset, -height / 2f, z).Sized(1.4f, height, 1.4f);
+    }
+
     static void Tree(SceneObject parent, float x, float z, Random random, bool pine) =>
         parent.AddMesh("Tree", Meshes.Get(pine ? MeshId.PineTree : MeshId.RoundTree), Materials.Plain)
             .At(x, 0f, z).Turned(0f, random.Next(360), 0f).Sized(1.4f, 1.4f + (float)random.NextDouble(), 1.4f);

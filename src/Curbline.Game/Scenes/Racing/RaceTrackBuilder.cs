@@ -40,6 +40,7 @@ public static class RaceTrackBuilder
             RaceDressers.Dress(block, size - new Vector2(2f * RaceCircuit.Verge), random, look);
         }
         AddOuterEdge(root.AddChild("Edge"), look);
+        if (look.Dressing == RaceDressing.City) RaceDressers.ElevatedRoad(root, look);
         AddLamps(root.AddChild("Lamps"), look);
         AddResetPoints(root.AddChild("Reset Points"), circuit);
         return AddWaypoints(root.AddChild("Waypoints"), circuit);
