@@ -3,6 +3,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
+using Curbline.Game.Racing;
 using Curbline.Testing;
 
 namespace Curbline.Bench;
@@ -19,14 +20,25 @@ static class SceneLoadBench
     const double MenuSeconds = 3;
     const float Frame = HeadlessGame.Frame;
 
-    sealed record Target(string Label, string Scene, int Mode, int Level);
+    /// <summary>A scene and the choice the menus would leave before opening it.</summary>
+    sealed record Target(string Label, string Scene, Action Select);
+
+    static Target Level(string label, int mode, int level) =>
+        new(label, SceneNames.ForMode(mode), () => DirectLevelOpening.Select(mode, level));
+
+    static Target Race(int chapter) =>
+        new($"race chapter {chapter + 1}", SceneNames.ForChapter(chapter), () => RaceSelection.Select(chapter, level: 0, car: 0));
 
     static readonly Target[] Targets =
     [
-        new("main menu", SceneNames.MainMenu, 0, 0),
-        new("parking level 1", SceneNames.GamePlayParking, ModeNumbers.Parking, 0),
-        new("school lesson 1", SceneNames.GamePlay, ModeNumbers.DrivingSchool, 0),
-        new("free drive", SceneNames.GamePlay, ModeNumbers.FreeDrive, 0),
+        new("main menu", SceneNames.MainMenu, () => DirectLevelOpening.Select(0, 0)),
+        Level("parking level 1", ModeNumbers.Parking, 0),
+        Level("school lesson 1", ModeNumbers.DrivingSchool, 0),
+        Level("free drive", ModeNumbers.FreeDrive, 0),
+        Level("traffic jam", ModeNumbers.TrafficJam, 0),
+        Race(0),
+        Race(1),
+        Race(2),
     ];
 
     readonly record struct Figures(int Slices, double Build, double MaxSlice, double Activation, double MaxSettling);
@@ -109,7 +121,7 @@ static class SceneLoadBench
 
     static Figures Load(World world, Target target)
     {
-        DirectLevelOpening.Select(target.Mode, target.Level);
+        target.Select();
         var load = world.Scenes.LoadInBackground(target.Scene) ?? throw new InvalidOperationException($"no scene {target.Scene}");
         // Activation is allowed at once: the frame in which the load reports done is the activation frame.
         load.AllowActivation = true;

@@ -5,9 +5,9 @@ using Curbline.Game.Content.Sounds;
 namespace Curbline.Game.Audio;
 
 /// <summary>
-/// Makes the music away from the frame loop, each track on its own worker, the menu's first, and hands every track
-/// to the sound manager on the main thread as soon as it is made. No screen waits for music: a track asked for
-/// before it arrives starts when it does.
+/// Makes the music away from the frame loop, each track on its own worker, the menu's first, and hands the tracks
+/// the sound manager plays to it on the main thread as soon as they are made. No screen waits for music: a track
+/// asked for before it arrives starts when it does, and the tracks a race scene takes itself are made ahead too.
 /// </summary>
 public sealed class MusicDelivery : Behaviour
 {
@@ -21,7 +21,7 @@ public sealed class MusicDelivery : Behaviour
 
     public SoundsManager? sounds;
 
-    readonly List<(Task<AudioClip> made, Action<SoundsManager, AudioClip> assign)> pending = [];
+    readonly List<(Task<AudioClip> made, Action<SoundsManager, AudioClip>? assign)> pending = [];
 
     /// <summary>Completes when every track is made; each is handed over in the first frame after that.</summary>
     public Task Made { get; private set; } = Task.CompletedTask;
@@ -29,6 +29,8 @@ public sealed class MusicDelivery : Behaviour
     protected override void OnCreated()
     {
         foreach (var (id, assign) in Tracks) pending.Add((Task.Run(() => Sounds.Get(id)), assign));
+        foreach (var id in Enum.GetValues<SoundId>())
+            if (Sounds.IsMusic(id) && !Tracks.Any(t => t.id == id)) pending.Add((Task.Run(() => Sounds.Get(id)), null));
         Made = Task.WhenAll(pending.Select(p => p.made));
     }
 
@@ -41,7 +43,7 @@ public sealed class MusicDelivery : Behaviour
             pending.RemoveAt(i--);
             // A failure to make a track is a bug in the synthesiser: let it surface here.
             var clip = made.GetAwaiter().GetResult();
-            if (!sounds.Exists()) continue;
+            if (assign == null || !sounds.Exists()) continue;
             assign(sounds!, clip);
             sounds!.MusicArrived();
         }

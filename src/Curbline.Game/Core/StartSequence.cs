@@ -1,4 +1,5 @@
 using Curbline.Engine.Core;
+using Curbline.Engine.Physics;
 using Curbline.Engine.Routines;
 using Curbline.Packages.Ads;
 
@@ -20,6 +21,10 @@ public sealed class StartSequence : Behaviour
     IEnumerator<Wait?> OpenNextSceneWhenReady()
     {
         yield return Wait.Until(() => ads.Exists() && ads!.IsReady);
+        // Made here, a frame of its own on the still start screen, instead of inside the menu's first frame, where
+        // the showroom's first collider would make it (tens of milliseconds the first time).
+        PhysicsWorld.Attach(World);
+        yield return Wait.NextFrame;
         // The next scene is built a slice a frame behind this screen, so the window keeps drawing meanwhile.
         var load = (firstScene != null ? World.Scenes.LoadInBackground(firstScene) : null)
             ?? World.Scenes.LoadInBackground(World.Scenes.BuildOrder[nextScene].Name);
