@@ -32,7 +32,9 @@ public static class Showroom
         new Vector3(14f, 200f, 0f), Color.FromHex("#FFB27A"), 0.35f);
 
     static readonly Color Warm = Color.FromHex("#FFC878");
-    static readonly Material Floor = Material.Coloured("Hall floor", Color.FromHex("#30343C"));
+    /// <summary>Polished: a little of the mirrored stand and car below it shows through.</summary>
+    static readonly Material Floor = new("Hall floor") { Colour = Color.FromHex("#30343C", 0.74f), Transparent = true };
+    static readonly Material Subfloor = Material.Coloured("Subfloor", Color.FromHex("#121418"));
     static readonly Material Wall = Material.Coloured("Hall wall", Color.FromHex("#4A4850"));
     static readonly Material Ceiling = Material.Coloured("Hall ceiling", Color.FromHex("#55535A"));
     static readonly Material Steel = Material.Coloured("Steel", Color.FromHex("#8A929C"));
@@ -41,7 +43,8 @@ public static class Showroom
     static readonly Material LightStrip = Material.Glowing("Light strip", Color.FromHex("#FFE3B0"), 1.4f);
     static readonly Material StandGlow = Material.Glowing("Stand ring", Color.FromHex("#FFB020"), 1.8f);
     static readonly Material WindowGlow = Material.Glowing("Lit window", Color.FromHex("#FFD9A0"), 1.1f);
-    static readonly Material Reflection = new("Reflection") { Colour = Color.White.WithAlpha(0.22f), Transparent = true };
+    /// <summary>Reflections are not lit from below: they show the colours as the lit car above roughly does, dimmed.</summary>
+    static readonly Material Mirrored = new("Reflection") { Colour = Color.White.Scaled(0.7f), Unlit = true };
     static readonly Material LampGlow = Material.Glowing("Street lamp", Palette.StreetLamp, 1.6f);
 
     /// <summary>What the menu's behaviours use of the hall.</summary>
@@ -75,6 +78,9 @@ public static class Showroom
         float depth = BackWallZ - GlassZ;
         float midZ = (BackWallZ + GlassZ) / 2;
         hall.AddMesh("Floor", Cube, Floor).At(0, -0.05f, midZ).Sized(2 * HallHalfWidth, 0.1f, depth);
+        // What the polished floor mirrors stands on this, deep enough for the tallest reflection.
+        // Wide, so a glancing look through the floor towards the glass still ends on it.
+        hall.AddMesh("Subfloor", Cube, Subfloor).At(0, -3.3f, midZ).Sized(400, 0.2f, 400);
         hall.AddMesh("Ceiling", Cube, Ceiling).At(0, Height, midZ).Sized(2 * HallHalfWidth, 0.2f, depth);
         hall.AddMesh("Back wall", Cube, Wall).At(0, Height / 2, BackWallZ).Sized(2 * HallHalfWidth, Height, 0.3f);
         hall.AddMesh("Right wall", Cube, Wall).At(HallHalfWidth, Height / 2, midZ).Sized(0.3f, Height, depth);
@@ -102,6 +108,12 @@ public static class Showroom
         table.With<Turntable>(t => t.DegreesPerSecond = 10f);
         // What the shop's dropped cars land on.
         stand.AddChild("Table top").At(0, TableTop - 0.15f, 0).With<BoxCollider>(b => b.Size = new Vector3(6.4f, 0.3f, 6.4f));
+        // Under the polished floor, the stand's mirror image (the floor is the mirror).
+        var mirrored = stand.AddChild("Stand reflection");
+        mirrored.Transform.LocalScale = new Vector3(1, -1, 1);
+        mirrored.AddMesh("Base", Cylinder, Steel).At(0, 0.08f, 0).Sized(7.6f, 0.16f, 7.6f);
+        mirrored.AddMesh("Glow ring", Cylinder, StandGlow).At(0, 0.17f, 0).Sized(7.2f, 0.03f, 7.2f);
+        mirrored.AddMesh("Table", Cylinder, Materials.Coloured(Color.FromHex("#2E3138"))).At(0, 0.25f, 0).Sized(7f, 0.14f, 7f);
 
         var turning = stand.AddChild("Car").At(0, TableTop, 0).Turned(0, 35, 0);
         turning.With<Turntable>(t => t.DegreesPerSecond = 10f);
@@ -180,16 +192,16 @@ public static class Showroom
         p.ColourOverLife = ColourGradient.FadeOut(0.2f);
     });
 
-    /// <summary>The car's body and wheels, with a faint mirrored copy under the polished floor.</summary>
+    /// <summary>The car's body and wheels, with its mirror image under the polished floor (mirrored about the floor, not the car).</summary>
     static void AddCar(SceneObject car, DrivingVehicle vehicle, bool reflection)
     {
         var model = Meshes.Car(vehicle.Shape, vehicle.Paint);
         new CarRecipe(vehicle.Shape.Body, new CarDressing(model.Body, model.Wheel)).BuildStanding(car);
         if (!reflection) return;
-        var mirrored = car.AddChild("Reflection").At(0, -0.02f, 0);
+        var mirrored = car.AddChild("Reflection").At(0, -2 * car.Transform.Position.Y, 0);
         mirrored.Transform.LocalScale = new Vector3(1, -1, 1);
-        mirrored.AddMesh("Body", model.Body, Reflection);
-        for (int i = 0; i < model.WheelPositions.Count; i++) mirrored.AddMesh($"Wheel {i}", model.Wheel, Reflection).At(model.WheelPositions[i]);
+        mirrored.AddMesh("Body", model.Body, Mirrored);
+        for (int i = 0; i < model.WheelPositions.Count; i++) mirrored.AddMesh($"Wheel {i}", model.Wheel, Mirrored).At(model.WheelPositions[i]);
     }
 
     /// <summary>Every garage vehicle on its own plinth round the hall, where the garage view's camera flies.</summary>
@@ -259,11 +271,14 @@ public static class Showroom
     {
         var town = root.AddChild("Town");
         var forecourt = Material.Coloured("Forecourt", Palette.Pavement.Scaled(0.55f));
-        town.AddMesh("Forecourt", Cube, forecourt).At(0, -0.06f, GlassZ - 6).Sized(80, 0.1f, 12);
+        // Outside ground stops at the glass: under the hall's polished floor there is only its reflection.
+        town.AddMesh("Forecourt", Cube, forecourt).At(0, -0.06f, GlassZ - 6.1f).Sized(80, 0.1f, 11.8f);
         town.AddMesh("Side forecourt", Cube, forecourt).At(GlassX - 6, -0.06f, 0).Sized(12, 0.1f, 40);
         var road = town.AddChild("Street").At(-60, 0, GlassZ - 15).Turned(0, 90, 0);
         road.AddMesh("Road", Meshes.Road(new RoadSpec(120f)), Materials.Plain).At(0, 0.005f, 0);
-        town.AddMesh("Ground", Cube, Material.Coloured("Evening grass", Palette.Grass.Scaled(0.45f))).At(-40, -0.1f, -60).Sized(300, 0.1f, 160);
+        var grass = Material.Coloured("Evening grass", Palette.Grass.Scaled(0.45f));
+        town.AddMesh("Ground", Cube, grass).At(-40, -0.1f, GlassZ - 70).Sized(300, 0.1f, 140);
+        town.AddMesh("Side ground", Cube, grass).At(GlassX - 75, -0.1f, (GlassZ + BackWallZ) / 2).Sized(150, 0.1f, BackWallZ - GlassZ);
 
         (float x, float z, float width, float depth, int floors, RoofStyle roof)[] blocks =
         [
