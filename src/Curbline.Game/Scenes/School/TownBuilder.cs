@@ -11,8 +11,9 @@ namespace Curbline.Game.Scenes.School;
 
 /// <summary>
 /// Builds the driving-school town by day: grass, the road network of <see cref="TownLayout"/> with kerbs and
-/// pavements, junctions, U-turn bays, and buildings, trees and street lamps along the streets. Buildings, lamps,
-/// kerbs and pavements are solid; the ground is tagged for the wheels.
+/// pavements, junctions, U-turn bays, and buildings, trees and street lamps along the streets, inside the wall and
+/// fields of <see cref="TownEdge"/>. Buildings, lamps, kerbs, pavements and the wall are solid; the ground is tagged
+/// for the wheels.
 /// </summary>
 public static class TownBuilder
 {
@@ -36,6 +37,7 @@ public static class TownBuilder
         foreach (var stretch in TownLayout.Stretches()) AddStreet(town, stretch, i++, random);
         foreach (var junction in TownLayout.Junctions()) AddJunction(town, junction);
         foreach (var bay in TownLayout.UTurnBays) AddUTurnBay(town, bay);
+        TownEdge.Build(town);
         return town;
     }
 
