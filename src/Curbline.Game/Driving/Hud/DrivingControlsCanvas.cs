@@ -28,8 +28,8 @@ public sealed record DrivingControlsCanvas(SceneObject Canvas, SceneObject Contr
         var controls = canvas.AddArea("Control Buttons");
         var left = HoldButton(controls, "Steer Left", PictureId.ArrowLeft, DrivingControlRole.SteerLeft, Anchor.BottomLeft, new Vector2(Pad, Pad));
         var right = HoldButton(controls, "Steer Right", PictureId.ArrowRight, DrivingControlRole.SteerRight, Anchor.BottomLeft, new Vector2(Pad + PedalSize + 24, Pad));
-        HoldButton(controls, "Brake", PictureId.BrakePedal, DrivingControlRole.Brake, Anchor.BottomRight, new Vector2(-Pad - PedalSize - 24, Pad));
-        HoldButton(controls, "Gas", PictureId.GasPedal, DrivingControlRole.Gas, Anchor.BottomRight, new Vector2(-Pad, Pad));
+        HoldButton(controls, "Brake", PictureId.BrakePedal, DrivingControlRole.Brake, Anchor.BottomRight, new Vector2(-Pad - PedalSize - 24, Pad), "BRAKE");
+        HoldButton(controls, "Gas", PictureId.GasPedal, DrivingControlRole.Gas, Anchor.BottomRight, new Vector2(-Pad, Pad), "GAS");
 
         var wheel = canvas.AddImage("Steering Wheel", Anchor.BottomLeft, new Vector2(WheelSize), position: new Vector2(Pad, Pad),
             picture: Pictures.Get(PictureId.SteeringWheel, 256));
@@ -43,11 +43,20 @@ public sealed record DrivingControlsCanvas(SceneObject Canvas, SceneObject Contr
         return new DrivingControlsCanvas(canvas, controls, wheel.Object);
     }
 
-    static SceneObject HoldButton(SceneObject parent, string name, PictureId icon, DrivingControlRole role, Anchor anchor, Vector2 position)
+    /// <summary>A held button; a pedal also says what it is, so its picture need not carry the meaning alone.</summary>
+    static SceneObject HoldButton(SceneObject parent, string name, PictureId icon, DrivingControlRole role, Anchor anchor, Vector2 position,
+        string? label = null)
     {
         var face = parent.AddImage(name, anchor, new Vector2(PedalSize), UIStyle.Panel, position);
         face.CornerRadius = 24;
-        face.Object.AddImage("Icon", Anchor.Stretch, new Vector2(-48), picture: Pictures.Get(icon)).RaycastTarget = false;
+        var picture = face.Object.AddImage("Icon", Anchor.Stretch, new Vector2(-48), picture: Pictures.Get(icon));
+        picture.RaycastTarget = false;
+        if (label != null)
+        {
+            picture.Object.Placed(Anchor.Top, new Vector2(0, -16), new Vector2(104));
+            face.Object.AddText("Label", label, Anchor.Bottom, new Vector2(PedalSize, 36), UIStyle.SmallText, UIStyle.TextSecondary,
+                new Vector2(0, 10), bold: true).RaycastTarget = false;
+        }
         face.Object.Add<DrivingControl>(c => c.Role = role);
         return face.Object;
     }

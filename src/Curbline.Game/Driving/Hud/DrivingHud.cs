@@ -161,8 +161,9 @@ public static class DrivingHud
         gm.camBtn.Require<UIButton>().WithShortcut(Key.C, "C", GamepadButton.Y);
         y -= ColumnStep;
         gm.controlChangeBtn = TwoFaceButton(column, "Control Type", Anchor.TopRight, new Vector2(-Pad, y), gm.ChangeControl,
-            Face("Buttons Icon", PictureId.ArrowUp, UIStyle.Panel, visible: true), Face("Wheel Icon", PictureId.SteeringWheel, UIStyle.Panel, visible: false),
-            Face("Tilt Icon", PictureId.ArrowRight, UIStyle.Panel, visible: false));
+            Face("Buttons Icon", PictureId.ArrowUp, UIStyle.Panel, visible: true, "Buttons"),
+            Face("Wheel Icon", PictureId.SteeringWheel, UIStyle.Panel, visible: false, "Wheel"),
+            Face("Tilt Icon", PictureId.ArrowRight, UIStyle.Panel, visible: false, "Tilt"));
         y -= ColumnStep;
         gm.startStopEngineBtn = TwoFaceButton(column, "Engine", Anchor.TopRight, new Vector2(-Pad, y), gm.EngineStartStopBtn,
             Face("Engine On", PictureId.EngineButton, UIStyle.Success, visible: true), Face("Engine Off", PictureId.EngineButton, UIStyle.Danger, visible: false));
@@ -177,9 +178,10 @@ public static class DrivingHud
         return column;
     }
 
-    sealed record FaceSpec(string Name, PictureId Icon, Color Colour, bool Visible);
+    /// <summary>A face of a round button; a <paramref name="Label"/> names a state the icon alone would not (the control type).</summary>
+    sealed record FaceSpec(string Name, PictureId Icon, Color Colour, bool Visible, string? Label);
 
-    static FaceSpec Face(string name, PictureId icon, Color colour, bool visible) => new(name, icon, colour, visible);
+    static FaceSpec Face(string name, PictureId icon, Color colour, bool visible, string? label = null) => new(name, icon, colour, visible, label);
 
     /// <summary>A round button whose children, in order, are its faces; the manager shows one face or another.</summary>
     static SceneObject TwoFaceButton(SceneObject parent, string name, Anchor anchor, Vector2 position, Action onClick, params FaceSpec[] faces)
@@ -190,7 +192,14 @@ public static class DrivingHud
             var disc = hit.Object.AddImage(face.Name, Anchor.Stretch, Vector2.Zero, face.Colour);
             disc.CornerRadius = Icon / 2;
             disc.RaycastTarget = false;
-            disc.Object.AddImage("Icon", Anchor.Stretch, new Vector2(-32), picture: Pictures.Get(face.Icon)).RaycastTarget = false;
+            var icon = disc.Object.AddImage("Icon", Anchor.Stretch, new Vector2(-32), picture: Pictures.Get(face.Icon));
+            icon.RaycastTarget = false;
+            if (face.Label != null)
+            {
+                icon.Object.Placed(Anchor.Top, new Vector2(0, -14), new Vector2(60));
+                disc.Object.AddText("Label", face.Label, Anchor.Bottom, new Vector2(Icon, 28), 20, bold: true, position: new Vector2(0, 14))
+                    .RaycastTarget = false;
+            }
             disc.Object.SetActive(face.Visible);
         }
         hit.Object.Add<UIButton>(b => b.OnClick.Configure(onClick));
