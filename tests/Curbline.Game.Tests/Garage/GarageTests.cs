@@ -222,4 +222,31 @@ public sealed class GarageTests : IDisposable
         w.RunUntil(() => w.Menu.modeSelectionContainer.ActiveSelf, 4);
         Assert.False(MainMenu.isShowAd);
     }
+
+    [Fact]
+    public void By_keys_the_car_shop_steps_on_and_a_purchase_short_of_coins_shows_the_notice_that_OK_closes()
+    {
+        w.Launch(Returning([(ProgressKeys.Cash, 200)])).ToFirstScreen().PastInterstitial();
+        string? Focused() => w.World.UI().Focus.Focused?.Object.Name;
+        void Until(Func<bool> done) => w.RunUntil(done, 4);
+        Until(() => Focused() == "Play");
+        w.Press(Engine.Input.Key.Down);
+        w.Press(Engine.Input.Key.Enter);
+        Until(() => Focused() == "Select");
+        w.Press(Engine.Input.Key.Right);
+        Assert.Equal("Next", Focused());
+        w.Press(Engine.Input.Key.Enter);
+        Until(() => Shop.canvasgroup!.Interactable && Shop.buyButton!.ActiveSelf && Focused() != null);
+        Assert.Equal(1, Shop.currentVehicle);
+        var notice = w.Menu.Object.Scene.Find("Dialog Canvas/Not Enough Coins")!;
+        for (int i = 0; i < 3 && Focused() != "Buy"; i++) w.Press(Engine.Input.Key.Right);
+        Assert.Equal("Buy", Focused());
+        w.Press(Engine.Input.Key.Enter);
+        Assert.True(notice.ActiveSelf);
+        Until(() => Focused() == "OK");
+        w.Press(Engine.Input.Key.Enter);
+        Until(() => !notice.ActiveSelf);
+        Assert.Equal(200, ProgressStore.GetInt(ProgressKeys.Cash));
+        Assert.True(w.Menu.garagePanel!.Object.ActiveSelf);
+    }
 }

@@ -45,7 +45,8 @@ static class CarShop
         };
     }
 
-    public static (PanelHandler Panel, CarSelection Shop) Build(SceneObject canvas, MainMenu menu, Showroom.Parts showroom, VehicleSelection garageView)
+    public static (PanelHandler Panel, CarSelection Shop) Build(SceneObject canvas, MainMenu menu, Showroom.Parts showroom, VehicleSelection garageView,
+        List<OrientationLayout.Place> portrait)
     {
         var screen = canvas.Screen("Garage Screen");
         var panel = screen.Add<PanelHandler>(p => p.mainmenu = menu);
@@ -55,7 +56,10 @@ static class CarShop
             b.menu = menu;
             b.native = true;
         });
-        var card = screen.AddPanel("Car Shop", Anchor.TopRight, CardSize, position: new Vector2(-Margin, -Margin - BannerBand - 104 - 2 * UIStyle.Grid));
+        var at = new Vector2(-Margin, -Margin - BannerBand - 104 - 2 * UIStyle.Grid);
+        var card = screen.AddPanel("Car Shop", Anchor.TopRight, CardSize, position: at);
+        // On a tall window the card sits at the foot of the screen, under the car.
+        portrait.Add(new(card.Require<UIRect>(), Anchor.TopRight, at, Anchor.Bottom, new Vector2(0, Margin)));
         card.AddText("Heading", "Garage", Anchor.TopLeft, new Vector2(400, 72), UIStyle.HeadingText, bold: true, position: new Vector2(Inset, -Inset),
             alignment: HorizontalAlignment.Left);
         var bar = card.AccentBar("Bar", Anchor.TopLeft, new Vector2(Inset, -Inset - 76), 200);

@@ -24,7 +24,7 @@ static class GarageView
     static float OrbitDistance(DrivingVehicle vehicle) => vehicle.Shape.Length > 4.5f ? 8.5f : 7.5f;
 
     public static VehicleSelection Build(Scene scene, SceneObject screen, MainMenuManager manager, Showroom.Parts showroom, Transform idleCam,
-        SceneObject notEnoughCoins, Vector3 restingPlace, Vector3 restingAim)
+        SceneObject notEnoughCoins, Vector3 restingPlace, Vector3 restingAim, List<OrientationLayout.Place> portrait)
     {
         var flying = scene.CreateObject("Garage Camera").At(restingPlace);
         flying.Transform.LookAt(restingAim);
@@ -35,7 +35,11 @@ static class GarageView
         });
         flying.SetActive(false);
 
-        var bar = screen.AddPanel("Garage Bar", Anchor.Bottom, new Vector2(1240, 248), position: new Vector2(0, Margin));
+        var barSize = new Vector2(1240, 248);
+        var bar = screen.AddPanel("Garage Bar", Anchor.Bottom, barSize, position: new Vector2(0, Margin));
+        // On a tall window the bar is the width of the safe margins and clears the audio switches.
+        portrait.Add(new(bar.Require<UIRect>(), Anchor.Bottom, new Vector2(0, Margin), Anchor.Bottom, new Vector2(0, Margin + UIStyle.IconButtonSize + 3 * UIStyle.Grid),
+            barSize, barSize with { X = 984 }));
         var name = bar.AddText("Vehicle", "", Anchor.Top, new Vector2(720, 64), UIStyle.HeadingText, position: new Vector2(0, -24), bold: true);
         var previous = bar.AddIconButton("Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.Left, new Vector2(32, 20));
         var next = bar.AddIconButton("Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.Right, new Vector2(-32, 20));

@@ -10,11 +10,12 @@ using Curbline.Game.Menus;
 namespace Curbline.Game.Scenes.Menu;
 
 /// <summary>The parking and driving-school grids: one button per level of the level tables, so a new level adds a button.</summary>
-sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection modes, Vector2 areaSize, Vector2 areaPosition)
+sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection modes, (Vector2 Size, Vector2 At) area, (Vector2 Size, Vector2 At) tallArea,
+    List<OrientationLayout.Place> portrait)
 {
     const float Margin = UIStyle.SafeMargin;
     const float BannerBand = 90 + 2 * UIStyle.Grid;
-    const int MaxColumns = 8;
+    const int MaxColumns = 8, PortraitColumns = 4;
     static readonly Vector2 ButtonSize = new(196, 180);
 
     public void BuildParking(int count)
@@ -56,19 +57,17 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
         MenuTransitions.AddFadeOut(panel, "LevelSelectionBack", 0.5f);
         panel.AddText("Heading", heading, Anchor.TopLeft, new Vector2(900, 72), UIStyle.HeadingText, bold: true,
             position: new Vector2(Margin, -Margin - BannerBand), alignment: HorizontalAlignment.Left);
-        fillers = [panel.AccentBar("Heading bar", Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 76), 220)];
+        fillers = [panel.AccentBar("Heading bar", Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 84), 220)];
 
-        int rows = (count + MaxColumns - 1) / MaxColumns;
-        int columns = rows == 0 ? 0 : (count + rows - 1) / rows;
-        float gap = 3 * UIStyle.Grid;
-        float width = columns * ButtonSize.X + (columns - 1) * gap, height = rows * ButtonSize.Y + (rows - 1) * gap;
-        var top = new Vector2(-width / 2 + ButtonSize.X / 2, areaPosition.Y - (areaSize.Y - height) / 2);
+        var wide = Places(count, MaxColumns, area);
+        var tall = Places(count, PortraitColumns, tallArea);
         buttons = [];
         for (int i = 0; i < count; i++)
         {
             int level = i;
-            var position = top + new Vector2(i % columns * (ButtonSize.X + gap), -(i / columns) * (ButtonSize.Y + gap));
-            buttons.Add(LevelButton(panel, level, position, () => select(level)));
+            var built = LevelButton(panel, level, wide[i], () => select(level));
+            portrait.Add(new(built.Button.Object.Require<UIRect>(), Anchor.Top, wide[i], Anchor.Top, tall[i]));
+            buttons.Add(built);
         }
 
         var playButton = panel.AddButton("Play", "Play", play, Anchor.BottomRight, new Vector2(-Margin, Margin), ButtonKind.Primary, 360);
@@ -80,6 +79,17 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
         panel.AddFocusScope(playButton, backButton);
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>Button places in rows of at most <paramref name="maxColumns"/>, rows evened out, the block centred in the area.</summary>
+    static Vector2[] Places(int count, int maxColumns, (Vector2 Size, Vector2 At) area)
+    {
+        int rows = (count + maxColumns - 1) / maxColumns;
+        int columns = rows == 0 ? 0 : (count + rows - 1) / rows;
+        float gap = 3 * UIStyle.Grid;
+        float width = columns * ButtonSize.X + (columns - 1) * gap, height = rows * ButtonSize.Y + (rows - 1) * gap;
+        var top = new Vector2(-width / 2 + ButtonSize.X / 2, area.At.Y - (area.Size.Y - height) / 2);
+        return [.. Enumerable.Range(0, count).Select(i => top + new Vector2(i % columns * (ButtonSize.X + gap), -(i / columns) * (ButtonSize.Y + gap)))];
     }
 
     static Built LevelButton(SceneObject panel, int level, Vector2 position, Action onClick)

@@ -48,7 +48,8 @@ public static class MenuScene
 
         var canvas = scene.AddCanvas("Menu Canvas");
         var keyDrag = AddDragArea(canvas, menu);
-        var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count);
+        var portrait = new List<OrientationLayout.Place>();
+        var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count, portrait);
         menu.modeSelectionContainer = modes.Object;
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
         keyDrag.focusView = menu.focusPanel.Object;
@@ -60,8 +61,8 @@ public static class MenuScene
         CarSelection? shop = null;
         var notEnoughCoins = CarShop.NotEnoughCoins(dialogs, () => shop);
         var garageView = GarageView.Build(scene, menu.mainPanel.Object, manager, showroom, menu.rotationalCam!.Transform, notEnoughCoins,
-            RestingPlace, RestingAim);
-        (menu.garagePanel, shop) = CarShop.Build(canvas, menu, showroom, garageView);
+            RestingPlace, RestingAim, portrait);
+        (menu.garagePanel, shop) = CarShop.Build(canvas, menu, showroom, garageView, portrait);
         shop.notEnoughPanel = notEnoughCoins;
         shop.notEnoughAnimation = notEnoughCoins.Get<TweenAnimation>();
         menu.garagePanel.backScreen = menu.mainPanel.Object;
@@ -71,7 +72,8 @@ public static class MenuScene
 
         var transitions = scene.AddCanvas("Transition Canvas", sortOrder: 4);
         menu.trans1 = MenuTransitions.AddWipe(transitions, "Wipe", UIStyle.Panel.WithAlpha(1f));
-        menu.trans2 = MenuTransitions.AddWipe(transitions, "Shop wipe", UIStyle.Primary);
+        // A light sweep: the car shop plays it on every swap, and the dropping car must stay in view.
+        menu.trans2 = MenuTransitions.AddWipe(transitions, "Shop wipe", UIStyle.Primary.WithAlpha(0.18f));
         var loading = MenuLoadingScreen.Build(scene);
         modes.loadingPanel = manager.loadingPanel = loading.Panel;
         modes.loadingLogo = manager.loadingLogo = loading.Bar;
@@ -80,6 +82,7 @@ public static class MenuScene
         modes.racingPanel = menu.racingMenu.Object;
         Wire(manager, menu, modes, garageView);
         AddOrientationLayout(menu);
+        menu.Object.Require<OrientationLayout>().places.AddRange(portrait);
         yield return 1f;
     }
 

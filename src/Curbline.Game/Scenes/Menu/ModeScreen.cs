@@ -21,11 +21,18 @@ static class ModeScreen
     /// <summary>The content area every view of the screen (modes, grids) fills, under the banner band and above the buttons.</summary>
     static readonly Vector2 AreaSize = new(1824, 700);
     static readonly Vector2 AreaPosition = new(0, -Margin - BannerBand - 96);
+    /// <summary>On a tall window the area is the width of the safe margins and tall enough for three rows of cards.</summary>
+    static readonly Vector2 PortraitAreaSize = new(984, 1100);
+    /// <summary>On a tall window the coin bar sits top left, so the area starts under it.</summary>
+    static readonly Vector2 PortraitAreaPosition = new(0, -Margin - BannerBand - 320);
+    static readonly Vector2 CardSize = new(560, 300), PortraitCardSize = new(476, 300);
+    const float CardGap = 4 * UIStyle.Grid;
 
     /// <summary>A mode card: its title, what it offers, its icon, what it calls and, for a mode a video opens, its unlock index.</summary>
     sealed record Card(string Title, string Detail, PictureId Icon, Action OnClick, int? UnlockIndex);
 
-    public static ModeSelection Build(SceneObject canvas, MainMenu menu, int parkingLevels, int schoolLevels)
+    /// <summary>Builds the screen; <paramref name="portrait"/> collects where its areas go on a tall window.</summary>
+    public static ModeSelection Build(SceneObject canvas, MainMenu menu, int parkingLevels, int schoolLevels, List<OrientationLayout.Place> portrait)
     {
         var container = canvas.AddArea("Mode Selection");
         MenuTransitions.AddFadeOut(container, "ModeSelectionBack", 0.5f);
@@ -43,13 +50,16 @@ static class ModeScreen
 
         modes.modesBgTransLeft = Sweep(container, "Sweep left", -240);
         modes.modesBgTransRight = Sweep(container, "Sweep right", 240);
+        portrait.Add(Area(modes.modesBgTransLeft.Object));
+        portrait.Add(Area(modes.modesBgTransRight.Object));
         var shine = container.AddPanel("Shine", Anchor.Top, AreaSize, position: AreaPosition);
+        portrait.Add(Area(shine));
         shine.Require<UIImage>().EdgeColor = UIStyle.Primary.WithAlpha(0.35f);
         modes.modesBGShine = MenuTransitions.AddStates(shine, Vector2.Zero, waitsHidden: false);
         shine.SetActive(false);
 
-        BuildModes(container, menu, modes);
-        var grids = new LevelGrids(container, menu, modes, AreaSize, AreaPosition);
+        BuildModes(container, menu, modes, portrait);
+        var grids = new LevelGrids(container, menu, modes, (AreaSize, AreaPosition), (PortraitAreaSize, PortraitAreaPosition), portrait);
         grids.BuildParking(parkingLevels);
         grids.BuildSchool(schoolLevels);
         BuildHint(container, menu, modes);
@@ -59,6 +69,9 @@ static class ModeScreen
         container.SetActive(false);
         return modes;
     }
+
+    static OrientationLayout.Place Area(SceneObject area) =>
+        new(area.Require<UIRect>(), Anchor.Top, AreaPosition, Anchor.Top, PortraitAreaPosition, AreaSize, PortraitAreaSize);
 
     static TweenAnimation Fade(SceneObject target, string id, float from, float to) => target.Add<TweenAnimation>(t =>
     {
@@ -79,7 +92,7 @@ static class ModeScreen
         return animator;
     }
 
-    static void BuildModes(SceneObject container, MainMenu menu, ModeSelection modes)
+    static void BuildModes(SceneObject container, MainMenu menu, ModeSelection modes, List<OrientationLayout.Place> portrait)
     {
         var group = container.AddArea("Modes");
         modes.mode = group;
@@ -95,19 +108,19 @@ static class ModeScreen
             new("Free drive", "The open town", PictureId.ArrowUp, modes.ClickFreeMode, ModeUnlockIndex.FreeDrive),
             new("Traffic jam", "A sliding-car puzzle", PictureId.Next, modes.ClickTrafficJam, ModeUnlockIndex.TrafficJam),
         ];
-        var size = new Vector2(560, 300);
-        float gap = 4 * UIStyle.Grid;
         var animators = new List<Animator>();
         var locks = new LockModes[4];
         UIButton? first = null;
         for (int i = 0; i < cards.Length; i++)
         {
             var card = cards[i];
-            int column = i % 3, row = i / 3;
-            var position = new Vector2((column - 1) * (size.X + gap), AreaPosition.Y - 40 - row * (size.Y + gap));
+            var size = CardSize;
+            var position = new Vector2((i % 3 - 1) * (size.X + CardGap), AreaPosition.Y - 40 - i / 3 * (size.Y + CardGap));
+            var tall = new Vector2((i % 2 - 0.5f) * (PortraitCardSize.X + CardGap), PortraitAreaPosition.Y - 40 - i / 2 * (size.Y + CardGap));
             var button = group.AddButton(card.Title, "", card.OnClick, Anchor.Top, position, ButtonKind.Secondary, size.X);
             var face = button.Object;
             face.Placed(Anchor.Top, position, size);
+            portrait.Add(new(face.Require<UIRect>(), Anchor.Top, position, Anchor.Top, tall, size, PortraitCardSize));
             face.Require<UIImage>().Color = UIStyle.Panel.WithAlpha(1f);
             face.Require<UIImage>().EdgeColor = UIStyle.PanelEdge;
             face.Require<UIImage>().EdgeWidth = UIStyle.PanelEdgeWidth;
@@ -132,7 +145,7 @@ static class ModeScreen
 
         var backButton = group.SoundButton(menu, "Back", "Garage", modes.BackToGarageClick, Anchor.BottomLeft, new Vector2(Margin, Margin),
             width: 300, sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc");
-        modes.otherfillerImages = [group.AccentBar("Heading bar", Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 76), 220)];
+        modes.otherfillerImages = [group.AccentBar("Heading bar", Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 84), 220)];
         group.AddFocusScope(first, backButton);
         group.SetActive(false);
     }
