@@ -23,13 +23,13 @@ static class MainScreen
     /// <summary>Height of the audio switches' row at the bottom, with its gap.</summary>
     public const float SwitchRow = UIStyle.IconButtonSize + 3 * UIStyle.Grid;
 
-    public sealed record Buttons(UIButton Play, UIButton Garage, UIButton Racing, UIButton Settings, UIButton Exit, UIButton MoreGames, UIButton Privacy);
+    sealed record Buttons(UIButton Play, UIButton Garage, UIButton Racing, UIButton Settings, UIButton Exit, UIButton MoreGames, UIButton Privacy);
 
     /// <summary>
     /// The screen with its Play, Settings, Exit and audio switches bound to <paramref name="manager"/>; the title, the
     /// choices and the name plate are what the garage view hides.
     /// </summary>
-    public static (PanelHandler Panel, Buttons Buttons) Build(SceneObject canvas, MainMenu menu, MainMenuManager manager, MenuData data,
+    public static PanelHandler Build(SceneObject canvas, MainMenu menu, MainMenuManager manager, MenuData data,
         ShowroomKeyDrag keyDrag, string vehicleName)
     {
         var screen = canvas.Screen("Main Screen");
@@ -90,7 +90,7 @@ static class MainScreen
         panel.TransitionImage = [MenuTransitions.AddStates(title, new Vector2(-60, 0)), MenuTransitions.AddStates(column, new Vector2(-60, 0)),
             MenuTransitions.AddStates(plate, new Vector2(60, 0)), MenuTransitions.AddStates(audio, new Vector2(60, 0))];
         screen.SetActive(false);
-        return (panel, buttons);
+        return panel;
     }
 
     /// <summary>Leaves the screen towards <paramref name="target"/> behind the menu's transition.</summary>

@@ -55,7 +55,7 @@ static class MenuDialogs
     }
 
     /// <summary>The settings card: sound on the left, the steering choice under it; the right half is for the desktop's own settings.</summary>
-    public static (ObjectsActivator Activator, SettingManager Settings, SceneObject DesktopColumn) Settings(SceneObject canvas, MainMenu menu)
+    public static ObjectsActivator Settings(SceneObject canvas, MainMenu menu)
     {
         var size = SettingsSize;
         var (activator, card) = Dialog(canvas, "Settings Panel", size, "Settings");
@@ -84,7 +84,7 @@ static class MenuDialogs
         activator.Object.AddFocusScope(save, save);
         var desktop = card.AddArea("Desktop").Placed(Anchor.TopRight, new Vector2(-Inset, -Inset - 120), new Vector2(size.X / 2 - Inset, 680));
         ControlsSection.AddGraphics(sound, menu, ControlsSection.Build(desktop, activator.Object, menu), -470);
-        return (activator, settings, desktop);
+        return activator;
     }
 
     static UISlider Slider(SceneObject parent, string name, string label, float y, Action onChanged)

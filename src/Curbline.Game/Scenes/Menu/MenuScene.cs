@@ -53,10 +53,10 @@ public static class MenuScene
         menu.modeSelectionContainer = modes.Object;
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
         keyDrag.focusView = menu.focusPanel.Object;
-        (menu.mainPanel, _) = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name);
+        menu.mainPanel = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name);
 
         var dialogs = scene.AddCanvas("Dialog Canvas", sortOrder: 2);
-        (menu.settingObjectActivator, _, _) = MenuDialogs.Settings(dialogs, menu);
+        menu.settingObjectActivator = MenuDialogs.Settings(dialogs, menu);
         menu.exitobjectActivator = MenuDialogs.Exit(dialogs, menu);
         CarSelection? shop = null;
         var notEnoughCoins = CarShop.NotEnoughCoins(dialogs, () => shop);
