@@ -54,16 +54,13 @@ public static class RaceHud
         race.kmh = speed.Inactive();
 
         var revs = dash.AddPanel("Revs", Anchor.Bottom, new Vector2(GaugeWidth, 140), position: new Vector2(0, Pad));
-        revs.AddText("Caption", "REVS", Anchor.Top, new Vector2(GaugeWidth - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -12), bold: true);
+        race.rev = revs.AddText("Caption", "REV UP!", Anchor.Top, new Vector2(GaugeWidth - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -12), bold: true).Object;
         var bar = revs.AddFillBar("Rev Track", "Rev Bar", Anchor.Bottom, new Vector2(GaugeWidth - 40, 28), UIStyle.Danger, new Vector2(0, 32), fill: 0f);
         revs.Add<RevMeter>(m => m.bar = bar);
         // Held from the countdown's start: the engine winds up while the car waits in neutral.
         revs.AddArea("Rev Pedal").Add<DrivingControl>(c => c.Role = DrivingControlRole.Gas);
         race.rpm = revs;
         race.Gasssss = revs.Find("Rev Pedal");
-
-        var rev = canvas.AddText("Rev Hint", "Rev up for the start!", Anchor.Bottom, new Vector2(700, 48), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, Pad + 160), bold: true);
-        race.rev = rev.Object;
 
         // Part of the in-race display, so it goes with it when the finish begins and no pause comes over a result.
         dash.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => race.GameManagerUiFunc("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad))
@@ -82,6 +79,8 @@ public static class RaceHud
         race.CountDownGo = CountdownFigure(canvas, "GO!", accent);
 
         var controls = DrivingControlsCanvas.Build(scene);
+        // Inside the in-race display, the controls go with it when a finish sequence begins.
+        controls.Canvas.SetParent(dash, keepWorldPose: false);
         controls.Canvas.SetActive(true);
         controls.SteeringWheel.SetActive(false);
         race.Gas = controls.ControlBtns.Find("Gas");
