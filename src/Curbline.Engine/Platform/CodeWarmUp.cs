@@ -44,8 +44,16 @@ public static class CodeWarmUp
         foreach (var type in types)
         {
             if (type.ContainsGenericParameters) continue;
-            foreach (var method in type.GetMethods(Declared)) Prepare(method);
-            foreach (var constructor in type.GetConstructors(Declared)) Prepare(constructor);
+            MethodBase[] methods;
+            try
+            {
+                methods = [.. type.GetMethods(Declared), .. type.GetConstructors(Declared)];
+            }
+            catch (Exception e) when (e is TypeLoadException or FileNotFoundException or NotSupportedException)
+            {
+                continue;
+            }
+            foreach (var method in methods) Prepare(method);
         }
     }
 
@@ -58,9 +66,10 @@ public static class CodeWarmUp
         {
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
         }
-        catch (Exception e) when (e is ArgumentException or BadImageFormatException or TypeLoadException or NotSupportedException or InvalidOperationException)
+        catch (Exception)
         {
-            // A method the runtime will not compile ahead (a special stub) is compiled on first call as usual.
+            // Compiling ahead is only a head start, and an exception here would end the whole process from this
+            // thread: a method the runtime will not compile ahead is compiled on its first call as usual.
         }
     }
 }
