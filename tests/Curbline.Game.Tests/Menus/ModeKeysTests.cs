@@ -58,4 +58,34 @@ public sealed class ModeKeysTests : IDisposable
         Assert.Equal(0, ModeSelection.levelNum);
         if (mode >= 0) Assert.Equal(mode, ModeSelection.selectedMode);
     }
+
+    void Pad(GamepadButton button)
+    {
+        w.World.Input.SetButton(button, true);
+        w.World.Step(MenuWorld.Frame);
+        w.World.Input.SetButton(button, false);
+        w.World.Step(MenuWorld.Frame);
+    }
+
+    [Fact]
+    public void A_gamepad_alone_reaches_the_first_parking_level_and_b_backs_out_of_a_grid()
+    {
+        w.Launch().ToFirstScreen();
+        Until(() => Focused == "Play", "the main screen");
+        Pad(GamepadButton.A);
+        Until(() => Focused == "Confirm", "the garage view");
+        Pad(GamepadButton.A);
+        Until(() => Focused == "Driving school", "the mode screen");
+        Pad(GamepadButton.DPadRight);
+        Pad(GamepadButton.A);
+        Until(() => Owner == "Parking Levels" && Focused == "Play", "the parking grid");
+        Pad(GamepadButton.B);
+        Until(() => Focused == "Driving school", "the mode screen again", 8);
+        Pad(GamepadButton.DPadRight);
+        Pad(GamepadButton.A);
+        Until(() => Owner == "Parking Levels" && Focused == "Play", "the parking grid again", 8);
+        Pad(GamepadButton.A);
+        w.RunUntilActive(SceneNames.GamePlayParking);
+        Assert.Equal((ModeNumbers.Parking, 0), (ModeSelection.selectedMode, ModeSelection.levelNum));
+    }
 }
