@@ -85,15 +85,21 @@ public class WindowShapeTests
             if (hit == null || !IsWithin(hit.Object, control.Object))
                 yield return $"{Name(control)} is covered by {(hit == null ? "nothing that takes the pointer" : Name(hit))}";
         }
+        // The HUD's read-outs are no controls, but a control under one could not be seen.
+        if (owner == null)
+            foreach (var readout in new[] { "Game Canvas/Speedometer", "Game Canvas/Health" }.Select(world.Scenes.Active.Find).OfType<SceneObject>())
+                foreach (var control in expected.Where(c => readout.ActiveInHierarchy && Overlap(readout.Require<UIRect>().ScreenRect, c.Object.Require<UIRect>().ScreenRect)))
+                    yield return $"{Name(control)} is under the {readout.Name} read-out";
         for (int i = 0; i < expected.Count; i++)
             for (int j = i + 1; j < expected.Count; j++)
             {
-                var a = expected[i].Object.Require<UIRect>().ScreenRect;
-                var b = expected[j].Object.Require<UIRect>().ScreenRect;
-                if (a.X < b.Max.X - 0.5f && b.X < a.Max.X - 0.5f && a.Y < b.Max.Y - 0.5f && b.Y < a.Max.Y - 0.5f)
+                if (Overlap(expected[i].Object.Require<UIRect>().ScreenRect, expected[j].Object.Require<UIRect>().ScreenRect))
                     yield return $"{Name(expected[i])} overlaps {Name(expected[j])}";
             }
     }
+
+    static bool Overlap(PixelRect a, PixelRect b) =>
+        a.X < b.Max.X - 0.5f && b.X < a.Max.X - 0.5f && a.Y < b.Max.Y - 0.5f && b.Y < a.Max.Y - 0.5f;
 
     /// <summary>Everything on screen that takes the pointer: buttons, and the pedals, steering and wheel that take presses or drags.</summary>
     static IEnumerable<Behaviour> VisibleControls(World world) =>

@@ -23,6 +23,8 @@ public static class DrivingHud
     const float ColumnStep = Icon + 24;
     public const float MessageSeconds = 2.5f;
     const float BriefText = 26;
+    /// <summary>Narrow enough to fit between the steering buttons and the pedals in a portrait window (1080 reference wide).</summary>
+    static readonly Vector2 SpeedometerSize = new(200, 140);
     public const string StartButton = "Start";
     static readonly Color Dashboard = Color.FromHex("#1B1F26");
 
@@ -208,14 +210,14 @@ public static class DrivingHud
 
     static void BuildSpeedometer(SceneObject canvas, GameManager gm)
     {
-        var exterior = canvas.AddArea("Speedometer Exterior Pos").Placed(Anchor.Bottom, new Vector2(0, Pad), new Vector2(240, 140));
-        var interior = canvas.AddArea("Speedometer Interior Pos").Placed(Anchor.Bottom, new Vector2(140, 60), new Vector2(240, 140));
-        var box = canvas.AddPanel("Speedometer", Anchor.Bottom, new Vector2(240, 140), position: new Vector2(0, Pad));
-        var dial = box.AddImage("Dial", Anchor.Top, new Vector2(200, 12), UIStyle.Primary, new Vector2(0, -16));
+        var exterior = canvas.AddArea("Speedometer Exterior Pos").Placed(Anchor.Bottom, new Vector2(0, Pad), SpeedometerSize);
+        var interior = canvas.AddArea("Speedometer Interior Pos").Placed(Anchor.Bottom, new Vector2(140, 60), SpeedometerSize);
+        var box = canvas.AddPanel("Speedometer", Anchor.Bottom, SpeedometerSize, position: new Vector2(0, Pad));
+        var dial = box.AddImage("Dial", Anchor.Top, new Vector2(SpeedometerSize.X - 40, 12), UIStyle.Primary, new Vector2(0, -16));
         dial.FillMethod = FillMethod.Horizontal;
         dial.FillAmount = 0f;
-        var readout = box.AddText("Speed", "0", Anchor.Centre, new Vector2(220, 64), UIStyle.HeadingText, bold: true, position: new Vector2(0, -4));
-        box.AddText("Unit", "km/h", Anchor.Bottom, new Vector2(220, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, 10));
+        var readout = box.AddText("Speed", "0", Anchor.Centre, new Vector2(SpeedometerSize.X - 20, 64), UIStyle.HeadingText, bold: true, position: new Vector2(0, -4));
+        box.AddText("Unit", "km/h", Anchor.Bottom, new Vector2(SpeedometerSize.X - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, 10));
         box.Add<SpeedometerReadout>(s => { s.readout = readout; s.dial = dial; });
         gm.speedoMetersBox = box;
         gm.speedoMeterExteriorPos = exterior.Transform;
