@@ -38,6 +38,7 @@ public static class GameBootstrap
         world.Services.Set(store);
         world.Services.Set(new AnalyticsFile(options.DataFolder, log));
         world.Services.Set(device);
+        world.Services.Set(options.DataFolder);
         world.Services.Set(random);
         world.Services.Set(PlayerSettingsFile.Load(options.DataFolder, log));
         log.Line($"Curbline starting: data in {options.DataFolder.Path}, random seed {random.Seed}{(options.NoAds ? ", no ads" : "")}");

@@ -18,6 +18,7 @@ public sealed class ControlsList : Behaviour
     public UIText? windowLabel;
     public UIText? capLabel;
     public UIText? qualityLabel;
+    public UIText? ghostsLabel;
     /// <summary>Shown while waiting for a key; it holds the keys so they reach no button.</summary>
     public SceneObject? captureOverlay;
     public UIText? captureText;
@@ -63,6 +64,12 @@ public sealed class ControlsList : Behaviour
         Refresh();
     }
 
+    public void ToggleGhosts()
+    {
+        Settings.Ghosts = !Settings.Ghosts;
+        Refresh();
+    }
+
     public void CycleQuality()
     {
         var levels = Enum.GetValues<GraphicsQuality>();
@@ -96,6 +103,7 @@ public sealed class ControlsList : Behaviour
         foreach (var row in rows) row.label.Text = KeyNames.Label(settings.Keys.PhysicalFor(row.slot));
         if (windowLabel != null) windowLabel.Text = settings.WindowMode == WindowMode.Windowed ? "Windowed" : "Full screen";
         if (qualityLabel != null) qualityLabel.Text = settings.Quality.ToString();
+        if (ghostsLabel != null) ghostsLabel.Text = settings.Ghosts ? "On" : "Off";
         if (capLabel != null)
             capLabel.Text = settings.FrameRateCap == 0 ? "No cap" : settings.FrameRateCap.ToString(CultureInfo.InvariantCulture) + " fps";
     }

@@ -78,6 +78,7 @@ public sealed partial class RacingModeGameManager
     /// <summary>The time trial won: the same finish scene without the tally.</summary>
     public IEnumerator<Wait?> Finish1()
     {
+        RaceGhost.Instance?.Finished();
         timer?.SetActive(false);
         StopRace();
         Dashbbbb?.SetActive(false);

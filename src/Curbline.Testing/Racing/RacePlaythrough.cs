@@ -28,6 +28,8 @@ public sealed class RacePlaythrough : IDisposable
 
     public World World => game.World;
     public RecordingLogSink Log => game.Log;
+    /// <summary>The game's data folder, where progress, settings and ghosts are kept.</summary>
+    public DataFolder Data => game.Data;
     public RacingModeGameManager Race => RacingModeGameManager.Instance ?? throw new InvalidOperationException("no race is open");
     public CarController Car => Race.ActiveCar!.Get<CarController>()!;
     public RaceLook Look { get; private set; } = RaceLooks.ClassicNightTime;

@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 namespace Curbline.Game.Core.Settings;
 
 /// <summary>
-/// The desktop's own settings: window mode, frame-rate cap, graphics quality and the key bindings. The settings panel changes them,
+/// The desktop's own settings: window mode, frame-rate cap, graphics quality, the key bindings and whether time trials show the ghost of the best run. The settings panel changes them,
 /// the window applies them, and each change is saved at once. Volumes are not here: the sound manager keeps those.
 /// </summary>
 public sealed class PlayerSettings
@@ -15,6 +15,7 @@ public sealed class PlayerSettings
     WindowMode windowMode;
     int frameRateCap = DefaultFrameRateCap;
     GraphicsQuality quality = GraphicsQuality.Medium;
+    bool ghosts = true;
 
     public KeyMap Keys { get; } = new();
 
@@ -40,6 +41,18 @@ public sealed class PlayerSettings
             if (!FrameRateCaps.Contains(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Not one of the offered caps");
             if (frameRateCap == value) return;
             frameRateCap = value;
+            Save();
+        }
+    }
+
+    /// <summary>Time trials show the ghost of the level's best run.</summary>
+    public bool Ghosts
+    {
+        get => ghosts;
+        set
+        {
+            if (ghosts == value) return;
+            ghosts = value;
             Save();
         }
     }
@@ -73,10 +86,11 @@ public sealed class PlayerSettings
     public void Save() => Saved?.Invoke(this);
 
     /// <summary>Sets values read from a file without saving them straight back.</summary>
-    internal void Load(WindowMode mode, int cap, GraphicsQuality graphics)
+    internal void Load(WindowMode mode, int cap, GraphicsQuality graphics, bool showGhosts)
     {
         windowMode = mode;
         frameRateCap = cap;
         quality = graphics;
+        ghosts = showGhosts;
     }
 }

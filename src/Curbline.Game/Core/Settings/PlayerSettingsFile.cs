@@ -15,7 +15,7 @@ namespace Curbline.Game.Core.Settings;
 public static class PlayerSettingsFile
 {
     public const string FileName = "settings.json";
-    const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys";
+    const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys", GhostsEntry = "ghosts";
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
@@ -66,7 +66,13 @@ public static class PlayerSettingsFile
             if (Named<GraphicsQuality>(graphics) is { } named) quality = named;
             else ignored.Add(Graphics);
         }
-        settings.Load(mode, cap, quality);
+        bool ghosts = true;
+        if (root[GhostsEntry] is { } ghostsNode)
+        {
+            if (ghostsNode.GetValueKind() is JsonValueKind.True or JsonValueKind.False) ghosts = ghostsNode.GetValue<bool>();
+            else ignored.Add(GhostsEntry);
+        }
+        settings.Load(mode, cap, quality, ghosts);
         if (root[KeysEntry] is JsonObject keys) ReadKeys(keys, settings.Keys, ignored);
         else if (root[KeysEntry] != null) ignored.Add(KeysEntry);
     }
@@ -119,6 +125,7 @@ public static class PlayerSettingsFile
             [Window] = settings.WindowMode.ToString(),
             [Cap] = settings.FrameRateCap,
             [Graphics] = settings.Quality.ToString(),
+            [GhostsEntry] = settings.Ghosts,
             [KeysEntry] = keys,
         };
     }

@@ -83,7 +83,9 @@ static class MenuDialogs
         save.WithShortcut(Key.Escape, "Esc");
         activator.Object.AddFocusScope(save, save);
         var desktop = card.AddArea("Desktop").Placed(Anchor.TopRight, new Vector2(-Inset, -Inset - 120), new Vector2(size.X / 2 - Inset, 680));
-        ControlsSection.AddGraphics(sound, menu, ControlsSection.Build(desktop, activator.Object, menu), -470);
+        var controls = ControlsSection.Build(desktop, activator.Object, menu);
+        ControlsSection.AddGraphics(sound, menu, controls, -470);
+        ControlsSection.AddGhosts(sound, menu, controls, -524);
         return activator;
     }
 

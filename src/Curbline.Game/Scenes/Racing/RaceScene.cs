@@ -45,6 +45,7 @@ public static class RaceScene
         var nitro = RaceNitro.Build(scene, hud, camera, look.Accent);
         AddPlayerCars(scene, race, hud, look.Circuit, nitro.Button);
         var steering = race.Gas!.Parent!;
+        RaceGhostKit.Build(scene, hud.Canvas);
         RaceTutorialHints.Build(scene, race.StartRaceBt!.Require<UIButton>(), steering.Find("Steer Left")!, steering.Find("Steer Right")!);
         var showcase = scene.CreateObject(ShowcaseCarsName);
         foreach (var car in RacingCar.Roster) race.FinCars.Add(RacingCarBuilder.Showcase(showcase, car));

@@ -1,0 +1,163 @@
+using System.Numerics;
+using System.Text;
+using Curbline.Engine.Platform;
+using Curbline.Engine.Storage;
+
+namespace Curbline.Game.Racing;
+
+/// <summary>
+/// One small binary file per time-trial level in the data folder holding the best run: a tag and version, the level
+/// it belongs to, the car, the gate and finish times, then each pose as three floats and a rotation packed in four
+/// 16-bit numbers, and a checksum over all of it. Written atomically; a file that is damaged, from another level or
+/// not ours at all reads as no ghost, with one log line.
+/// </summary>
+public static class GhostFile
+{
+    const uint Tag = 0x54534847; // "GHST"
+    const ushort Version = 1;
+    /// <summary>Enough for twenty minutes at the physics rate, and a sane bound for a file we did not write.</summary>
+    public const int MaxPoses = 60_000, MaxGates = 64;
+    const float RotationScale = short.MaxValue;
+
+    /// <summary>The file of one level: e.g. "ghost-ClassicNightTime-4.bin".</summary>
+    public static string FileName(string scene, int level) => $"ghost-{scene}-{level}.bin";
+
+    public static string LevelKey(string scene, int level) => scene + "/" + level;
+
+    public static byte[] Serialize(string levelKey, GhostRun run)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(Tag);
+            w.Write(Version);
+            w.Write(levelKey);
+            w.Write(run.Car);
+            w.Write(run.Step);
+            w.Write(run.Finish);
+            w.Write(run.Gates.Count);
+            foreach (float gate in run.Gates) w.Write(gate);
+            w.Write(run.Poses.Count);
+            foreach (var pose in run.Poses)
+            {
+                w.Write(pose.Position.X);
+                w.Write(pose.Position.Y);
+                w.Write(pose.Position.Z);
+                var q = Quaternion.Normalize(pose.Rotation);
+                foreach (float c in (ReadOnlySpan<float>)[q.X, q.Y, q.Z, q.W]) w.Write((short)MathF.Round(Math.Clamp(c, -1f, 1f) * RotationScale));
+            }
+        }
+        var body = stream.ToArray();
+        var all = new byte[body.Length + 4];
+        body.CopyTo(all, 0);
+        BitConverter.GetBytes(Checksum(body)).CopyTo(all, body.Length);
+        return all;
+    }
+
+    /// <summary>The run in <paramref name="bytes"/>, or null with the reason when they are not a whole ghost of <paramref name="levelKey"/>.</summary>
+    public static GhostRun? Parse(byte[] bytes, string levelKey, out string? problem)
+    {
+        problem = null;
+        if (bytes.Length < 4 || BitConverter.ToUInt32(bytes, bytes.Length - 4) != Checksum(bytes.AsSpan(0, bytes.Length - 4)))
+        {
+            problem = "damaged (checksum)";
+            return null;
+        }
+        try
+        {
+            using var r = new BinaryReader(new MemoryStream(bytes, 0, bytes.Length - 4), Encoding.UTF8);
+            if (r.ReadUInt32() != Tag || r.ReadUInt16() != Version)
+            {
+                problem = "not a ghost of this game";
+                return null;
+            }
+            if (r.ReadString() != levelKey)
+            {
+                problem = "a ghost of another level";
+                return null;
+            }
+            int car = r.ReadInt32();
+            float step = r.ReadSingle(), finish = r.ReadSingle();
+            int gateCount = r.ReadInt32();
+            if (car < 0 || !(step > 0f && step < 1f) || !float.IsFinite(finish) || gateCount is < 0 or > MaxGates)
+            {
+                problem = "damaged (header)";
+                return null;
+            }
+            var gates = new float[gateCount];
+            for (int i = 0; i < gateCount; i++) gates[i] = r.ReadSingle();
+            int poseCount = r.ReadInt32();
+            if (poseCount is < 0 or > MaxPoses)
+            {
+                problem = "damaged (pose count)";
+                return null;
+            }
+            var poses = new GhostPose[poseCount];
+            for (int i = 0; i < poseCount; i++)
+            {
+                var position = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+                var rotation = new Quaternion(r.ReadInt16() / RotationScale, r.ReadInt16() / RotationScale, r.ReadInt16() / RotationScale,
+                    r.ReadInt16() / RotationScale);
+                if (!float.IsFinite(position.X + position.Y + position.Z) || rotation.LengthSquared() < 0.5f)
+                {
+                    problem = "damaged (pose)";
+                    return null;
+                }
+                poses[i] = new GhostPose(position, Quaternion.Normalize(rotation));
+            }
+            if (r.BaseStream.Position != r.BaseStream.Length)
+            {
+                problem = "damaged (trailing bytes)";
+                return null;
+            }
+            return new GhostRun(car, step, poses, gates, finish);
+        }
+        catch (Exception e) when (e is EndOfStreamException or IOException or DecoderFallbackException)
+        {
+            problem = "damaged (cut short)";
+            return null;
+        }
+    }
+
+    /// <summary>The level's best run from <paramref name="folder"/>: null when there is none, or (with one log line) when it cannot be used.</summary>
+    public static GhostRun? Load(DataFolder folder, string scene, int level, Action<string> log)
+    {
+        var path = folder.PathOf(FileName(scene, level));
+        if (!File.Exists(path)) return null;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Ghost {FileName(scene, level)} could not be read ({e.Message}); racing without a ghost");
+            return null;
+        }
+        var run = Parse(bytes, LevelKey(scene, level), out var problem);
+        if (run == null) log($"Ghost {FileName(scene, level)} is {problem}; racing without a ghost");
+        return run;
+    }
+
+    /// <summary>Replaces the level's best run; a folder that cannot be written keeps the old one, with a log line.</summary>
+    public static void Save(DataFolder folder, string scene, int level, GhostRun run, Action<string> log)
+    {
+        try
+        {
+            folder.EnsureExists();
+            AtomicFile.Write(folder.PathOf(FileName(scene, level)), Serialize(LevelKey(scene, level), run));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log($"Could not save ghost {FileName(scene, level)} ({e.Message})");
+        }
+    }
+
+    /// <summary>FNV-1a over the bytes: enough to tell a damaged file from a whole one.</summary>
+    static uint Checksum(ReadOnlySpan<byte> bytes)
+    {
+        uint hash = 2166136261;
+        foreach (byte b in bytes) hash = (hash ^ b) * 16777619;
+        return hash;
+    }
+}
