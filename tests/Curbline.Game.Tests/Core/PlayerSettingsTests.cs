@@ -67,11 +67,12 @@ public sealed class PlayerSettingsTests : IDisposable
         settings.WindowMode = WindowMode.FullScreen;
         settings.FrameRateCap = 120;
         settings.Quality = GraphicsQuality.Low;
+        settings.Ghosts = false;
         Assert.False(File.Exists(PlayerSettingsFile.PathIn(temp.Data) + ".tmp"));
 
         var again = Load();
-        Assert.Equal((WindowMode.FullScreen, 120, GraphicsQuality.Low, Key.I, Key.W),
-            (again.WindowMode, again.FrameRateCap, again.Quality, again.Keys.PhysicalFor(Key.W), again.Keys.PhysicalFor(Key.H)));
+        Assert.Equal((WindowMode.FullScreen, 120, GraphicsQuality.Low, false, Key.I, Key.W),
+            (again.WindowMode, again.FrameRateCap, again.Quality, again.Ghosts, again.Keys.PhysicalFor(Key.W), again.Keys.PhysicalFor(Key.H)));
         Assert.Empty(logged.Lines);
     }
 
@@ -79,7 +80,7 @@ public sealed class PlayerSettingsTests : IDisposable
     [InlineData("{ not json", "the whole file")]
     [InlineData("[1, 2]", "the whole file")]
     [InlineData("""{ "window": "Sideways", "frameRateCap": 45, "graphics": "Ultra", "keys": { "Horn": ["J"] } }""", "window, frameRateCap, graphics")]
-    [InlineData("""{ "graphics": 2 }""", "graphics")]
+    [InlineData("""{ "graphics": 2, "ghosts": "no" }""", "graphics, ghosts")]
     [InlineData("""{ "window": 1, "keys": { "Horn": ["J"], "Fly": ["K"], "Camera": ["Banana"], "Engine": [7], "Nitro": ["J"] } }""", "window, keys.Fly, keys.Camera, keys.Engine, keys.Nitro")]
     [InlineData("""{ "keys": { "Throttle": ["I"], "Horn": ["J"] } }""", "keys.Throttle")]
     public void A_damaged_or_hand_edited_file_keeps_what_it_can_and_logs_the_rest_once(string json, string named)
@@ -91,6 +92,7 @@ public sealed class PlayerSettingsTests : IDisposable
         Assert.Equal(WindowMode.Windowed, settings.WindowMode);
         Assert.Equal(PlayerSettings.DefaultFrameRateCap, settings.FrameRateCap);
         Assert.Equal(GraphicsQuality.Medium, settings.Quality);
+        Assert.True(settings.Ghosts);
         if (json.Contains("\"Horn\": [\"J\"]")) Assert.Equal(Key.J, settings.Keys.PhysicalFor(Key.H));
         Assert.Equal(Key.W, settings.Keys.PhysicalFor(Key.W));
     }
