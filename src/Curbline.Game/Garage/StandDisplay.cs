@@ -1,4 +1,5 @@
 using Curbline.Engine.Core;
+using Curbline.Engine.UI;
 
 namespace Curbline.Game.Garage;
 
@@ -12,6 +13,9 @@ public sealed class StandDisplay : Behaviour
     public SceneObject[] cars = [];
     /// <summary>The still point above the stand that the orbit camera circles.</summary>
     public Transform? centre;
+    /// <summary>The main screen's name plate, which names the vehicle on the stand.</summary>
+    public UIText? nameplate;
+    public string[] names = [];
 
     public int Shown { get; private set; } = -1;
 
@@ -21,6 +25,7 @@ public sealed class StandDisplay : Behaviour
     {
         Shown = VehicleOwnership.Nearest(vehicle, cars.Length);
         for (int i = 0; i < cars.Length; i++) cars[i].SetActive(i == Shown);
+        if (nameplate != null && Shown < names.Length) nameplate.Text = names[Shown];
         return centre;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Routines;
@@ -16,7 +17,7 @@ namespace Curbline.Game.Garage;
 /// each one's viewpoint, an unowned one shows its price and buy, an owned one the confirm button. While the view is
 /// closed the orbit camera circles the selected vehicle on the stand.
 /// </summary>
-public sealed class VehicleSelection : Behaviour
+public sealed class VehicleSelection : Behaviour, IUsesNamedParts
 {
     /// <summary>Child 0 of a vehicle shows while it is looked at, child 1 while not; child 2 is the camera's viewpoint.</summary>
     public SceneObject[] vehicles = [];
@@ -43,6 +44,11 @@ public sealed class VehicleSelection : Behaviour
     public Routine? camMovementCo;
 
     SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
+
+    public void DeclareParts(PartsCheck parts)
+    {
+        foreach (var vehicle in vehicles) parts.ChildAt(vehicle, 2);
+    }
 
     protected override void OnStarted()
     {

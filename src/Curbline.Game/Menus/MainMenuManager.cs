@@ -1,6 +1,7 @@
 using System.Globalization;
 using Curbline.Engine.Animation;
 using Curbline.Engine.Audio;
+using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Platform;
@@ -19,7 +20,7 @@ namespace Curbline.Game.Menus;
 /// screen, and a set of panels switched by name (most of them the same screen objects as <see cref="MainMenu"/>'s),
 /// with its own level lists and the start of a level through the loader.
 /// </summary>
-public sealed partial class MainMenuManager
+public sealed partial class MainMenuManager : IUsesNamedParts
 {
     public const string LevelLabel = "Level # ";
 
@@ -55,6 +56,15 @@ public sealed partial class MainMenuManager
 
     SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
     AdsService? Ads => World.Services.FindAlive<AdsService>();
+
+    public void DeclareParts(PartsCheck parts)
+    {
+        foreach (var button in levelsDrivingSchool.Concat(levelsProParking).Concat(levelsSteerOnly))
+        {
+            parts.Has<UIButton>(button);
+            parts.Has<UIText>(parts.ChildAt(button, 0));
+        }
+    }
 
     protected override void OnCreated()
     {

@@ -186,6 +186,7 @@ public sealed class GarageTests : IDisposable
         w.RunUntil(() => w.Menu.mainPanel.Object.ActiveSelf, 3);
         Assert.True(MainButton("Choices/Play").Object.ActiveInHierarchy);
         Assert.False(view.movingCam!.Object.ActiveSelf);
+        Assert.Equal(DrivingVehicle.Garage[4].Name, w.Menu.mainPanel.Object.Find("Name plate/Vehicle")!.Require<UIText>().Text);
         MainButton("Choices/Play").Click();
         Assert.True(w.Menu.mainPanel.Object.Find("Garage Bar")!.ActiveSelf);
         Assert.False(w.Menu.modeSelectionContainer!.ActiveSelf);

@@ -54,6 +54,8 @@ public static class MenuScene
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
         keyDrag.focusView = menu.focusPanel.Object;
         menu.mainPanel = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name);
+        showroom.Display.nameplate = menu.mainPanel.Object.Find("Name plate/Vehicle")?.Get<UIText>();
+        showroom.Display.names = [.. DrivingVehicle.Garage.Select(v => v.Name)];
 
         var dialogs = scene.AddCanvas("Dialog Canvas", sortOrder: 2);
         menu.settingObjectActivator = MenuDialogs.Settings(dialogs, menu);
