@@ -240,7 +240,8 @@ public sealed class GarageTests : IDisposable
         Until(() => Shop.canvasgroup!.Interactable && Shop.buyButton!.ActiveSelf && Focused() != null);
         Assert.Equal(1, Shop.currentVehicle);
         var notice = w.Menu.Object.Scene.Find("Dialog Canvas/Not Enough Coins")!;
-        for (int i = 0; i < 3 && Focused() != "Buy"; i++) w.Press(Engine.Input.Key.Right);
+        Until(() => Focused() == "Next");
+        w.Press(Engine.Input.Key.Left);
         Assert.Equal("Buy", Focused());
         w.Press(Engine.Input.Key.Enter);
         Assert.True(notice.ActiveSelf);

@@ -116,6 +116,9 @@ static class CarShop
         });
         previous.OnClick.Configure(shop.PrevClick);
         next.OnClick.Configure(shop.NextClick);
+        // The buttons are deaf while the car falls; once it has landed the keys carry on from the arrow pressed.
+        foreach (var arrow in new[] { previous, next })
+            arrow.OnClick.Configure(() => shop.CallLater(() => shop.World.UI().Focus.Set(arrow), CarSelection.LandingSeconds + 0.1f));
         buy.OnClick.Configure(shop.Buy);
         select.OnClick.Configure(shop.SelectVehicle);
         screen.AddFocusScope(select, back);
