@@ -1,5 +1,6 @@
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Scenes;
+using Curbline.Game.Cameras;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Scenes.Vehicles;
@@ -18,7 +19,7 @@ public static class GamePlayScene
     {
         var root = scene.CreateObject("GamePlay");
         SkyRig.Day.AddTo(root);
-        TownBuilder.Build(root);
+        var town = TownBuilder.Build(root);
         yield return 0.4f;
         var kit = DrivingSceneKit.Build(scene, new DrivingSceneSetup
         {
@@ -29,7 +30,14 @@ public static class GamePlayScene
             Briefs = level => level < SchoolLevels.All.Count ? LessonBriefs.Of(SchoolLevels.All[level]) : null,
         });
         foreach (float p in kit.Within(0.4f, 0.95f)) yield return p;
-        FreeDrivePoses.Build(DrivingSceneKit.Manager(scene).posFreeMode!.Object);
+        var manager = DrivingSceneKit.Manager(scene);
+        FreeDrivePoses.Build(manager.posFreeMode!.Object);
+        // Lamps and trees right by the camera or in front of the car are not drawn while they would block the view.
+        scene.CreateObject("Clear Sight Line").With<ClearSightLine>(s =>
+        {
+            s.obstacles = [.. town.SelfAndDescendants().Where(o => o.Name is TownBuilder.LampName or TownBuilder.TreeName)];
+            s.target = () => manager.activeVehicle;
+        });
         yield return 1f;
     }
 }

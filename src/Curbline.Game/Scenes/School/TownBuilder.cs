@@ -24,6 +24,8 @@ public static class TownBuilder
     const float BuildingSetback = 1.5f;
     const float BayEndMargin = 16f;
     const int Seed = 6;
+    public const string LampName = "Lamp";
+    public const string TreeName = "Tree";
 
     static float KerbOffset => TownLayout.RoadWidth / 2 + RoadMeshes.KerbWidth / 2;
     static float PavementOffset => TownLayout.RoadWidth / 2 + RoadMeshes.KerbWidth + RoadMeshes.PavementWidth / 2;
@@ -99,7 +101,7 @@ public static class TownBuilder
     {
         var mesh = Meshes.Get(random.Next(2) == 0 ? MeshId.PineTree : MeshId.RoundTree);
         float x = side * (TownLayout.HalfStreet + BuildingSetback + 2f);
-        street.AddMesh("Tree", mesh, Materials.Plain, castsShadow: true).At(x, 0, z).Turned(0, random.Next(360), 0)
+        street.AddMesh(TreeName, mesh, Materials.Plain, castsShadow: true).At(x, 0, z).Turned(0, random.Next(360), 0)
             .Solid(new Vector3(0.5f, 3f, 0.5f), new Vector3(0, 1.5f, 0));
     }
 
@@ -107,7 +109,7 @@ public static class TownBuilder
     {
         float x = side * (TownLayout.RoadWidth / 2 + RoadMeshes.KerbWidth + 0.5f);
         // The arm reaches out over the road.
-        var post = street.AddMesh("Lamp", Meshes.Get(MeshId.LampPost), Materials.Plain, castsShadow: true).At(x, RoadMeshes.KerbHeight, z)
+        var post = street.AddMesh(LampName, Meshes.Get(MeshId.LampPost), Materials.Plain, castsShadow: true).At(x, RoadMeshes.KerbHeight, z)
             .Turned(0, side > 0 ? 180 : 0, 0)
             .Solid(new Vector3(0.3f, LampPostMesh.Height, 0.3f), new Vector3(0, LampPostMesh.Height / 2, 0));
         post.AddMesh("Glow", Meshes.Get(MeshId.Cube), Materials.Glowing(Palette.StreetLamp, 0.25f))
