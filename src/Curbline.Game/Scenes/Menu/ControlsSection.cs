@@ -48,11 +48,11 @@ static class ControlsSection
         list.qualityLabel = SmallButton(area, menu, "Graphics quality", list.CycleQuality, new Vector2(200, y), 200);
     }
 
-    /// <summary>The row that turns the time trials' best-run ghost on and off, at <paramref name="y"/> in <paramref name="area"/>.</summary>
+    /// <summary>The switch for the time trials' best-run ghost, beside the graphics row at <paramref name="y"/> in <paramref name="area"/>.</summary>
     public static void AddGhosts(SceneObject area, MainMenu menu, ControlsList list, float y)
     {
-        Label(area, "Race ghosts", new Vector2(0, y - 4), 200);
-        list.ghostsLabel = SmallButton(area, menu, "Race ghosts", list.ToggleGhosts, new Vector2(200, y), 200);
+        Label(area, "Ghosts", new Vector2(424, y - 4), 100);
+        list.ghostsLabel = SmallButton(area, menu, "Race ghosts", list.ToggleGhosts, new Vector2(524, y), 116);
     }
 
     static void Heading(SceneObject area, string text, float y) =>

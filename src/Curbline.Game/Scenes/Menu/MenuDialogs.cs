@@ -85,7 +85,7 @@ static class MenuDialogs
         var desktop = card.AddArea("Desktop").Placed(Anchor.TopRight, new Vector2(-Inset, -Inset - 120), new Vector2(size.X / 2 - Inset, 680));
         var controls = ControlsSection.Build(desktop, activator.Object, menu);
         ControlsSection.AddGraphics(sound, menu, controls, -470);
-        ControlsSection.AddGhosts(sound, menu, controls, -524);
+        ControlsSection.AddGhosts(sound, menu, controls, -470);
         return activator;
     }
 

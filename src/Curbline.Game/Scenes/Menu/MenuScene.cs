@@ -125,7 +125,7 @@ public static class MenuScene
                 new(settingsCard.Require<UIRect>(), Anchor.Centre, Vector2.Zero, Anchor.Centre, Vector2.Zero, MenuDialogs.SettingsSize,
                     MenuDialogs.SettingsPortraitSize),
                 new(Rect(settingsCard, "Desktop"), Anchor.TopRight, new Vector2(-MenuDialogs.Inset, -MenuDialogs.Inset - 120), Anchor.TopLeft,
-                    new Vector2(MenuDialogs.Inset, -MenuDialogs.Inset - 600)),
+                    new Vector2(MenuDialogs.Inset, -MenuDialogs.Inset - 680)),
             ];
             o.views = [(menu.menuCam!, RestingFieldOfView, 64f), (menu.rotationalCam!.Require<VirtualCamera>(), FreeLookFieldOfView, 78f)];
             o.aim = menu.menuCam!.Object.Get<CameraAnimation>()!.lookatTarget;
