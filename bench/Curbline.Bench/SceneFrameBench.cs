@@ -17,6 +17,11 @@ static class SceneFrameBench
     static string[] Drive(string scene) =>
         ["--scene", scene, "--input", $"{scene}+240:Enter,{scene}+242:-Enter,{scene}+400:W"];
 
+    /// <summary>Level 5 of a chapter (five cars) with the player's car on the autopilot from GO.</summary>
+    static string[] Race(string scene, int chapter) =>
+        ["--scene", scene, "--chapter", chapter.ToString(CultureInfo.InvariantCulture), "--level", "5", "--car", "0", "--autopilot",
+            "--input", $"{scene}+30:Enter,{scene}+32:-Enter"];
+
     static readonly (string Label, string[] Args)[] Scenes =
     [
         ("parking level 1", [.. Drive("GamePlayParking"), "--mode", "1", "--level", "0"]),
@@ -26,6 +31,9 @@ static class SceneFrameBench
         ("parking level 11", [.. Drive("GamePlayParking"), "--mode", "1", "--level", "10"]),
         ("night showcase", ["--scene", "ShowcaseNight"]),
         ("menu showroom", ["--scene", "MainMenu"]),
+        ("old town race, 5 cars", Race("ClassicNightTime", 0)),
+        ("country race, 5 cars", Race("GreenNightTime", 1)),
+        ("city race, 5 cars", Race("ModrenNightTime", 2)),
     ];
 
     public static void Run()
