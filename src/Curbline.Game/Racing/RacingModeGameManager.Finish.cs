@@ -52,16 +52,7 @@ public sealed partial class RacingModeGameManager
         yield return Wait.Seconds(FlashSeconds);
         HideRivals();
         FreezePlayer();
-        SwitchToFinishCamera();
-        ShowShowcaseCar();
-        yield return Wait.Seconds(FlashSeconds);
-        StartShowcase();
-        yield return Wait.Seconds(ShowcaseSeconds);
-        PanalSo?.Play();
-        PleaseWaitPanal?.SetActive(true);
-        Sucess?.SetActive(true);
-        yield return Wait.Seconds(BannerSeconds);
-        PleaseWaitPanal?.SetActive(false);
+        foreach (var step in FinishScene(BannerSeconds)) yield return step;
         levelcomp1?.SetActive(true);
         var (launch, drift, onComing, airtime) = RaceRewards.RaceWonTally;
         SetText(Lounch, RaceRewards.Figure(launch));
@@ -87,16 +78,7 @@ public sealed partial class RacingModeGameManager
         fp?.SetActive(true);
         yield return Wait.Seconds(FlashSeconds);
         FreezePlayer();
-        SwitchToFinishCamera();
-        ShowShowcaseCar();
-        yield return Wait.Seconds(FlashSeconds);
-        StartShowcase();
-        yield return Wait.Seconds(ShowcaseSeconds);
-        PanalSo?.Play();
-        PleaseWaitPanal?.SetActive(true);
-        Sucess?.SetActive(true);
-        yield return Wait.Seconds(TimeTrialBannerSeconds);
-        PleaseWaitPanal?.SetActive(false);
+        foreach (var step in FinishScene(TimeTrialBannerSeconds)) yield return step;
         LevelComplete();
     }
 
@@ -134,6 +116,21 @@ public sealed partial class RacingModeGameManager
         yield return Wait.Seconds(BannerSeconds);
         PleaseWaitPanal?.SetActive(false);
         LevelFail();
+    }
+
+    /// <summary>The finish scene of both wins: the showcase car drives out under fireworks, then the success banner.</summary>
+    IEnumerable<Wait?> FinishScene(float bannerSeconds)
+    {
+        SwitchToFinishCamera();
+        ShowShowcaseCar();
+        yield return Wait.Seconds(FlashSeconds);
+        StartShowcase();
+        yield return Wait.Seconds(ShowcaseSeconds);
+        PanalSo?.Play();
+        PleaseWaitPanal?.SetActive(true);
+        Sucess?.SetActive(true);
+        yield return Wait.Seconds(bannerSeconds);
+        PleaseWaitPanal?.SetActive(false);
     }
 
     /// <summary>No more stuck-car resets or nitro, and the race music pauses.</summary>
