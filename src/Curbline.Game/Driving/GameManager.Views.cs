@@ -44,8 +44,6 @@ public sealed partial class GameManager
         var insideCam = VehicleParts.InsideCam(activeVehicle);
         insideCam?.SetActive(false);
         SetDrivingCameraLive(true);
-        vehicleInteriorPng?.SetActive(false);
-        vehicleInteriorSteeringPng?.SetActive(false);
         MoveSpeedometerTo(speedoMeterExteriorPos);
         confettiFx = vkdConfetti;
 
@@ -54,8 +52,6 @@ public sealed partial class GameManager
         {
             SetDrivingCameraLive(false);
             insideCam?.SetActive(true);
-            vehicleInteriorPng?.SetActive(true);
-            vehicleInteriorSteeringPng?.SetActive(true);
             MoveSpeedometerTo(speedoMeterInteriorPos);
             if (!isParkingMode && insideCam is { ChildCount: > 0 }) confettiFx = insideCam.Child(0).Get<ParticleSystem>();
         }

@@ -72,8 +72,6 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? activeVehicle;
     /// <summary>The level being played (runtime; 0 in free drive).</summary>
     public int levelNum;
-    public SceneObject? vehicleInteriorPng;
-    public SceneObject? vehicleInteriorSteeringPng;
     public SceneObject? speedoMetersBox;
     /// <summary>Child 0 and child 1 are its two icons.</summary>
     public SceneObject? camBtn;
@@ -271,7 +269,7 @@ public sealed partial class GameManager : Behaviour
             v = 0;
         }
         activeVehicle = World.Instantiate(vehicles[v], Vector3.Zero, Quaternion.Identity);
-        if (Car is { } car && vehicleInteriorSteeringPng != null) car.SteeringWheelGraphic = vehicleInteriorSteeringPng.Transform;
+        if (Car is { } car && activeVehicle.Find(VehicleParts.SteeringWheel) is { } wheel) car.SteeringWheelGraphic = wheel.Transform;
         if (activeVehicle.Get<RigidBody>() is { } body) body.IsKinematic = true;
         var pose = SpawnPose();
         if (pose != null)

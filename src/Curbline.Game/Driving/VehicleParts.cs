@@ -12,6 +12,8 @@ public static class VehicleParts
     public const string GuidingArrowStartPos = "GuidingArrowStartPos";
     /// <summary>The interior camera; its child 0 is <see cref="Confetti"/>.</summary>
     public const string InsideCamera = "Inside Camera";
+    /// <summary>The cabin's steering wheel, which the car turns as it steers.</summary>
+    public const string SteeringWheel = InsideCamera + "/Cabin/Steering Column/Steering Wheel";
     /// <summary>The confetti seen through the windscreen when a checkpoint is passed in the interior view.</summary>
     public const string Confetti = "Confetti";
 

@@ -4,6 +4,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Menus;
+using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Tests.Driving;
@@ -162,7 +163,8 @@ public class GameManagerLevelTests
         gm.ChangeCam(true);
         Assert.Equal((2, false, true), (gm.camCount, gm.camBtn.Child(0).ActiveSelf, insideCam.ActiveSelf));
         Assert.False(gm.vKD_Cam!.CameraComponent!.Enabled);
-        Assert.True(gm.vehicleInteriorPng!.ActiveSelf);
+        Assert.True(insideCam.Find(CabinInterior.Name)!.ActiveInHierarchy);
+        Assert.Same(gm.activeVehicle!.Find(VehicleParts.SteeringWheel)!.Transform, level.Car.SteeringWheelGraphic);
         Assert.Same(insideCam.Child(0).Get<Engine.Effects.ParticleSystem>(), gm.confettiFx);
         Assert.Same(insideCam, Assert.Single(EnabledListeners(level.World)));
 

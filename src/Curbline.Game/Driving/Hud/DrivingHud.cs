@@ -14,7 +14,7 @@ namespace Curbline.Game.Driving.Hud;
 /// <summary>
 /// Builds the HUD both driving scenes share and hands every piece to the level manager: health top left, pause top
 /// right, rule picture and messages top centre, the button column on the right, speedometer bottom centre, the
-/// start button, the interior pictures, the gear lever of parking levels, and the panels over it all.
+/// start button, the gear lever of parking levels, and the panels over it all.
 /// </summary>
 public static class DrivingHud
 {
@@ -26,13 +26,11 @@ public static class DrivingHud
     /// <summary>Narrow enough to fit between the steering buttons and the pedals in a portrait window (1080 reference wide).</summary>
     static readonly Vector2 SpeedometerSize = new(200, 140);
     public const string StartButton = "Start";
-    static readonly Color Dashboard = Color.FromHex("#1B1F26");
 
     public static void Build(Scene scene, GameManager gm)
     {
         var canvas = scene.AddCanvas("Game Canvas");
         gm.gameCanvas = canvas;
-        BuildInterior(canvas, gm);
         BuildHealth(canvas, gm);
         BuildMessages(canvas, gm);
         // Before the button column, so where a narrow window brings them together the buttons draw over the card.
@@ -89,19 +87,6 @@ public static class DrivingHud
         var text = box.AddText("Text", "", Anchor.Stretch, Vector2.Zero, UIStyle.SmallText, bold: true);
         box.Add<FpsChecker>(f => f.fpsText = text);
         return box.Inactive();
-    }
-
-    static void BuildInterior(SceneObject canvas, GameManager gm)
-    {
-        var dash = canvas.AddImage("Vehicle Interior", Anchor.StretchBottom, new Vector2(0, 300), Dashboard);
-        dash.RaycastTarget = false;
-        dash.Object.SetActive(false);
-        gm.vehicleInteriorPng = dash.Object;
-        var wheel = canvas.AddImage("Vehicle Interior Steering", Anchor.Bottom, new Vector2(440), position: new Vector2(-250, -150),
-            picture: Pictures.Get(PictureId.SteeringWheel, 256));
-        wheel.RaycastTarget = false;
-        wheel.Object.SetActive(false);
-        gm.vehicleInteriorSteeringPng = wheel.Object;
     }
 
     static void BuildHealth(SceneObject canvas, GameManager gm)

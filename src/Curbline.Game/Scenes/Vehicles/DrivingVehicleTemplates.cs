@@ -44,13 +44,14 @@ public static class DrivingVehicleTemplates
         fitRules?.Invoke(root, new VehicleFitting(vehicle, insideCam, vehicle.CamHeight, vehicle.CamDis));
     }
 
-    /// <summary>The driver's eye, a little left of centre; hidden until the interior view is chosen.</summary>
+    /// <summary>The driver's eye, a little left of centre, with the cabin around it; hidden until the interior view is chosen.</summary>
     static SceneObject AddInsideCamera(SceneObject root, CarShape shape)
     {
         var eye = root.AddChild(VehicleParts.InsideCamera).At(-shape.Width * 0.2f, shape.BeltHeight + 0.28f, 0.15f);
         eye.Add<Camera>(c => c.FieldOfView = 70f);
         eye.Add<AudioListener>();
         ParticlePresets.Confetti(eye.AddChild(VehicleParts.Confetti).At(0f, 0.4f, 3f));
+        CabinInterior.Build(eye, shape, carCentreX: shape.Width * 0.2f);
         eye.SetActive(false);
         return eye;
     }
