@@ -20,8 +20,8 @@ public partial class RacingMode
 {
     /// <summary>How long the not-enough-coins notice stays up, in scaled seconds.</summary>
     public const float NoticeSeconds = 2f;
-    /// <summary>The lock icon a chapter button shows while its chapter is closed.</summary>
-    public const string LockName = "Lock";
+    /// <summary>A chapter button's lock icon (closed), its badge (open) and its line of levels won.</summary>
+    public const string LockName = "Lock", FlagName = "Flag", ProgressName = "Progress";
 
     public CanvasGroup? modeCanvasGroup;
     public SceneObject? chapterSelectionPanel, LevelSelectionPanel, carSelectionPanel;
@@ -69,8 +69,12 @@ public partial class RacingMode
         if (!ProgressStore.HasKey(ProgressKeys.RacingCar(0))) ProgressStore.SetString(ProgressKeys.RacingCar(0), ProgressKeys.Unlocked);
         for (int i = 0; i < chaps.Count; i++)
         {
-            chaps[i].Interactable = IsUnlocked(ProgressKeys.Chapter(i));
-            chaps[i].Object.Find(LockName)?.SetActive(!chaps[i].Interactable);
+            bool open = IsUnlocked(ProgressKeys.Chapter(i));
+            chaps[i].Interactable = open;
+            chaps[i].Object.Find(LockName)?.SetActive(!open);
+            chaps[i].Object.Find(FlagName)?.SetActive(open);
+            if (chaps[i].Object.Find(ProgressName)?.Get<UIText>() is { } progress)
+                progress.Text = open ? $"{Math.Clamp(ProgressStore.GetInt(ProgressKeys.ChapterLevels(i)), 0, levels.Count)} / {levels.Count} won" : "Locked";
         }
         ShowCash();
         notEnoughCash?.SetActive(false);

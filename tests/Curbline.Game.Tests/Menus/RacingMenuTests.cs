@@ -32,6 +32,7 @@ public sealed class RacingMenuTests : IDisposable
         Assert.Equal(ProgressKeys.Unlocked, ProgressStore.GetString("Chap0"));
         Assert.Equal(ProgressKeys.Unlocked, ProgressStore.GetString("RacingCar0"));
         Assert.Equal([true, false, false], racing.chaps.Select(c => c.Interactable));
+        Assert.Equal(["0 / 10 won", "Locked", "Locked"], racing.chaps.Select(c => c.Object.Find(RacingMode.ProgressName)!.Require<UIText>().Text));
         Assert.True(racing.chapterSelectionPanel!.ActiveSelf);
     }
 

@@ -79,10 +79,11 @@ public static class RacingMenuScreen
             Label(face, "Title", ChapterNames[i], Anchor.Top, new Vector2(0, -104), UIStyle.ButtonText, UIStyle.Text, width, bold: true);
             Label(face, "Detail", ChapterPlaces[i], Anchor.Top, new Vector2(0, -160), UIStyle.SmallText, UIStyle.TextSecondary, width);
             Label(face, "Detail 2", ChapterLights[i], Anchor.Top, new Vector2(0, -192), UIStyle.SmallText, UIStyle.TextSecondary, width);
-            face.AddImage("Flag", Anchor.Bottom, new Vector2(80), RaceLooks.ForChapter(i).Accent, new Vector2(0, 200), Pictures.Get(PictureId.Star))
+            Label(face, RacingMode.ProgressName, "", Anchor.Bottom, new Vector2(0, 176), UIStyle.SmallText, UIStyle.Text, width, bold: true);
+            face.AddImage(RacingMode.FlagName, Anchor.Bottom, new Vector2(96), RaceLooks.ForChapter(i).Accent, new Vector2(0, 56),
+                Pictures.Get(PictureId.Star)).RaycastTarget = false;
+            face.AddImage(RacingMode.LockName, Anchor.Bottom, new Vector2(96), UIStyle.Text, new Vector2(0, 56), Pictures.Get(PictureId.Lock))
                 .RaycastTarget = false;
-            var lockIcon = face.AddImage(RacingMode.LockName, Anchor.Bottom, new Vector2(120), UIStyle.Text, new Vector2(0, 56), Pictures.Get(PictureId.Lock));
-            lockIcon.RaycastTarget = false;
             racing.chaps.Add(face.Add<UIButton>(b => b.OnClick.Configure(() => racing.ChapClick(chapter))));
         }
         var back = Back(page, racing.LeaveClick);
