@@ -127,6 +127,7 @@ public sealed class RaceFlowTests
         Assert.Equal(openLevel, play.Race.levelno);
         Assert.Equal(openCar, play.Race.carno);
         Assert.True(play.Race.Levels[openLevel].ActiveSelf);
+        Assert.Equal(openLevel, MyPathManager._instance!.count2);
         Assert.True(play.Race.Cars[openCar].ActiveSelf);
         Assert.Contains(play.Log.Lines, l => l.Contains("does not exist") || l.Contains("is not one of"));
     }
