@@ -40,8 +40,12 @@ static class MainScreen
         var title = screen.AddArea("Title").Placed(Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand), new Vector2(ColumnWidth + 200, 150));
         title.AddText("Name", "CURBLINE", Anchor.TopLeft, new Vector2(ColumnWidth + 200, 84), UIStyle.TitleText, bold: true,
             alignment: HorizontalAlignment.Left);
-        title.AddText("Tagline", "Driving school · parking · town", Anchor.TopLeft, new Vector2(ColumnWidth + 200, 36), UIStyle.SmallText,
-            UIStyle.TextSecondary, new Vector2(0, -84), alignment: HorizontalAlignment.Left);
+        // On a dark pill: the hall's glass behind it is bright at dusk.
+        var tagline = title.AddImage("Tagline backing", Anchor.TopLeft, new Vector2(336, 38), UIStyle.Panel, new Vector2(0, -84));
+        tagline.CornerRadius = 19;
+        tagline.RaycastTarget = false;
+        tagline.Object.AddText("Tagline", "Driving school · parking · town", Anchor.TopLeft, new Vector2(312, 38), UIStyle.SmallText,
+            UIStyle.Text, new Vector2(14, 0), alignment: HorizontalAlignment.Left);
         var underline = title.AccentBar("Underline", Anchor.TopLeft, new Vector2(0, -142), 160);
 
         var column = screen.AddArea("Choices").Placed(Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 190), new Vector2(ColumnWidth, ColumnHeight));

@@ -305,6 +305,7 @@ public static class Showroom
         var round = Meshes.Get(MeshId.RoundTree);
         foreach (var (x, z, isPine) in new (float, float, bool)[] { (-30, -24, true), (-16, -25, false), (-6, -24, true), (16, -25, false), (28, -24, true), (-26, -4, false), (-25, 6, true), (-27, -14, true) })
             town.AddMesh("Tree", isPine ? pine : round, Materials.Plain).At(x, 0, z).Turned(0, x * 37 % 360, 0);
+        ShowroomForecourt.AddTo(town, rowZ: GlassZ - 4.5f);
     }
 
     /// <summary>A few warm windows on the face towards the hall, in a pattern that differs per building.</summary>
