@@ -36,9 +36,11 @@ public static class DrivingVehicleTemplates
 
         float halfLength = shape.Length / 2f;
         root.AddChild(VehicleParts.GuidingArrowStartPos).At(0f, 0.1f, halfLength);
-        var startCam = new Vector3(4.5f, 2.4f, halfLength + 5f);
+        // The start shot stands behind and to the right, looking past the car at the road ahead.
+        var startCam = new Vector3(3.2f, 2.3f, -halfLength - 5.5f);
+        var lookAt = new Vector3(0f, shape.BeltHeight, halfLength + 6f);
         root.AddChild(VehicleParts.StartCamPos).At(startCam).Transform.LocalRotation =
-            Rotations.LookRotation(new Vector3(0f, shape.BeltHeight, 0f) - startCam, Vector3.UnitY);
+            Rotations.LookRotation(lookAt - startCam, Vector3.UnitY);
         var insideCam = AddInsideCamera(root, shape);
 
         fitRules?.Invoke(root, new VehicleFitting(vehicle, insideCam, vehicle.CamHeight, vehicle.CamDis));
