@@ -203,20 +203,21 @@ public static class UIAuthoring
     /// <summary>Gives the button a direct key (and gamepad button) and shows the key as a small cap over its top-right corner.</summary>
     public static UIButton WithShortcut(this UIButton button, Key key, string label, GamepadButton? gamepad = null)
     {
+        var capAnchor = new Anchor(Vector2.One, Vector2.One, new Vector2(0.75f, 0.75f));
+        var cap = button.Object.AddImage("Key Cap", capAnchor, new Vector2(UIShortcut.CapWidth(label), UIStyle.KeyCapHeight), UIStyle.KeyCap);
+        cap.CornerRadius = 8;
+        cap.EdgeColor = UIStyle.PanelEdge;
+        cap.EdgeWidth = UIStyle.PanelEdgeWidth;
+        cap.RaycastTarget = false;
+        var text = cap.Object.AddText("Key", label, Anchor.Stretch, Vector2.Zero, UIStyle.KeyCapText, bold: true);
+        text.RaycastTarget = false;
         button.Object.Add<UIShortcut>(s =>
         {
             s.Key = key;
             s.Gamepad = gamepad;
             s.Label = label;
+            s.Cap = text;
         });
-        var width = MathF.Max(UIStyle.KeyCapHeight, 24 + label.Length * UIStyle.KeyCapText * 0.7f);
-        var capAnchor = new Anchor(Vector2.One, Vector2.One, new Vector2(0.75f, 0.75f));
-        var cap = button.Object.AddImage("Key Cap", capAnchor, new Vector2(width, UIStyle.KeyCapHeight), UIStyle.KeyCap);
-        cap.CornerRadius = 8;
-        cap.EdgeColor = UIStyle.PanelEdge;
-        cap.EdgeWidth = UIStyle.PanelEdgeWidth;
-        cap.RaycastTarget = false;
-        cap.Object.AddText("Key", label, Anchor.Stretch, Vector2.Zero, UIStyle.KeyCapText, bold: true).RaycastTarget = false;
         return button;
     }
 

@@ -1,4 +1,5 @@
 using Curbline.Engine.Core;
+using Curbline.Engine.Input;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
 using Curbline.Game.Content.Meshes;
@@ -40,7 +41,9 @@ public static class GameBootstrap
         world.Services.Set(device);
         world.Services.Set(options.DataFolder);
         world.Services.Set(random);
-        world.Services.Set(PlayerSettingsFile.Load(options.DataFolder, log));
+        var settings = PlayerSettingsFile.Load(options.DataFolder, log);
+        world.Services.Set(settings);
+        world.Services.Set<IKeyCaptions>(settings.Keys);
         log.Line($"Curbline starting: data in {options.DataFolder.Path}, random seed {random.Seed}{(options.NoAds ? ", no ads" : "")}");
 
         GameScenes.RegisterAll(world, store, options.NoAds, options.FirstScene);

@@ -50,6 +50,27 @@ public sealed class ControlsListTests : IDisposable
     }
 
     [Fact]
+    public void Key_caps_name_the_key_a_rebinding_puts_their_action_on()
+    {
+        var list = Open();
+        var save = w.Menu.settingObjectActivator!.Object.SelfAndDescendants().Select(o => o.Get<UIShortcut>())
+            .Single(s => s is { Key: Key.Escape, Object.ActiveInHierarchy: true })!;
+        var cap = save.Cap!.Object.Parent!.Require<UIRect>();
+        float width = cap.SizeDelta.X;
+        Assert.Equal("Esc", save.Cap.Text);
+
+        Row(list, Key.Escape).button.Click();
+        w.Press(Key.Backspace);
+        w.World.Step(MenuWorld.Frame);
+        Assert.Equal("Bksp", save.Cap.Text);
+        Assert.True(cap.SizeDelta.X > width);
+
+        w.Menu.settingObjectActivator.Object.Find("Card/Desktop/Reset to defaults")!.Require<UIButton>().Click();
+        w.World.Step(MenuWorld.Frame);
+        Assert.Equal(("Esc", width), (save.Cap.Text, cap.SizeDelta.X));
+    }
+
+    [Fact]
     public void The_window_frame_rate_and_graphics_buttons_step_through_their_choices_and_store_them()
     {
         var list = Open();

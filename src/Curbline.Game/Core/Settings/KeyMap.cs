@@ -5,9 +5,9 @@ namespace Curbline.Game.Core.Settings;
 /// <summary>
 /// Which physical key presses each game key the actions read. Every slot starts on its own key; rebinding a slot to
 /// a key another slot holds swaps the two, so no key ever does two things and no action is left without a key.
-/// Keys that are no slot's pass through as themselves.
+/// Keys that are no slot's pass through as themselves. Key caps name the physical key of their slot.
 /// </summary>
-public sealed class KeyMap
+public sealed class KeyMap : IKeyCaptions
 {
     readonly Dictionary<Key, Key> physical = ControlActions.Slots.ToDictionary(k => k, k => k);
 
@@ -21,6 +21,8 @@ public sealed class KeyMap
 
     /// <summary>The physical key that presses <paramref name="gameKey"/>.</summary>
     public Key PhysicalFor(Key gameKey) => physical.GetValueOrDefault(gameKey, gameKey);
+
+    public string? CaptionFor(Key key) => IsSlot(key) ? KeyNames.Label(PhysicalFor(key)) : null;
 
     public bool IsDefault => physical.All(p => p.Key == p.Value);
 
