@@ -1,4 +1,5 @@
 using Curbline.Engine.Audio;
+using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.UI;
 using Curbline.Game.Audio;
@@ -10,7 +11,6 @@ namespace Curbline.Game.Tests.Menus;
 public sealed class SettingsPanelTests : IDisposable
 {
     readonly MenuWorld w = new();
-
 
     public void Dispose() => w.Dispose();
 
@@ -56,4 +56,37 @@ public sealed class SettingsPanelTests : IDisposable
         w.Run(0.7);
         Assert.False(w.Menu.settingObjectActivator!.Object.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(720, 1280)]
+    public void No_control_or_label_of_the_card_overlaps_another_in_a_wide_or_tall_window(int width, int height)
+    {
+        w.Launch().ToFirstScreen();
+        w.World.Input.SetScreenSize(width, height);
+        var card = Open().Object;
+        w.Run(0.7);
+
+        // Controls, labels and shortcut badges; a button's own label and badge belong to it.
+        var parts = card.SelfAndDescendants()
+            .Where(o => o.ActiveInHierarchy && (o.Get<UISelectable>() != null || o.Get<UIText>() != null))
+            .Select(o => (o.Name, Owner: ControlOf(o), Rect: o.Require<UIRect>().ScreenRect))
+            .ToList();
+        var overlaps = new List<string>();
+        for (int i = 0; i < parts.Count; i++)
+            for (int j = i + 1; j < parts.Count; j++)
+                if (parts[i].Owner != parts[j].Owner && Overlap(parts[i].Rect, parts[j].Rect))
+                    overlaps.Add($"{parts[i].Owner.Name}/{parts[i].Name} overlaps {parts[j].Owner.Name}/{parts[j].Name}");
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    static SceneObject ControlOf(SceneObject o)
+    {
+        for (var up = o; up != null; up = up.Parent)
+            if (up.Get<UISelectable>() != null) return up;
+        return o;
+    }
+
+    static bool Overlap(PixelRect a, PixelRect b) =>
+        a.X < b.Max.X - 0.5f && b.X < a.Max.X - 0.5f && a.Y < b.Max.Y - 0.5f && b.Y < a.Max.Y - 0.5f;
 }
