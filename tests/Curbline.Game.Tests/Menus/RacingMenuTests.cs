@@ -82,7 +82,7 @@ public sealed class RacingMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_keys_alone_choose_chapter_level_and_car_and_start_that_race()
+    public void The_keys_and_gamepad_alone_choose_chapter_level_and_car_and_start_that_race()
     {
         var racing = Open(() =>
         {
@@ -96,13 +96,21 @@ public sealed class RacingMenuTests : IDisposable
         Assert.Equal(1, RacingMode.RacingSelectedChapNum);
         // The next level to play takes the focus; Esc goes back one screen.
         w.RunUntil(() => Focused() == "Level 3", 2);
-        w.Press(Key.Escape);
+        // The gamepad's B goes back as Esc does.
+        w.World.Input.SetGamepadConnected(true);
+        w.World.Input.SetButton(GamepadButton.B, true);
+        w.World.Step(MenuWorld.Frame);
+        w.World.Input.SetButton(GamepadButton.B, false);
+        w.World.Step(MenuWorld.Frame);
         Assert.True(racing.chapterSelectionPanel!.ActiveSelf);
         w.RunUntil(() => Focused() == "Classic night", 2);
         w.Press(Key.Right);
         w.Press(Key.Enter);
         w.RunUntil(() => Focused() == "Level 3", 2);
-        w.Press(Key.Enter);
+        w.World.Input.SetButton(GamepadButton.A, true);
+        w.World.Step(MenuWorld.Frame);
+        w.World.Input.SetButton(GamepadButton.A, false);
+        w.World.Step(MenuWorld.Frame);
         w.RunUntil(() => Focused() == "Race", 2);
         w.Press(Key.Up);
         w.RunUntil(() => Focused()?.StartsWith("Car ", StringComparison.Ordinal) == true, 1);
