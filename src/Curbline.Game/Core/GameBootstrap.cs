@@ -7,6 +7,7 @@ using Curbline.Game.Content.Pictures;
 using Curbline.Game.Content.Sounds;
 using Curbline.Game.Core.Settings;
 using Curbline.Game.Scenes;
+using Curbline.Game.Scenes.Menu;
 using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Analytics;
 
@@ -28,6 +29,7 @@ public static class GameBootstrap
         PromotionPictures.DrawAllInBackground();
         // The garage's cars: the menu's showroom shows every one of them.
         foreach (var vehicle in DrivingVehicle.Garage) Task.Run(() => Meshes.Car(vehicle.Shape, vehicle.Paint));
+        ShowroomForecourt.PrepareInBackground();
         return CodeWarmUp.Start(typeof(GameBootstrap).Assembly, typeof(AnalyticsFile).Assembly);
     }
 

@@ -38,8 +38,9 @@ public static class MenuScene
     static IEnumerable<float> Build(Scene scene)
     {
         int selected = VehicleOwnership.StoredSelection(DrivingVehicle.Garage.Count);
-        var showroom = Showroom.Build(scene.CreateObject("Showroom"), selected);
-        yield return 0.5f;
+        Showroom.Parts? built = null;
+        foreach (float p in Showroom.Build(scene.CreateObject("Showroom"), selected, parts => built = parts).Within(0f, 0.5f)) yield return p;
+        var showroom = built!;
 
         var menu = scene.CreateObject("Main Menu").Add<MainMenu>();
         var manager = scene.CreateObject("Main Menu Manager").Add<MainMenuManager>();
@@ -51,15 +52,19 @@ public static class MenuScene
         var portrait = new List<OrientationLayout.Place>();
         var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count, portrait);
         menu.modeSelectionContainer = modes.Object;
+        yield return 0.65f;
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
         keyDrag.focusView = menu.focusPanel.Object;
         menu.mainPanel = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name);
         showroom.Display.nameplate = menu.mainPanel.Object.Find("Name plate/Vehicle")?.Get<UIText>();
         showroom.Display.names = [.. DrivingVehicle.Garage.Select(v => v.Name)];
 
+        yield return 0.75f;
+
         var dialogs = scene.AddCanvas("Dialog Canvas", sortOrder: 2);
         menu.settingObjectActivator = MenuDialogs.Settings(dialogs, menu);
         menu.exitobjectActivator = MenuDialogs.Exit(dialogs, menu);
+        yield return 0.85f;
         CarSelection? shop = null;
         var notEnoughCoins = CarShop.NotEnoughCoins(dialogs, () => shop);
         var garageView = GarageView.Build(scene, menu.mainPanel.Object, manager, showroom, menu.rotationalCam!.Transform, notEnoughCoins,
@@ -71,6 +76,8 @@ public static class MenuScene
         // Over every screen.
         menu.coinBar = CoinBar(canvas, menu, manager);
         shop.topCash = menu.topCash;
+
+        yield return 0.92f;
 
         var transitions = scene.AddCanvas("Transition Canvas", sortOrder: 4);
         menu.trans1 = MenuTransitions.AddWipe(transitions, "Wipe", UIStyle.Panel.WithAlpha(1f));

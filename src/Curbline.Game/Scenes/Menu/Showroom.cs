@@ -57,16 +57,32 @@ public static class Showroom
     public sealed record Parts(SceneObject Centre, StandDisplay Display, SceneObject[] Places, SceneObject[] ShopCars, Transform SpawnPos,
         ParticleSystem Smoke);
 
-    /// <summary>Builds the hall under <paramref name="root"/> with <paramref name="selected"/> on the stand.</summary>
-    public static Parts Build(SceneObject root, int selected)
+    /// <summary>
+    /// Builds the hall under <paramref name="root"/> with <paramref name="selected"/> on the stand, a few pieces a
+    /// slice, and hands <paramref name="built"/> its parts before the last slice ends.
+    /// </summary>
+    public static IEnumerable<float> Build(SceneObject root, int selected, Action<Parts> built)
     {
         Dusk.AddTo(root);
         AddHall(root);
-        var stand = AddStand(root, selected);
+        yield return 0.15f;
+        var (stand, centre, display) = AddStand(root, selected);
+        yield return 0.3f;
+        var (shopCars, spawn, smoke) = AddShop(stand);
+        yield return 0.45f;
         var places = AddPlinths(root);
         AddGlassWall(root);
-        AddTown(root);
-        return stand with { Places = places };
+        built(new Parts(centre, display, places, shopCars, spawn, smoke));
+        yield return 0.55f;
+        var town = root.AddChild("Town");
+        AddOutsideGround(town);
+        yield return 0.65f;
+        AddBuildings(town);
+        yield return 0.85f;
+        AddStreetFurniture(town);
+        yield return 0.95f;
+        ShowroomForecourt.AddTo(town, rowZ: GlassZ - 4.5f);
+        yield return 1f;
     }
 
     static Mesh Cube => Meshes.Get(MeshId.Cube);
@@ -99,7 +115,7 @@ public static class Showroom
             });
     }
 
-    static Parts AddStand(SceneObject root, int selected)
+    static (SceneObject Stand, SceneObject Centre, StandDisplay Display) AddStand(SceneObject root, int selected)
     {
         var stand = root.AddChild("Stand");
         stand.AddMesh("Base", Cylinder, Steel).At(0, 0.08f, 0).Sized(7.6f, 0.16f, 7.6f);
@@ -147,13 +163,18 @@ public static class Showroom
             d.centre = centre.Transform;
         });
         display.Show(selected);
+        return (stand, centre, display);
+    }
 
+    /// <summary>The car shop's cars on the stand, hidden until the shop drops one in, and where they drop from.</summary>
+    static (SceneObject[] Cars, Transform Spawn, ParticleSystem Smoke) AddShop(SceneObject stand)
+    {
         var shop = stand.AddChild("Shop");
         var shopCars = new SceneObject[DrivingVehicle.Garage.Count];
         for (int i = 0; i < shopCars.Length; i++) shopCars[i] = AddShopCar(shop, DrivingVehicle.Garage[i]);
         var spawn = shop.AddChild("Spawn").At(0, TableTop + 2.2f, 0).Turned(0, 35, 0);
         var smoke = shop.AddChild("Landing smoke").At(0, TableTop + 0.15f, 0);
-        return new Parts(centre, display, [], shopCars, spawn.Transform, LandingPuff(smoke));
+        return (shopCars, spawn.Transform, LandingPuff(smoke));
     }
 
     /// <summary>A car of the shop: standing on the table, solid and heavy like the real one, still until the shop drops it.</summary>
@@ -267,9 +288,8 @@ public static class Showroom
         wall.AddMesh("Side transom", Cube, Mullion).At(GlassX, 4.6f, midZ).Sized(0.2f, 0.12f, depth);
     }
 
-    static void AddTown(SceneObject root)
+    static void AddOutsideGround(SceneObject town)
     {
-        var town = root.AddChild("Town");
         var forecourt = Material.Coloured("Forecourt", Palette.Pavement.Scaled(0.55f));
         // Outside ground stops at the glass: under the hall's polished floor there is only its reflection.
         town.AddMesh("Forecourt", Cube, forecourt).At(0, -0.06f, GlassZ - 6.1f).Sized(80, 0.1f, 11.8f);
@@ -279,7 +299,10 @@ public static class Showroom
         var grass = Material.Coloured("Evening grass", Palette.Grass.Scaled(0.45f));
         town.AddMesh("Ground", Cube, grass).At(-40, -0.1f, GlassZ - 70).Sized(300, 0.1f, 140);
         town.AddMesh("Side ground", Cube, grass).At(GlassX - 75, -0.1f, (GlassZ + BackWallZ) / 2).Sized(150, 0.1f, BackWallZ - GlassZ);
+    }
 
+    static void AddBuildings(SceneObject town)
+    {
         (float x, float z, float width, float depth, int floors, RoofStyle roof)[] blocks =
         [
             (-58, -58, 10, 10, 3, RoofStyle.Flat), (-44, -60, 9, 9, 2, RoofStyle.Pitched), (-30, -62, 10, 10, 4, RoofStyle.Flat),
@@ -296,6 +319,10 @@ public static class Showroom
                 .Turned(0, z > -50 ? 90 : 0, 0);
             AddLitWindows(building, width, depth, floors, i);
         }
+    }
+
+    static void AddStreetFurniture(SceneObject town)
+    {
         for (float x = -36; x <= 36; x += 12)
         {
             var post = town.AddMesh("Lamp", Meshes.Get(MeshId.LampPost), Materials.Plain).At(x, 0, GlassZ - 11).Turned(0, 90, 0);
@@ -305,7 +332,6 @@ public static class Showroom
         var round = Meshes.Get(MeshId.RoundTree);
         foreach (var (x, z, isPine) in new (float, float, bool)[] { (-30, -24, true), (-16, -25, false), (-6, -24, true), (16, -25, false), (28, -24, true), (-26, -4, false), (-25, 6, true), (-27, -14, true) })
             town.AddMesh("Tree", isPine ? pine : round, Materials.Plain).At(x, 0, z).Turned(0, x * 37 % 360, 0);
-        ShowroomForecourt.AddTo(town, rowZ: GlassZ - 4.5f);
     }
 
     /// <summary>A few warm windows on the face towards the hall, in a pattern that differs per building.</summary>

@@ -27,19 +27,30 @@ static class ShowroomForecourt
     static readonly Color[] NeonColours = [Color.FromHex("#FFB020"), Color.FromHex("#FF5E7A"), Color.FromHex("#3EC7F0"), Color.FromHex("#7CE07A")];
     const int PanelPictures = 4;
 
+    static readonly (float X, int Vehicle)[] Parked = [(-25.5f, 1), (-33f, 3)];
+
+    /// <summary>The parked cars' white bodies, made on a worker from launch like the garage's.</summary>
+    public static void PrepareInBackground()
+    {
+        foreach (var (_, vehicle) in Parked) Task.Run(() => WhiteBody(ParkedVehicle(vehicle)));
+    }
+
     /// <summary>Adds the board and the parked cars in a row across the forecourt at <paramref name="rowZ"/>; the board faces +z.</summary>
     public static void AddTo(SceneObject town, float rowZ)
     {
         AddBoard(town, new Vector3(-6f, 0, rowZ));
-        (float x, int vehicle)[] parked = [(-25.5f, 1), (-33f, 3)];
-        foreach (var (x, vehicle) in parked) AddParkedCar(town, DrivingVehicle.Garage[vehicle % DrivingVehicle.Garage.Count], new Vector3(x, 0, rowZ));
+        foreach (var (x, vehicle) in Parked) AddParkedCar(town, ParkedVehicle(vehicle), new Vector3(x, 0, rowZ));
     }
+
+    static DrivingVehicle ParkedVehicle(int index) => DrivingVehicle.Garage[index % DrivingVehicle.Garage.Count];
+
+    /// <summary>Painted white, so the body material's colour is the paint.</summary>
+    static CarModel WhiteBody(DrivingVehicle vehicle) => Meshes.Car(vehicle.Shape, Color.White);
 
     static void AddParkedCar(SceneObject town, DrivingVehicle vehicle, Vector3 at)
     {
         var car = town.AddChild("Parked car").At(at).Turned(0, 90, 0);
-        // Painted white, so the body material's colour is the paint.
-        var model = Meshes.Car(vehicle.Shape, Color.White);
+        var model = WhiteBody(vehicle);
         new CarRecipe(vehicle.Shape.Body, new CarDressing(model.Body, Meshes.Car(vehicle.Shape, vehicle.Paint).Wheel)).BuildStanding(car);
         car.Add<RandamMaterialChange>(r =>
         {
