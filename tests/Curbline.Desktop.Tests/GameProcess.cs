@@ -35,21 +35,31 @@ static class GameProcess
             start.Environment.Remove("DISPLAY");
             start.Environment.Remove("WAYLAND_DISPLAY");
         }
+        // Our own authority file: xvfb-run then makes no temporary folder of its own, whose failed removal under a
+        // busy machine made it exit 5 in place of the game's code and leave its virtual screen running.
+        string? authority = xvfb != null ? Path.GetTempFileName() : null;
         if (xvfb != null)
         {
-            foreach (var a in (string[])["-a", "-s", $"-screen 0 {ScreenSize}x24", DotnetHost()]) start.ArgumentList.Add(a);
+            foreach (var a in (string[])["-a", "-f", authority!, "-s", $"-screen 0 {ScreenSize}x24", DotnetHost()]) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(Executable);
         foreach (var a in appArgs) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        try
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not exit within two minutes");
+            using var process = Process.Start(start)!;
+            var stdout = process.StandardOutput.ReadToEndAsync();
+            var stderr = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException("The game did not exit within two minutes");
+            }
+            return (process.ExitCode, stdout.Result + stderr.Result);
         }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        finally
+        {
+            if (authority != null) File.Delete(authority);
+        }
     }
 
     static string DotnetHost() => Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : FindOnPath("dotnet") ?? "dotnet";
