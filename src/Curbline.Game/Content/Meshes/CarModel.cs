@@ -15,6 +15,14 @@ public sealed record CarModel(CarShape Shape, Mesh Body, Mesh Wheel)
     /// <summary>Body and wheels together, as the car stands on the ground.</summary>
     public MeshBounds Bounds => WheelPositions.Aggregate(Body.Bounds, (b, p) => b.Union(Wheel.Bounds.Translated(p)));
 
+    /// <summary>Body and wheels merged, the wheels at rest.</summary>
+    public Mesh Whole()
+    {
+        var builder = new MeshBuilder(Body.Name + " whole").Append(Body, Matrix4x4.Identity);
+        foreach (var at in WheelPositions) builder.Append(Wheel, Matrix4x4.CreateTranslation(at));
+        return builder.Build();
+    }
+
     public static CarModel Create(CarShape shape, Engine.Maths.Color paint) =>
         new(shape, CarBodyMesh.Build(shape, paint), Meshes.Wheel(shape.WheelRadius, shape.TyreWidth));
 }

@@ -16,6 +16,7 @@ public static class Meshes
     static readonly ContentCache<BuildingShape, Mesh> Buildings = new(BuildingMesh.Build);
     static readonly ContentCache<(float Radius, float Width), Mesh> Wheels = new(k => WheelMesh.Build(k.Radius, k.Width));
     static readonly ContentCache<(CarShape Shape, Color Paint), CarModel> Cars = new(k => CarModel.Create(k.Shape, k.Paint));
+    static readonly ContentCache<(CarShape Shape, Color Paint), Mesh> StandingCars = new(k => Car(k.Shape, k.Paint).Whole());
     static readonly ContentCache<Color, Mesh> FinishArches = new(FinishArchMesh.Build);
 
     public static Mesh Get(MeshId id) => Fixed.Get(id);
@@ -35,6 +36,9 @@ public static class Meshes
     public static Mesh Wheel(float radius, float width) => Wheels.Get((radius, width));
 
     public static CarModel Car(CarShape shape, Color paint) => Cars.Get((shape, paint));
+
+    /// <summary>A car that stands still for good (on show, parked for the view): body and wheels in one mesh, one draw instead of five.</summary>
+    public static Mesh StandingCar(CarShape shape, Color paint) => StandingCars.Get((shape, paint));
 
     /// <summary>A race's chequered finish gantry with posts in <paramref name="postColour"/>.</summary>
     public static Mesh FinishArch(Color postColour) => FinishArches.Get(postColour);

@@ -98,13 +98,16 @@ public static class Showroom
         // Wide, so a glancing look through the floor towards the glass still ends on it.
         hall.AddMesh("Subfloor", Cube, Subfloor).At(0, -3.3f, midZ).Sized(400, 0.2f, 400);
         hall.AddMesh("Ceiling", Cube, Ceiling).At(0, Height, midZ).Sized(2 * HallHalfWidth, 0.2f, depth);
-        hall.AddMesh("Back wall", Cube, Wall).At(0, Height / 2, BackWallZ).Sized(2 * HallHalfWidth, Height, 0.3f);
-        hall.AddMesh("Right wall", Cube, Wall).At(HallHalfWidth, Height / 2, midZ).Sized(0.3f, Height, depth);
-        // A warm wash along the foot of the solid walls.
-        hall.AddMesh("Right skirting light", Cube, LightStrip).At(HallHalfWidth - 0.2f, 0.06f, midZ).Sized(0.08f, 0.04f, depth - 1);
-        hall.AddMesh("Back skirting light", Cube, LightStrip).At(0, 0.06f, BackWallZ - 0.2f).Sized(2 * HallHalfWidth - 1, 0.04f, 0.08f);
-        for (int i = 0; i < 5; i++)
-            hall.AddMesh("Ceiling strip", Cube, LightStrip).At(-10f + i * 5f, Height - 0.12f, midZ + 1).Sized(0.25f, 0.04f, depth - 6);
+        new MergedPieces("Walls")
+            .Box(new Vector3(0, Height / 2, BackWallZ), new Vector3(2 * HallHalfWidth, Height, 0.3f))
+            .Box(new Vector3(HallHalfWidth, Height / 2, midZ), new Vector3(0.3f, Height, depth))
+            .AddTo(hall, Wall);
+        // A warm wash along the foot of the solid walls, and the ceiling's strips.
+        var strips = new MergedPieces("Light strips")
+            .Box(new Vector3(HallHalfWidth - 0.2f, 0.06f, midZ), new Vector3(0.08f, 0.04f, depth - 1))
+            .Box(new Vector3(0, 0.06f, BackWallZ - 0.2f), new Vector3(2 * HallHalfWidth - 1, 0.04f, 0.08f));
+        for (int i = 0; i < 5; i++) strips.Box(new Vector3(-10f + i * 5f, Height - 0.12f, midZ + 1), new Vector3(0.25f, 0.04f, depth - 6));
+        strips.AddTo(hall, LightStrip);
         for (int i = 0; i < 3; i++)
             hall.AddChild("Hall light").At(-9f + i * 9f, Height - 0.8f, 2f).With<Light>(l =>
             {
@@ -221,8 +224,7 @@ public static class Showroom
         if (!reflection) return;
         var mirrored = car.AddChild("Reflection").At(0, -2 * car.Transform.Position.Y, 0);
         mirrored.Transform.LocalScale = new Vector3(1, -1, 1);
-        mirrored.AddMesh("Body", model.Body, Mirrored);
-        for (int i = 0; i < model.WheelPositions.Count; i++) mirrored.AddMesh($"Wheel {i}", model.Wheel, Mirrored).At(model.WheelPositions[i]);
+        mirrored.AddMesh("Body and wheels", Meshes.StandingCar(vehicle.Shape, vehicle.Paint), Mirrored);
     }
 
     /// <summary>Every garage vehicle on its own plinth round the hall, where the garage view's camera flies.</summary>
@@ -266,8 +268,8 @@ public static class Showroom
             var viewpoint = plinth.AddChild("Viewpoint").At(Vector3.Transform(new Vector3(3.4f, 1.5f, 5.6f), facing));
             viewpoint.Transform.LookAt(plinth.Transform.Position + new Vector3(0, 0.8f, 0));
             plinth.AddMesh("Plinth", Cube, Materials.Coloured(Color.FromHex("#34373E"))).At(0, 0.2f, 0).Sized(width, 0.4f, length).Turned(0, yaw, 0);
-            var car = plinth.AddChild("Car").At(0, 0.4f, 0).Turned(0, yaw, 0);
-            AddCar(car, vehicle, reflection: false);
+            // Never moves: body and wheels in one mesh.
+            plinth.AddMesh("Car", Meshes.StandingCar(vehicle.Shape, vehicle.Paint), Materials.Plain).At(0, 0.4f, 0).Turned(0, yaw, 0);
             result[i] = plinth;
         }
         return result;
@@ -280,12 +282,12 @@ public static class Showroom
         float width = 2 * HallHalfWidth, depth = BackWallZ - GlassZ, midZ = (BackWallZ + GlassZ) / 2;
         wall.AddMesh("Far pane", Cube, Glass).At(0, Height / 2, GlassZ).Sized(width, Height, 0.05f);
         wall.AddMesh("Side pane", Cube, Glass).At(GlassX, Height / 2, midZ).Sized(0.05f, Height, depth);
-        for (float x = -HallHalfWidth + 4f; x <= HallHalfWidth + 0.01f; x += 4f)
-            wall.AddMesh("Mullion", Cube, Mullion).At(x, Height / 2, GlassZ).Sized(0.14f, Height, 0.2f);
-        for (float z = GlassZ; z <= BackWallZ + 0.01f; z += 4f)
-            wall.AddMesh("Mullion", Cube, Mullion).At(GlassX, Height / 2, z).Sized(0.2f, Height, 0.14f);
-        wall.AddMesh("Far transom", Cube, Mullion).At(0, 4.6f, GlassZ).Sized(width, 0.12f, 0.2f);
-        wall.AddMesh("Side transom", Cube, Mullion).At(GlassX, 4.6f, midZ).Sized(0.2f, 0.12f, depth);
+        var frames = new MergedPieces("Frames");
+        for (float x = -HallHalfWidth + 4f; x <= HallHalfWidth + 0.01f; x += 4f) frames.Box(new Vector3(x, Height / 2, GlassZ), new Vector3(0.14f, Height, 0.2f));
+        for (float z = GlassZ; z <= BackWallZ + 0.01f; z += 4f) frames.Box(new Vector3(GlassX, Height / 2, z), new Vector3(0.2f, Height, 0.14f));
+        frames.Box(new Vector3(0, 4.6f, GlassZ), new Vector3(width, 0.12f, 0.2f))
+            .Box(new Vector3(GlassX, 4.6f, midZ), new Vector3(0.2f, 0.12f, depth))
+            .AddTo(wall, Mullion);
     }
 
     static void AddOutsideGround(SceneObject town)
@@ -310,39 +312,56 @@ public static class Showroom
             (26, -62, 10, 10, 4, RoofStyle.Flat), (-64, -34, 10, 10, 2, RoofStyle.Pitched), (-66, -16, 10, 10, 4, RoofStyle.Flat),
             (-64, 2, 10, 10, 2, RoofStyle.Pitched),
         ];
+        // Two rows, each one mesh: the far row and the row beyond the side glass, which turns its face to the hall.
+        var farRow = new MergedPieces("Far row");
+        var sideRow = new MergedPieces("Side row");
+        var windows = new MergedPieces("Lit windows");
         for (int i = 0; i < blocks.Length; i++)
         {
             var (x, z, width, depth, floors, roof) = blocks[i];
             var wall = Palette.BuildingPastels[i % Palette.BuildingPastels.Length].Scaled(0.85f);
-            // The row beyond the side glass turns its face to the hall.
-            var building = town.AddMesh($"Building {i}", Meshes.Building(new BuildingShape(width, depth, floors, wall, roof)), Materials.Plain).At(x, 0, z)
-                .Turned(0, z > -50 ? 90 : 0, 0);
-            AddLitWindows(building, width, depth, floors, i);
+            bool side = z > -50;
+            float yaw = side ? 90 : 0;
+            (side ? sideRow : farRow).Piece(Meshes.Building(new BuildingShape(width, depth, floors, wall, roof)), new Vector3(x, 0, z), yaw);
+            AddLitWindows(windows, new Vector3(x, 0, z), yaw, width, depth, floors, i);
         }
+        farRow.AddTo(town, Materials.Plain);
+        sideRow.AddTo(town, Materials.Plain);
+        windows.AddTo(town, WindowGlow);
     }
 
     static void AddStreetFurniture(SceneObject town)
     {
+        // Along the street, and beyond the side glass: apart, so the hall's lights, which reach neither, are not looked up for both.
+        var street = new MergedPieces("Street furniture");
+        var side = new MergedPieces("Side trees");
+        var glows = new MergedPieces("Lamp glows");
+        var lampGlow = Vector3.Transform(new Vector3(LampPostMesh.Reach, LampPostMesh.Height - 0.13f, 0), Rotations.Euler(0, 90, 0));
         for (float x = -36; x <= 36; x += 12)
         {
-            var post = town.AddMesh("Lamp", Meshes.Get(MeshId.LampPost), Materials.Plain).At(x, 0, GlassZ - 11).Turned(0, 90, 0);
-            post.AddMesh("Glow", Cube, LampGlow).At(LampPostMesh.Reach, LampPostMesh.Height - 0.13f, 0).Sized(0.46f, 0.03f, 0.2f);
+            var post = new Vector3(x, 0, GlassZ - 11);
+            street.Piece(Meshes.Get(MeshId.LampPost), post, 90);
+            glows.Box(post + lampGlow, new Vector3(0.46f, 0.03f, 0.2f), 90);
         }
         var pine = Meshes.Get(MeshId.PineTree);
         var round = Meshes.Get(MeshId.RoundTree);
         foreach (var (x, z, isPine) in new (float, float, bool)[] { (-30, -24, true), (-16, -25, false), (-6, -24, true), (16, -25, false), (28, -24, true), (-26, -4, false), (-25, 6, true), (-27, -14, true) })
-            town.AddMesh("Tree", isPine ? pine : round, Materials.Plain).At(x, 0, z).Turned(0, x * 37 % 360, 0);
+            (z > -20 ? side : street).Piece(isPine ? pine : round, new Vector3(x, 0, z), x * 37 % 360);
+        street.AddTo(town, Materials.Plain);
+        side.AddTo(town, Materials.Plain);
+        glows.AddTo(town, LampGlow);
     }
 
     /// <summary>A few warm windows on the face towards the hall, in a pattern that differs per building.</summary>
-    static void AddLitWindows(SceneObject building, float width, float depth, int floors, int seed)
+    static void AddLitWindows(MergedPieces windows, Vector3 building, float yaw, float width, float depth, int floors, int seed)
     {
+        var turn = Rotations.Euler(0, yaw, 0);
         for (int floor = 0; floor < floors; floor++)
             for (int column = 0; column < 3; column++)
             {
                 if ((floor * 7 + column * 3 + seed * 5) % 4 != 0) continue;
-                float x = (column - 1) * width / 3.2f;
-                building.AddMesh("Lit window", Cube, WindowGlow).At(x, floor * BuildingShape.FloorHeight + 1.6f, depth / 2 + 0.06f).Sized(width / 5f, 0.9f, 0.05f);
+                var at = new Vector3((column - 1) * width / 3.2f, floor * BuildingShape.FloorHeight + 1.6f, depth / 2 + 0.06f);
+                windows.Box(building + Vector3.Transform(at, turn), new Vector3(width / 5f, 0.9f, 0.05f), yaw);
             }
     }
 }
