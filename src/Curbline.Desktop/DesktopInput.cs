@@ -25,10 +25,7 @@ sealed class DesktopInput
         bool nowFocused = Raylib.IsWindowFocused();
         if (focused && !nowFocused) input.ReleaseAll();
         focused = nowFocused;
-        // A script plays even without focus, which a window under a virtual display may never get.
-        // Each game key is read from the physical key the player bound to it.
-        foreach (var (key, _) in KeyBindings.Keys)
-            input.SetKey(key, (focused && keys.IsHeld(key, PhysicalDown)) || (script?.Holds(key) ?? false));
+        FeedKeys(input, keys, PhysicalDown, focused, script);
         if (script?.Pointer is { } finger)
             input.SetPointer(new Vector2(finger.X * canvas.Width, (1 - finger.Y) * canvas.Height), script.PointerDown);
         if (!focused) return;
@@ -42,6 +39,17 @@ sealed class DesktopInput
         if (!pad) return;
         foreach (var (button, code) in KeyBindings.Buttons) input.SetButton(button, Raylib.IsGamepadButtonDown(Pad, code));
         foreach (var axis in KeyBindings.Axes) input.SetAxis(axis, KeyBindings.AxisValue(axis, PadAxis));
+    }
+
+    /// <summary>
+    /// Sets every game key: held while the physical key the player bound to it is down (<paramref name="physicalDown"/>,
+    /// only with focus), or while the script holds it. A script plays even without focus, which a window under a
+    /// virtual display may never get; its keys are game keys, so they do not go through the bindings.
+    /// </summary>
+    internal static void FeedKeys(InputState input, KeyMap keys, Func<Key, bool> physicalDown, bool focused, ScriptedInput? script)
+    {
+        foreach (var (key, _) in KeyBindings.Keys)
+            input.SetKey(key, (focused && keys.IsHeld(key, physicalDown)) || (script?.Holds(key) ?? false));
     }
 
     /// <summary>A window point (y down from the top-left) as a canvas point (y up from the bottom-left).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Input;
+using Curbline.Game.Core.Settings;
 using Raylib_cs;
 using GamepadAxis = Curbline.Engine.Input.GamepadAxis;
 
@@ -36,6 +37,35 @@ public class InputFeedTests
         var codes = KeyBindings.Buttons.Select(b => b.Code).ToArray();
         Assert.Equal(Enum.GetValues<Engine.Input.GamepadButton>().Length, codes.Distinct().Count());
         Assert.Equal(Raylib_cs.GamepadButton.RightFaceDown, KeyBindings.CodeFor(Engine.Input.GamepadButton.A));
+    }
+
+    [Fact]
+    public void The_window_reads_each_game_key_from_the_physical_key_the_player_bound_to_it()
+    {
+        var input = new InputState();
+        var keys = new KeyMap();
+        keys.Rebind(Key.W, Key.I);
+        keys.Rebind(Key.Escape, Key.Backspace);
+        var down = new HashSet<Key>();
+        Dictionary<Key, bool> Fed(bool focused = true, ScriptedInput? script = null)
+        {
+            DesktopInput.FeedKeys(input, keys, down.Contains, focused, script);
+            return new[] { Key.W, Key.S, Key.Escape }.ToDictionary(k => k, input.IsHeld);
+        }
+
+        down.UnionWith([Key.I, Key.Backspace]);
+        Assert.Equal(new Dictionary<Key, bool> { [Key.W] = true, [Key.S] = false, [Key.Escape] = true }, Fed());
+        // Out of focus the keyboard counts for nothing; a script's game keys still play, past the bindings.
+        var script = ScriptedInput.Parse("1:W", out _)!;
+        script.Advance(1);
+        Assert.Equal((false, true), (Fed(focused: false)[Key.W], Fed(focused: false, script)[Key.W]));
+
+        // The key W itself no longer throttles, except while the controls list waits for a key: then keys come as they are.
+        down.Clear();
+        down.Add(Key.W);
+        Assert.False(Fed()[Key.W]);
+        keys.Capturing = true;
+        Assert.True(Fed()[Key.W]);
     }
 
     [Theory]
