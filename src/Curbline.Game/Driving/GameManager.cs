@@ -290,7 +290,9 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The start camera looks at the placed car, which drops onto the road; the loading screen goes.</summary>
     void DelayInLoadingDeactivation()
     {
-        if (activeVehicle is { IsAlive: true } && startLevelCam != null && activeVehicle.Find(VehicleParts.StartCamPos) is { } p)
+        var screen = World.Input.ScreenSize;
+        string shot = screen.Y > screen.X ? VehicleParts.StartCamPosTall : VehicleParts.StartCamPos;
+        if (activeVehicle is { IsAlive: true } && startLevelCam != null && activeVehicle.Find(shot) is { } p)
         {
             startLevelCam.Transform.Position = p.Transform.Position;
             startLevelCam.Transform.EulerAngles = p.Transform.EulerAngles;

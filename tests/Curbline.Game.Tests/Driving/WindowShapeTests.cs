@@ -64,6 +64,7 @@ public class WindowShapeTests
         foreach (var (width, height) in Sizes)
         {
             level.World.Input.SetScreenSize(width, height);
+            level.World.Step(1f / 60f); // the level card moves to its place for the window's shape
             problems.AddRange(Problems(level.World).Select(p => $"{width}x{height}: {p}"));
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -85,9 +86,9 @@ public class WindowShapeTests
             if (hit == null || !IsWithin(hit.Object, control.Object))
                 yield return $"{Name(control)} is covered by {(hit == null ? "nothing that takes the pointer" : Name(hit))}";
         }
-        // The HUD's read-outs are no controls, but a control under one could not be seen.
+        // The HUD's read-outs and the level card are no controls, but a control under one could not be seen.
         if (owner == null)
-            foreach (var readout in new[] { "Game Canvas/Speedometer", "Game Canvas/Health" }.Select(world.Scenes.Active.Find).OfType<SceneObject>())
+            foreach (var readout in new[] { "Game Canvas/Speedometer", "Game Canvas/Health", "Game Canvas/Level Brief" }.Select(world.Scenes.Active.Find).OfType<SceneObject>())
                 foreach (var control in expected.Where(c => readout.ActiveInHierarchy && Overlap(readout.Require<UIRect>().ScreenRect, c.Object.Require<UIRect>().ScreenRect)))
                     yield return $"{Name(control)} is under the {readout.Name} read-out";
         for (int i = 0; i < expected.Count; i++)

@@ -8,6 +8,7 @@ using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Content.Pictures;
 using Curbline.Game.Decor;
+using Curbline.Game.Menus;
 
 namespace Curbline.Game.Driving.Hud;
 
@@ -23,6 +24,9 @@ public static class DrivingHud
     const float ColumnStep = Icon + 24;
     public const float MessageSeconds = 2.5f;
     const float BriefText = 26;
+    static readonly Vector2 BriefSize = new(1040, 168);
+    static readonly Vector2 BriefWideAt = new(0, 230);
+    static readonly Vector2 StartAt = new(0, 260);
     /// <summary>Narrow enough to fit between the steering buttons and the pedals in a portrait window (1080 reference wide).</summary>
     static readonly Vector2 SpeedometerSize = new(200, 140);
     public const string StartButton = "Start";
@@ -39,7 +43,7 @@ public static class DrivingHud
         BuildSpeedometer(canvas, gm);
         if (gm.isParkingMode) BuildGearLever(canvas);
 
-        var start = canvas.AddButton(StartButton, "Start", () => { }, Anchor.Bottom, new Vector2(0, 260))
+        var start = canvas.AddButton(StartButton, "Start", () => { }, Anchor.Bottom, StartAt)
             .WithShortcut(Key.Enter, "Enter", GamepadButton.A);
         start.OnClick.Configure(() =>
         {
@@ -67,10 +71,15 @@ public static class DrivingHud
         canvas.Add<FrameRateKey>(k => k.frameRate = fps);
     }
 
-    /// <summary>The level's card over the start button: its title and what to do, until the player starts.</summary>
+    /// <summary>
+    /// The level's card over the start button: its title and what to do, until the player starts. A wide window has it
+    /// above the car; a tall one, where the button column reaches the middle, just above the start button.
+    /// </summary>
     static SceneObject BuildBrief(SceneObject canvas, GameManager gm)
     {
-        var card = canvas.AddPanel("Level Brief", Anchor.Centre, new Vector2(1040, 168), position: new Vector2(0, 230));
+        var card = canvas.AddPanel("Level Brief", Anchor.Centre, BriefSize, position: BriefWideAt);
+        card.Add<OrientationLayout>().places.Add(new OrientationLayout.Place(card.Get<UIRect>()!, Anchor.Centre, BriefWideAt,
+            Anchor.Bottom, new Vector2(0, StartAt.Y + UIStyle.PrimaryButtonHeight + 40)));
         card.Get<UIImage>()!.RaycastTarget = false;
         gm.levelBriefTitle = card.AddText("Title", "", Anchor.Top, new Vector2(1000, 60), UIStyle.HeadingText, UIStyle.Primary,
             new Vector2(0, -20), bold: true);

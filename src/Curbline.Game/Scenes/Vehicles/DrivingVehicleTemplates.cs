@@ -37,14 +37,16 @@ public static class DrivingVehicleTemplates
         float halfLength = shape.Length / 2f;
         root.AddChild(VehicleParts.GuidingArrowStartPos).At(0f, 0.1f, halfLength);
         // The start shot stands behind and to the right, looking past the car at the road ahead.
-        var startCam = new Vector3(3.2f, 2.3f, -halfLength - 5.5f);
         var lookAt = new Vector3(0f, shape.BeltHeight, halfLength + 6f);
-        root.AddChild(VehicleParts.StartCamPos).At(startCam).Transform.LocalRotation =
-            Rotations.LookRotation(lookAt - startCam, Vector3.UnitY);
+        AddStartShot(root, VehicleParts.StartCamPos, new Vector3(3.2f, 2.3f, -halfLength - 5.5f), lookAt);
+        AddStartShot(root, VehicleParts.StartCamPosTall, new Vector3(1.1f, 2.6f, -halfLength - 7.5f), lookAt);
         var insideCam = AddInsideCamera(root, shape);
 
         fitRules?.Invoke(root, new VehicleFitting(vehicle, insideCam, vehicle.CamHeight, vehicle.CamDis));
     }
+
+    static void AddStartShot(SceneObject root, string name, Vector3 at, Vector3 lookAt) =>
+        root.AddChild(name).At(at).Transform.LocalRotation = Rotations.LookRotation(lookAt - at, Vector3.UnitY);
 
     /// <summary>The driver's eye, a little left of centre, with the cabin around it; hidden until the interior view is chosen.</summary>
     static SceneObject AddInsideCamera(SceneObject root, CarShape shape)
