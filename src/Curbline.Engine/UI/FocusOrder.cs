@@ -10,15 +10,16 @@ static class FocusOrder
 
     /// <summary>
     /// The control nearest to <paramref name="from"/> in <paramref name="direction"/>: only controls whose centre lies ahead, and
-    /// no further to the side than ahead, count; distance sideways weighs twice the distance ahead (zero while the
-    /// rectangles overlap sideways), so the focus keeps to its row or column. Null when nothing lies that way.
+    /// no further to the side than ahead, count. One in the same row or column (the rectangles overlap sideways) beats any
+    /// other, however near, so the focus keeps to its row or column; among the rest distance sideways weighs twice the
+    /// distance ahead. Null when nothing lies that way.
     /// </summary>
     public static UISelectable? Nearest(UISelectable from, IReadOnlyList<UISelectable> candidates, Vector2 direction)
     {
         var start = RectOf(from);
         var across = new Vector2(-direction.Y, direction.X);
         UISelectable? best = null;
-        float bestScore = float.MaxValue;
+        var bestScore = (offLine: true, distance: float.MaxValue);
         foreach (var candidate in candidates)
         {
             if (candidate == from) continue;
@@ -26,8 +27,8 @@ static class FocusOrder
             float ahead = Vector2.Dot(rect.Centre - start.Centre, direction);
             float sideways = SidewaysGap(start, rect, across);
             if (ahead <= 0.5f || sideways > ahead) continue;
-            float score = ahead + 2f * sideways;
-            if (score < bestScore)
+            var score = (offLine: sideways > 0f, distance: ahead + 2f * sideways);
+            if (score.CompareTo(bestScore) < 0)
             {
                 bestScore = score;
                 best = candidate;

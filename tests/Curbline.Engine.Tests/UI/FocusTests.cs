@@ -102,6 +102,28 @@ public class FocusTests
     }
 
     [Fact]
+    public void An_arrow_keeps_to_the_row_even_when_a_control_in_the_row_above_is_nearer()
+    {
+        // A wide button over two half-width ones, as a menu column ends: the right half is further off than the
+        // wide button's centre, yet Right from the left half means the right half.
+        var (world, canvas) = UIFixture.Screen();
+        var panel = canvas.AddPanel("Column", Anchor.Centre, new Vector2(1000, 800));
+        panel.AddButton("Wide", "Wide", () => { }, Anchor.Centre, new Vector2(0, 60), width: 440);
+        var left = panel.AddButton("Left", "Left", () => { }, Anchor.Centre, new Vector2(-114, -40), width: 212);
+        panel.AddButton("Right", "Right", () => { }, Anchor.Centre, new Vector2(114, -40), width: 212);
+        panel.AddFocusScope(primary: left);
+        world.Step(1 / 60f);
+
+        var visited = new List<string?>();
+        foreach (var key in new[] { Key.Right, Key.Left, Key.Up })
+        {
+            Tap(world, key);
+            visited.Add(FocusedName(world));
+        }
+        Assert.Equal(["Right", "Left", "Wide"], visited);
+    }
+
+    [Fact]
     public void The_focus_skips_hidden_and_disabled_controls_and_leaves_a_control_that_goes()
     {
         var (world, canvas) = UIFixture.Screen();
