@@ -40,7 +40,8 @@ public static class RaceNitro
         gauge.AddText("Caption", "NITRO  ·  swipe up or Shift", Anchor.Top, new Vector2(420, 28), UIStyle.SmallText, UIStyle.TextSecondary, bold: true);
         effect.nosBar = gauge.AddFillBar("Track", "Bar", Anchor.Bottom, new Vector2(420, 20), accent, fill: 1f);
 
-        var button = hud.Canvas.AddImage("Nitro Button", Anchor.BottomRight, new Vector2(176, 112), UIStyle.Panel, new Vector2(-Pad, Pad + 176 + 24));
+        // On the dashboard, so it goes with the other driving controls when the race ends.
+        var button = dash.AddImage("Nitro Button", Anchor.BottomRight, new Vector2(176, 112), UIStyle.Panel, new Vector2(-Pad, Pad + 176 + 24));
         button.CornerRadius = 24;
         button.EdgeColor = accent;
         button.EdgeWidth = 3;
