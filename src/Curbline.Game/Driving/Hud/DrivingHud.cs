@@ -23,6 +23,8 @@ public static class DrivingHud
     const float Icon = UIStyle.IconButtonSize;
     const float ColumnStep = Icon + 24;
     public const float MessageSeconds = 2.5f;
+    /// <summary>Small enough for the longest lesson title to fit the card.</summary>
+    const float BriefTitleText = 40;
     const float BriefText = 26;
     static readonly Vector2 BriefSize = new(1040, 168);
     static readonly Vector2 BriefWideAt = new(0, 230);
@@ -81,7 +83,7 @@ public static class DrivingHud
         card.Add<OrientationLayout>().places.Add(new OrientationLayout.Place(card.Get<UIRect>()!, Anchor.Centre, BriefWideAt,
             Anchor.Bottom, new Vector2(0, StartAt.Y + UIStyle.PrimaryButtonHeight + 40)));
         card.Get<UIImage>()!.RaycastTarget = false;
-        gm.levelBriefTitle = card.AddText("Title", "", Anchor.Top, new Vector2(1000, 60), UIStyle.HeadingText, UIStyle.Primary,
+        gm.levelBriefTitle = card.AddText("Title", "", Anchor.Top, new Vector2(1000, 60), BriefTitleText, UIStyle.Primary,
             new Vector2(0, -20), bold: true);
         gm.levelBriefObjective = card.AddText("Objective", "", Anchor.Bottom, new Vector2(1000, 60), BriefText, UIStyle.Text,
             new Vector2(0, 24));
