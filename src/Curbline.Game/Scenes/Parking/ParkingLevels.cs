@@ -61,7 +61,7 @@ public static class ParkingLevels
         ]),
         new("Parallel by the kerb",
         [
-            new StartAt(-27.5f, -41f, 0f),
+            new StartAt(-27.5f, -35.5f, 0f),
             new GuideAt(-28f, -29f),
             new SpotIn(P[3], Reverse: false),
             new ParkedIn(P[2]),
@@ -142,7 +142,7 @@ public static class ParkingLevels
         ]),
         new("Tight reverse on the far side",
         [
-            new StartAt(26.5f, -20f, 0f),
+            new StartAt(26.5f, -15f, 0f),
             new GuideAt(28.5f, -8f),
             new GuideAt(28.5f, 8.5f),
             new GuideAt(-4f, 8.5f),
