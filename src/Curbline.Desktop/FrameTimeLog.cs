@@ -6,6 +6,7 @@ namespace Curbline.Desktop;
 /// <summary>Each shown frame's wall time and draw count, written out when the run ends so a benchmark can read them.</summary>
 sealed class FrameTimeLog
 {
+    const double Mb = 1024.0 * 1024.0;
     readonly List<(double Ms, int Draws)> frames = [];
     long last = Stopwatch.GetTimestamp();
 
@@ -17,12 +18,15 @@ sealed class FrameTimeLog
         last = now;
     }
 
-    /// <summary>A first line with the process's peak resident memory in MB, then one line per frame: milliseconds and draws.</summary>
+    /// <summary>
+    /// A first line with the process's peak resident memory in MB and the managed heap's share of it at exit, then
+    /// one line per frame: milliseconds and draws.
+    /// </summary>
     public void Save(string path)
     {
         using var writer = new StreamWriter(path);
         using var process = Process.GetCurrentProcess();
-        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak-resident-mb {process.PeakWorkingSet64 / (1024.0 * 1024.0):0}"));
+        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak-resident-mb {process.PeakWorkingSet64 / Mb:0} managed-heap-mb {GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}"));
         foreach (var (ms, draws) in frames) writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ms:0.###} {draws}"));
     }
 }
