@@ -157,8 +157,9 @@ public sealed partial class RacingModeGameManager
 
     void SwitchToFinishCamera()
     {
-        if (levelno < fincam.Count) fincam[levelno].SetActive(true);
+        // The driving camera goes first so only one listener is ever enabled.
         VKDMainCam?.SetActive(false);
+        if (levelno < fincam.Count) fincam[levelno].SetActive(true);
     }
 
     SceneObject? Showcase => carno < FinCars.Count ? FinCars[carno] : null;

@@ -21,6 +21,7 @@ public sealed class RaceFlowTests
         Assert.All(play.Rivals, r => Assert.False(r.Get<CarController>()!.ControlEnabled));
         Assert.True(race.StartCam[race.carno].ActiveSelf);
         Assert.False(race.VKDMainCam!.ActiveSelf);
+        Assert.Equal([race.StartCam[race.carno]], EnabledListeners(play));
 
         race.StartRaceBt!.Get<UIButton>()!.Click();
         race.StartCountDown();
@@ -35,6 +36,7 @@ public sealed class RaceFlowTests
         Assert.False(race.StartRaceBt.ActiveSelf);
         Assert.True(race.VKDMainCam.ActiveSelf);
         Assert.True(race.kmh!.ActiveSelf);
+        Assert.Single(EnabledListeners(play));
 
         // Paused, nothing moves; resumed, the race runs and a second later resets are armed.
         var at = play.Car.Transform.Position;
@@ -163,4 +165,7 @@ public sealed class RaceFlowTests
         Assert.NotEqual(CompletePointRanking.PlayerRowColour, ranking.pos[(player + 1) % 3].Color);
         Assert.False(ranking.Ranks[3].ActiveSelf);
     }
+
+    static List<Engine.Core.SceneObject> EnabledListeners(RacePlaythrough play) =>
+        play.World.LiveObjects().Where(o => o.ActiveInHierarchy && o.Get<Engine.Audio.AudioListener>() is { Enabled: true }).ToList();
 }

@@ -1,6 +1,6 @@
-using Curbline.Game.Core;
 using System.Numerics;
 using Curbline.Engine.Animation;
+using Curbline.Engine.Audio;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Effects;
@@ -9,6 +9,7 @@ using Curbline.Engine.Physics;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
+using Curbline.Game.Core;
 using Curbline.Game.Racing;
 using Curbline.Packages.Vehicles;
 
@@ -126,6 +127,8 @@ public static class RaceLevelLayouts
         var cam = level.AddChild("Fin Cam").At(at);
         cam.Transform.Rotation = Rotations.LookRotation(showcase.Position + new Vector3(0f, 0.8f, 0f) - at, Vector3.UnitY);
         cam.Add<Camera>(c => { c.Depth = 2f; c.FieldOfView = 50f; });
+        // The finish replaces the driving camera, so the fireworks and cheers are heard from here.
+        cam.Add<AudioListener>();
         return cam.Inactive();
     }
 

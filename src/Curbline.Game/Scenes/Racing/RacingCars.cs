@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbline.Engine.Audio;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
@@ -85,6 +86,8 @@ public static class RacingCarBuilder
         var cam = car.AddChild(StartCamName).At(at);
         cam.Transform.LocalRotation = Rotations.LookRotation(new Vector3(0f, shape.BeltHeight, -1f) - at, Vector3.UnitY);
         cam.Add<Camera>(c => { c.Depth = 1f; c.FieldOfView = 55f; });
+        // The driving camera and its ears only wake at GO: until then the start screen is heard from here.
+        cam.Add<AudioListener>();
         return cam.Inactive();
     }
 
