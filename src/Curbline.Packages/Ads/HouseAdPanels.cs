@@ -134,6 +134,8 @@ public sealed class HouseAdPanels
         var shade = root.AddImage("Ad consent", Anchor.Stretch, Vector2.Zero, Dim).Object.Inactive();
         shade.AddPanel("Question", Anchor.Centre, new Vector2(1040, 560), panel =>
         {
+            // Solid: the start screen's big title sits right behind the question and would show through its text.
+            panel.Require<UIImage>().Color = Card.WithAlpha(1f);
             panel.AddText("Title", "Ads in Curbline", Anchor.Top, new Vector2(960, 80), UIStyle.HeadingText, position: new Vector2(0, -56), bold: true);
             panel.AddText("Body", "Curbline shows its own advertisements between screens.\nMay they be chosen by how you play?",
                 Anchor.Centre, new Vector2(920, 160), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, 24));
