@@ -47,18 +47,18 @@ public sealed class VoiceMixer(int outputRate = AudioClip.DefaultSampleRate)
     double Render(AudioVoice voice, double cursor, float gain, Span<float> output)
     {
         var clip = voice.Clip;
-        var samples = clip.Samples;
         double step = Step(voice);
         int loopLength = clip.LoopEnd - clip.LoopStart;
         bool loops = voice.Loop && loopLength > 0;
         for (int i = 0; i < output.Length; i++)
         {
             if (loops && cursor >= clip.LoopEnd) cursor = clip.LoopStart + (cursor - clip.LoopEnd) % loopLength;
-            else if (!loops && cursor >= samples.Length) return cursor;
+            else if (!loops && cursor >= clip.SampleCount) return cursor;
             int at = (int)cursor;
             float frac = (float)(cursor - at);
-            int next = at + 1 < samples.Length ? at + 1 : loops ? clip.LoopStart : at;
-            output[i] += (samples[at] + (samples[next] - samples[at]) * frac) * gain;
+            int next = at + 1 < clip.SampleCount ? at + 1 : loops ? clip.LoopStart : at;
+            float here = clip.Sample(at);
+            output[i] += (here + (clip.Sample(next) - here) * frac) * gain;
             cursor += step;
         }
         return cursor;

@@ -66,7 +66,7 @@ public sealed class AudioSource : Behaviour
         get => main == null ? 0f : (float)(main.Position / main.Clip.SampleRate);
         set
         {
-            if (main != null) main.Position = Math.Clamp(value * (double)main.Clip.SampleRate, 0, main.Clip.Samples.Length);
+            if (main != null) main.Position = Math.Clamp(value * (double)main.Clip.SampleRate, 0, main.Clip.SampleCount);
         }
     }
 

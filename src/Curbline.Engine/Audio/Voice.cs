@@ -23,7 +23,7 @@ sealed class Voice(long id, AudioClip clip, bool loop, float volumeScale)
             return true;
         }
         Position += seconds * Clip.SampleRate * pitch;
-        if (!Loop) return Position < Clip.Samples.Length;
+        if (!Loop) return Position < Clip.SampleCount;
         int loopLength = Clip.LoopEnd - Clip.LoopStart;
         if (loopLength <= 0) return false;
         if (Position >= Clip.LoopEnd) Position = Clip.LoopStart + (Position - Clip.LoopEnd) % loopLength;

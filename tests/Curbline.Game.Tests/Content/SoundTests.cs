@@ -9,7 +9,9 @@ public class SoundTests
     public static TheoryData<SoundId> Effects() => new(Enum.GetValues<SoundId>().Where(id => !Sounds.IsMusic(id)));
     public static TheoryData<SoundId> Music() => new(Enum.GetValues<SoundId>().Where(Sounds.IsMusic));
 
-    static float Peak(AudioClip clip) => clip.Samples.Max(MathF.Abs);
+    static float[] Samples(AudioClip clip) => [.. Enumerable.Range(0, clip.SampleCount).Select(clip.Sample)];
+
+    static float Peak(AudioClip clip) => Samples(clip).Max(MathF.Abs);
 
     [Theory]
     [MemberData(nameof(Effects))]
@@ -19,7 +21,7 @@ public class SoundTests
         Assert.Equal(44100, clip.SampleRate);
         Assert.InRange(clip.Length, 0.03f, 3f);
         Assert.Equal(Sounds.EffectPeak, Peak(clip), 0.001f);
-        if (clip.IsLoop) LoopSeam.AssertSeamless(clip.Samples);
+        if (clip.IsLoop) LoopSeam.AssertSeamless(Samples(clip));
     }
 
     [Theory]
@@ -35,7 +37,7 @@ public class SoundTests
         var clip = Sounds.Get(id);
         Assert.True(clip.IsLoop);
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
-        Assert.Equal((0, clip.Samples.Length), (clip.LoopStart, clip.LoopEnd));
+        Assert.Equal((0, clip.SampleCount), (clip.LoopStart, clip.LoopEnd));
     }
 
     [Theory]
@@ -46,7 +48,7 @@ public class SoundTests
         Assert.True(clip.IsLoop);
         Assert.InRange(clip.Length, 30f, 60f);
         Assert.Equal(Sounds.MusicPeak, Peak(clip), 0.001f);
-        LoopSeam.AssertSeamless(clip.Samples);
+        LoopSeam.AssertSeamless(Samples(clip));
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public class SynthTests
     public void Wrap_tail_carries_a_note_over_the_loop_end_onto_its_start()
     {
         var buffer = new SampleBuffer(1.5).Add(new Tone(Waveform.Sine, 220, 0.3, Envelope.Pluck(0.001, 0.3)), 0.9);
-        var loop = buffer.WrapTail(1.0);
+        var loop = buffer.WrapTail(1.0).ToArray();
 
         Assert.Equal(SampleBuffer.SamplesIn(1.0), loop.Length);
         Assert.True(Rms(loop.AsSpan(0, SampleBuffer.SamplesIn(0.1))) > 0.01f);
@@ -76,6 +76,6 @@ public class SynthTests
         var s = SampleBuffer.Normalised([0.1f, -0.4f, 0.2f], 0.9f);
         Assert.Equal(-0.9f, s[1], 5);
         Assert.Equal(0.225f, s[0], 5);
-        Assert.All(SampleBuffer.Normalised(new float[4], 0.9f), x => Assert.Equal(0f, x));
+        Assert.All(SampleBuffer.Normalised(new float[4], 0.9f).ToArray(), x => Assert.Equal(0f, x));
     }
 }

@@ -43,7 +43,7 @@ public sealed class SampleBuffer
     }
 
     /// <summary>Scales samples in place so the loudest is exactly <paramref name="peak"/>.</summary>
-    public static float[] Normalised(float[] samples, float peak)
+    public static Span<float> Normalised(Span<float> samples, float peak)
     {
         float max = 0;
         foreach (var s in samples) max = MathF.Max(max, MathF.Abs(s));
@@ -56,13 +56,13 @@ public sealed class SampleBuffer
     /// <summary>
     /// Folds everything past <paramref name="loopSeconds"/> back onto the start, as if the loop had been playing
     /// before: notes ringing over the end carry on at the top. For material made of notes in a repeating pattern.
+    /// Folds in place (a minute of music needs no second copy): the loop is the buffer's start.
     /// </summary>
-    public float[] WrapTail(double loopSeconds)
+    public Span<float> WrapTail(double loopSeconds)
     {
         int n = SamplesIn(loopSeconds);
-        var loop = Samples[..n];
-        for (int i = n; i < Samples.Length; i++) loop[(i - n) % n] += Samples[i];
-        return loop;
+        for (int i = n; i < Samples.Length; i++) Samples[(i - n) % n] += Samples[i];
+        return Samples.AsSpan(0, n);
     }
 
     /// <summary>
