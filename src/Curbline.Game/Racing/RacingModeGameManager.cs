@@ -147,8 +147,9 @@ public sealed partial class RacingModeGameManager : Behaviour
     void HoldOnGrid()
     {
         if (PlayerCar is { } car) car.NeutralHold = true;
-        if (carno < StartCam.Count) StartCam[carno].SetActive(true);
+        // The driving camera goes first so only one listener is ever enabled.
         VKDMainCam?.SetActive(false);
+        if (carno < StartCam.Count) StartCam[carno].SetActive(true);
     }
 
     /// <summary>The time limit's count, in scaled time so a pause stops it.</summary>

@@ -37,6 +37,7 @@ public sealed class RaceFlowTests
         Assert.True(race.VKDMainCam.ActiveSelf);
         Assert.True(race.kmh!.ActiveSelf);
         Assert.Single(EnabledListeners(play));
+        Assert.DoesNotContain(play.Log.Lines, l => l.Contains("second enabled listener", StringComparison.Ordinal));
 
         // Paused, nothing moves; resumed, the race runs and a second later resets are armed.
         var at = play.Car.Transform.Position;
