@@ -22,16 +22,30 @@ public sealed class MusicDelivery : Behaviour
     public SoundsManager? sounds;
 
     readonly List<(Task<AudioClip> made, Action<SoundsManager, AudioClip>? assign)> pending = [];
+    readonly Task[] lanes = [Task.CompletedTask, Task.CompletedTask];
 
     /// <summary>Completes when every track is made; each is handed over in the first frame after that.</summary>
     public Task Made { get; private set; } = Task.CompletedTask;
 
     protected override void OnCreated()
     {
-        foreach (var (id, assign) in Tracks) pending.Add((Task.Run(() => Sounds.Get(id)), assign));
+        foreach (var (id, assign) in Tracks) pending.Add((MakeInTurn(id), assign));
         foreach (var id in Enum.GetValues<SoundId>())
-            if (Sounds.IsMusic(id) && !Tracks.Any(t => t.id == id)) pending.Add((Task.Run(() => Sounds.Get(id)), null));
+            if (Sounds.IsMusic(id) && !Tracks.Any(t => t.id == id)) pending.Add((MakeInTurn(id), null));
         Made = Task.WhenAll(pending.Select(p => p.made));
+    }
+
+    /// <summary>
+    /// Tracks are made two at a time, in turn: all six at once held 60 MB of mixing buffers while a scene loaded,
+    /// which set the game's peak memory. Two lanes make all six in about 0.7 s of two cores; a scene started
+    /// directly may wait that long for its track (it starts on arrival).
+    /// </summary>
+    Task<AudioClip> MakeInTurn(SoundId id)
+    {
+        int lane = pending.Count % lanes.Length;
+        var made = lanes[lane].ContinueWith(_ => Sounds.Get(id), TaskScheduler.Default);
+        lanes[lane] = made;
+        return made;
     }
 
     protected override void OnFrame()
