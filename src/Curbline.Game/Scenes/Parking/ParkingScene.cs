@@ -18,8 +18,8 @@ public static class ParkingScene
 
     /// <summary>Parking and steering share the lot; the steering mode parks with the on-screen wheel.</summary>
     static LevelBrief ParkingBrief(int level) => ModeSelection.selectedMode == ModeNumbers.Steering
-        ? new LevelBrief($"Steering level {level + 1}", "Steer with the wheel into the marked bay; touch no other car.")
-        : new LevelBrief($"Parking level {level + 1}", "Follow the guide line into the marked bay; touch no other car.");
+        ? new LevelBrief($"Steering level {level + 1}", "Steer with the wheel and stop inside the marked bay.")
+        : new LevelBrief($"Parking level {level + 1}", "Follow the guide line and stop inside the marked bay.");
 
     static IEnumerable<float> Build(Scene scene)
     {
