@@ -26,11 +26,11 @@ static class CarShop
     /// <summary>The five bars of a vehicle, from its driving numbers, each 0 to 1 across the garage's range.</summary>
     public static CarSelection.Vehicle Record(DrivingVehicle vehicle, SceneObject car)
     {
-        var spec = vehicle.Spec;
-        float speed = Math.Clamp((spec.MaxSpeedKmh - 100f) / 100f, 0.1f, 1f);
-        float brake = Math.Clamp(1.1f - spec.Mass / 2400f, 0.1f, 1f);
-        float handling = Math.Clamp(spec.Tyres.Friction * 1.45f - spec.Mass / 2600f, 0.1f, 1f);
-        float power = Math.Clamp(spec.Engine.PeakTorque / spec.Mass * 3.2f, 0.1f, 1f);
+        var tuning = vehicle.Spec;
+        float speed = Math.Clamp((tuning.MaxSpeedKmh - 100f) / 100f, 0.1f, 1f);
+        float brake = Math.Clamp(1.1f - tuning.Mass / 2400f, 0.1f, 1f);
+        float handling = Math.Clamp(tuning.Tyres.Friction * 1.45f - tuning.Mass / 2600f, 0.1f, 1f);
+        float power = Math.Clamp(tuning.Engine.PeakTorque / tuning.Mass * 3.2f, 0.1f, 1f);
         return new CarSelection.Vehicle
         {
             name = vehicle.Name,

@@ -61,10 +61,10 @@ public static class RaceScene
     {
         var parent = scene.CreateObject(PlayerCarsName);
         int laps = race.wayoints!.ChildCount + 1;
-        foreach (var spec in RacingCar.Roster)
+        foreach (var racer in RacingCar.Roster)
         {
-            var car = RacingCarBuilder.Drivable(parent, spec.Name, spec, RaceLayers.Player);
-            var (name, position) = RaceHud.RacerLabels(hud.Labels, spec.Name);
+            var car = RacingCarBuilder.Drivable(parent, racer.Name, racer, RaceLayers.Player);
+            var (name, position) = RaceHud.RacerLabels(hud.Labels, racer.Name);
             var counter = car.Add<PlayerPositionCounter>(p =>
             {
                 p.PlayerName = name;
@@ -76,9 +76,9 @@ public static class RaceScene
                 c.NNN = counter;
                 c.Posi = hud.Position;
                 c.nos = nitroButton;
-                c.TurboPart = RaceNitro.Flame(car, spec.Shape);
+                c.TurboPart = RaceNitro.Flame(car, racer.Shape);
             });
-            race.StartCam.Add(RacingCarBuilder.StartCamera(car, spec.Shape));
+            race.StartCam.Add(RacingCarBuilder.StartCamera(car, racer.Shape));
             race.Cars.Add(car.Inactive());
         }
         foreach (int start in RaceLevelPlan.For(circuit).Where(p => p.IsRace).Select(p => p.StartIndex))
