@@ -94,12 +94,7 @@ public sealed partial class RacingModeGameManager
         FreezePlayer();
         SwitchToFinishCamera();
         fp?.SetActive(false);
-        PanalSo?.Play();
-        PleaseWaitPanal?.SetActive(true);
-        Nexttime?.SetActive(true);
-        yield return Wait.Seconds(BannerSeconds);
-        PleaseWaitPanal?.SetActive(false);
-        LevelFail();
+        foreach (var step in FailureBanner()) yield return step;
     }
 
     /// <summary>The time ran out: the failure banner over the car, frozen where it stands.</summary>
@@ -110,6 +105,12 @@ public sealed partial class RacingModeGameManager
         Pos?.SetActive(false);
         Dashbbbb?.SetActive(false);
         FreezePlayer();
+        foreach (var step in FailureBanner()) yield return step;
+    }
+
+    /// <summary>The failure banner of both losses, then the fail panel.</summary>
+    IEnumerable<Wait?> FailureBanner()
+    {
         PanalSo?.Play();
         PleaseWaitPanal?.SetActive(true);
         Nexttime?.SetActive(true);
