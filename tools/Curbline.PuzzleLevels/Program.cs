@@ -112,19 +112,11 @@ static class LevelSearch
         return (work, distance[farthest]);
     }
 
-    static List<ulong> Neighbours(PuzzleBoard work, ulong key, List<PuzzleMove> moves)
+    static IEnumerable<ulong> Neighbours(PuzzleBoard work, ulong key, List<PuzzleMove> moves)
     {
-        work.Restore(key);
-        moves.Clear();
-        work.AddMoves(moves);
-        var result = new List<ulong>(moves.Count);
-        foreach (var move in moves)
-        {
-            work.Restore(key);
-            work.TrySlide(move.Vehicle, move.Delta);
-            result.Add(work.StateKey());
-        }
-        return result;
+        var successors = new List<(PuzzleMove Move, ulong State)>();
+        PuzzleSolver.NextStates(work, key, moves, successors);
+        return successors.Select(s => s.State);
     }
 
     /// <summary>The vehicles standing between the player's car and the exit gap.</summary>

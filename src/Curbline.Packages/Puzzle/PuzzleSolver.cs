@@ -17,23 +17,38 @@ public static class PuzzleSolver
         var frontier = new Queue<ulong>();
         frontier.Enqueue(startKey);
         var moves = new List<PuzzleMove>();
+        var successors = new List<(PuzzleMove Move, ulong State)>();
         while (frontier.Count > 0)
         {
             var key = frontier.Dequeue();
-            board.Restore(key);
-            moves.Clear();
-            board.AddMoves(moves);
-            foreach (var move in moves)
+            NextStates(board, key, moves, successors);
+            foreach (var (move, next) in successors)
             {
-                board.Restore(key);
-                board.TrySlide(move.Vehicle, move.Delta);
-                var next = board.StateKey();
                 if (!cameFrom.TryAdd(next, (key, move))) continue;
+                board.Restore(next);
                 if (board.IsSolved) return PathTo(next, startKey, cameFrom);
                 frontier.Enqueue(next);
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="successors"/> with every state one move away from <paramref name="state"/>, using
+    /// <paramref name="work"/> as scratch (it is left in some successor's state) and <paramref name="moves"/> as a buffer.
+    /// </summary>
+    public static void NextStates(PuzzleBoard work, ulong state, List<PuzzleMove> moves, List<(PuzzleMove Move, ulong State)> successors)
+    {
+        work.Restore(state);
+        moves.Clear();
+        work.AddMoves(moves);
+        successors.Clear();
+        foreach (var move in moves)
+        {
+            work.Restore(state);
+            work.TrySlide(move.Vehicle, move.Delta);
+            successors.Add((move, work.StateKey()));
+        }
     }
 
     static List<PuzzleMove> PathTo(ulong end, ulong start, Dictionary<ulong, (ulong Parent, PuzzleMove Move)> cameFrom)
