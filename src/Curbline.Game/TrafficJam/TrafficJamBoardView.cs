@@ -20,9 +20,13 @@ public sealed class TrafficJamBoardView : Behaviour
     const float DriveOutSeconds = 1.1f;
     /// <summary>Height of the plane the pointer is read on: about a car's bonnet, so a press lands on the car it covers.</summary>
     const float PointerPlaneHeight = 0.7f;
-    /// <summary>Half the width and depth, in metres, the camera keeps in view: the board, its kerbs and a margin.</summary>
-    const float FrameHalfWidth = 8.8f, FrameHalfDepth = 10f;
-    const float CameraPitch = 50f;
+    /// <summary>Half the width and depth, in metres, the camera keeps in view: the board, its kerbs and the exit's bollards.</summary>
+    const float FrameHalfWidth = 8.7f, FrameHalfDepth = 8.3f;
+    /// <summary>The tallest vehicle's roof, so the far row's roofs stay in view too.</summary>
+    const float FrameHeight = 2.1f;
+    /// <summary>Steep enough that a truck hides no more than a strip of the cell behind it.</summary>
+    const float CameraPitch = 64f;
+    const int FramingSteps = 12;
 
     public Camera? boardCamera;
     public SceneObject? vehiclesRoot;
@@ -32,14 +36,16 @@ public sealed class TrafficJamBoardView : Behaviour
     public Template? playerCar;
     public Template[] cars = [];
     public Template[] trucks = [];
-    /// <summary>The point of the car park the camera looks at; a little below the board's centre leaves room for the controls.</summary>
-    public Vector3 viewTarget;
 
     readonly List<SceneObject> models = [];
     readonly List<VehicleMotion> motions = [];
     PuzzleBoard? board;
     int selected = -1;
     (int Vehicle, int Delta)? hint;
+    (Vector2 Screen, ScreenArea Area) framedFor;
+
+    /// <summary>The part of the screen the board is framed in, the rest being the interface's (viewport fractions, y up).</summary>
+    public ScreenArea BoardArea { get; set; } = ScreenArea.Whole;
 
     public IReadOnlyList<VehicleMotion> Motions => motions;
 
@@ -143,19 +149,47 @@ public sealed class TrafficJamBoardView : Behaviour
         marker.Transform.LocalScale = v.Horizontal ? new Vector3(length, 0.02f, width) : new Vector3(width, 0.02f, length);
     }
 
-    // Steps the camera back until the board fits both the width and the height of the screen.
+    // Steps the camera back until the board's box fits the board area and slides it sideways until the box is
+    // centred there. Each step corrects by the last one's error, which shrinks fast as the view is nearly linear.
     void FrameBoard()
     {
         if (boardCamera == null) return;
         var size = World.Input.ScreenSize;
+        if (framedFor == (size, BoardArea)) return;
+        framedFor = (size, BoardArea);
         float aspect = size.X / MathF.Max(size.Y, 1);
         float tanHalf = MathF.Tan(boardCamera.FieldOfView * MathF.PI / 360f);
         float pitch = CameraPitch * MathF.PI / 180f;
-        float byWidth = FrameHalfWidth / (tanHalf * aspect);
-        float byDepth = FrameHalfDepth * MathF.Sin(pitch) / tanHalf;
-        float distance = MathF.Max(byWidth, byDepth) + FrameHalfDepth * MathF.Cos(pitch);
-        var back = new Vector3(0, MathF.Sin(pitch), -MathF.Cos(pitch));
-        boardCamera.Transform.Position = viewTarget + back * distance;
-        boardCamera.Transform.LookAt(viewTarget);
+        var forward = new Vector3(0, -MathF.Sin(pitch), MathF.Cos(pitch));
+        var up = new Vector3(0, MathF.Cos(pitch), MathF.Sin(pitch));
+        var area = BoardArea;
+        float distance = 40f;
+        var shift = Vector2.Zero;
+        for (int step = 0; step < FramingSteps; step++)
+        {
+            var position = -forward * distance + Vector3.UnitX * shift.X + up * shift.Y;
+            boardCamera.Transform.Position = position;
+            boardCamera.Transform.LookAt(position + forward);
+            var (low, high) = ProjectedBox(aspect);
+            float scale = MathF.Max((high.X - low.X) / area.Size.X, (high.Y - low.Y) / area.Size.Y);
+            var offset = (low + high) / 2 - area.Centre;
+            shift = (shift + offset * 2 * tanHalf * distance * new Vector2(aspect, 1)) * scale;
+            distance *= scale;
+        }
+    }
+
+    (Vector2 Low, Vector2 High) ProjectedBox(float aspect)
+    {
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (float x in (ReadOnlySpan<float>)[-FrameHalfWidth, FrameHalfWidth])
+            foreach (float y in (ReadOnlySpan<float>)[0, FrameHeight])
+                foreach (float z in (ReadOnlySpan<float>)[-FrameHalfDepth, FrameHalfDepth])
+                {
+                    var p = boardCamera!.WorldToViewportPoint(new Vector3(x, y, z), aspect);
+                    low = Vector2.Min(low, new Vector2(p.X, p.Y));
+                    high = Vector2.Max(high, new Vector2(p.X, p.Y));
+                }
+        return (low, high);
     }
 }

@@ -77,6 +77,11 @@ static class CarParkBuilder
         root.AddMesh("Exit Road", cube, Materials.Coloured(Palette.Asphalt))
             .At(start + ExitRoadLength / 2, -0.05f, ExitZ).Sized(ExitRoadLength, 0.1f, BoardGeometry.Cell);
 
+        // A dashed red line along the exit row ties the red car to the way out, showing between the vehicles in it.
+        var lane = Materials.Glowing(Palette.PaintRed, 0.6f);
+        for (float x = -Half + 0.6f; x < start + 1.2f; x += BoardGeometry.Cell / 2)
+            root.AddMesh("Exit Lane Dash", cube, lane).At(x + 0.35f, 0.008f, ExitZ).Sized(0.7f, 0.01f, 0.16f);
+
         // Yellow chevrons on the road just past the gap point the way out.
         var yellow = Materials.Coloured(Palette.YellowPaint);
         for (int i = 0; i < 3; i++)

@@ -13,8 +13,11 @@ namespace Curbline.Game.Scenes.TrafficJam;
 /// </summary>
 public static class PuzzleVehicleModels
 {
-    /// <summary>A 7 m lorry: a short cab and a flat bed that carries the cargo box.</summary>
-    static readonly CarShape Truck = new("Truck", 7.0f, 2.15f, 2.5f, 1.2f, 0.34f, 4.4f, 0.46f,
+    /// <summary>
+    /// A 7 m lorry: a short cab and a flat bed that carries a low cargo box, no taller than the cab, so the cars in
+    /// the row behind stay in sight from the board's camera.
+    /// </summary>
+    static readonly CarShape Truck = new("Truck", 7.0f, 2.15f, 2.05f, 1.0f, 0.3f, 4.4f, 0.44f,
         CabinStart: 0.03f, CabinEnd: 0.27f, NoseSlope: 0.1f, TailSlope: 0.02f, WindscreenRake: 0.25f, RearScreenRake: 0.04f,
         CabinInset: 0.04f, OpenBed: true);
 
@@ -46,8 +49,9 @@ public static class PuzzleVehicleModels
         float boxStart = Truck.Length / 2 - Truck.CabinEnd * Truck.Length - 0.15f;
         float boxEnd = -Truck.Length / 2 + 0.1f;
         float boxLength = boxStart - boxEnd;
+        float boxBottom = Truck.BeltHeight - 0.2f, boxTop = Truck.RoofHeight;
         root.AddMesh("Cargo Box", Meshes.Get(MeshId.Cube), Materials.Coloured(look.Box), castsShadow: true)
-            .At(0, Truck.BeltHeight + 0.85f, (boxStart + boxEnd) / 2).Sized(Truck.Width - 0.05f, 2.1f, boxLength);
+            .At(0, (boxBottom + boxTop) / 2, (boxStart + boxEnd) / 2).Sized(Truck.Width - 0.05f, boxTop - boxBottom, boxLength);
     })).ToArray();
 
     static CarModel AddCar(SceneObject root, CarShape shape, Color paint)

@@ -21,11 +21,22 @@ static class TrafficJamPanels
 {
     const float TileSize = 168, TileGap = 24;
     const int TileColumns = 5;
+    const float TopBarHeight = 232, HintLineHeight = 48;
+    /// <summary>Where the interface ends above and below the board, in reference pixels from the screen's edge.</summary>
+    const float TopBarBottom = UIStyle.SafeMargin + TopBarHeight;
+    const float ControlsTop = UIStyle.SafeMargin + UIStyle.SecondaryButtonHeight + 40 + HintLineHeight;
     static readonly Color[] BandColours = [UIStyle.Success, UIStyle.Secondary, Palette.PaintOrange, UIStyle.Danger];
 
     public static void Add(Scene scene, TrafficJamGame game)
     {
         var canvas = scene.AddCanvas("Canvas", referenceResolution: Canvas.Portrait);
+        canvas.Add<TrafficJamLayout>(l =>
+        {
+            l.view = game.view;
+            l.canvas = canvas.Get<Canvas>();
+            l.topBand = TopBarBottom + 16;
+            l.bottomBand = ControlsTop + 16;
+        });
         canvas.AddImage("Board Area", Anchor.Stretch, Vector2.Zero, Color.Clear).Object.With<TrafficJamDragArea>(a => a.game = game);
         AddTopBar(canvas, game);
         AddControls(canvas, game);
@@ -35,7 +46,7 @@ static class TrafficJamPanels
 
     static void AddTopBar(SceneObject canvas, TrafficJamGame game)
     {
-        var bar = canvas.AddPanel("Top Bar", Anchor.StretchTop, new Vector2(-2 * UIStyle.SafeMargin, 232), position: new Vector2(0, -UIStyle.SafeMargin));
+        var bar = canvas.AddPanel("Top Bar", Anchor.StretchTop, new Vector2(-2 * UIStyle.SafeMargin, TopBarHeight), position: new Vector2(0, -UIStyle.SafeMargin));
         bar.AddIconButton("Home", Pictures.Get(PictureId.Home), game.Home, Anchor.Left, new Vector2(24, 0));
         bar.AddButton("Levels", "Levels", game.ShowLevels, Anchor.Right, new Vector2(-24, 0), ButtonKind.Secondary, width: 208)
             .WithShortcut(Key.Escape, "Esc", GamepadButton.B);
@@ -46,7 +57,7 @@ static class TrafficJamPanels
 
     static void AddControls(SceneObject canvas, TrafficJamGame game)
     {
-        game.hintText = canvas.AddText("Hint Line", "", Anchor.Bottom, new Vector2(984, 48), UIStyle.BodyText,
+        game.hintText = canvas.AddText("Hint Line", "", Anchor.Bottom, new Vector2(984, HintLineHeight), UIStyle.BodyText,
             position: new Vector2(0, UIStyle.SafeMargin + UIStyle.SecondaryButtonHeight + 40));
         canvas.AddText("Keys", "Tab picks a car  ·  arrows slide it", Anchor.Bottom, new Vector2(984, 40), UIStyle.SmallText, UIStyle.TextSecondary,
             new Vector2(0, UIStyle.SafeMargin + UIStyle.SecondaryButtonHeight + 8));

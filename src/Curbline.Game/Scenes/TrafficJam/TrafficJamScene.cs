@@ -29,12 +29,11 @@ public static class TrafficJamScene
         CarParkBuilder.AddSurroundings(root);
         yield return 0.6f;
 
-        root.AddChild("Camera").With<AudioListener>().With<Camera>(out var lens, c => c.FieldOfView = 42f);
+        root.AddChild("Camera").With<AudioListener>().With<Camera>(out var lens, c => c.FieldOfView = 30f);
         var cube = Meshes.Get(MeshId.Cube);
         var view = root.AddChild("Board").With<TrafficJamBoardView>(out var board, b =>
         {
             b.boardCamera = lens;
-            b.viewTarget = new Vector3(0, 0, -1.2f);
             b.playerCar = PuzzleVehicleModels.PlayerCar;
             b.cars = PuzzleVehicleModels.Cars;
             b.trucks = PuzzleVehicleModels.Trucks;
