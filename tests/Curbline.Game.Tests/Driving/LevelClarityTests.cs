@@ -43,13 +43,19 @@ public class LevelClarityTests
     [Theory]
     [InlineData(false, new[] { HudPanels.LevelRewardLabel, HudPanels.CheckPointRewardLabel, HudPanels.HealthRewardLabel, HudPanels.TotalRewardLabel })]
     [InlineData(true, new[] { HudPanels.LevelRewardLabel, HudPanels.TotalRewardLabel })]
-    public void The_result_panel_lists_only_the_rows_of_its_mode(bool parking, string[] rows)
+    public void The_result_panel_lists_only_the_rows_of_its_mode_and_is_as_tall_as_they_are(bool parking, string[] rows)
     {
         var level = new MinimalLevelScene(mode: parking ? ModeNumbers.Parking : ModeNumbers.DrivingSchool, level: 0, parking: parking);
         var panel = level.Manager.levelCompPanel!.Find("Panel")!;
         string[] all = [HudPanels.LevelRewardLabel, HudPanels.CheckPointRewardLabel, HudPanels.HealthRewardLabel, HudPanels.TotalRewardLabel];
 
         Assert.Equal(rows, all.Where(label => panel.Find(label) != null));
+        // The same gap in both modes (that of the four-row panel): no empty band between the total and the buttons.
+        // (Screen rectangles count y upwards.)
+        float lastRowBottom = panel.Find(HudPanels.TotalRewardLabel)!.Require<UIRect>().ScreenRect.Y;
+        float buttonsTop = panel.Find("Next")!.Require<UIRect>().ScreenRect.Max.Y;
+        float scale = panel.Require<UIRect>().ScreenRect.Width / 960f;
+        Assert.InRange((lastRowBottom - buttonsTop) / scale, 30f, 90f);
     }
 
     [Fact]

@@ -9,8 +9,8 @@ using Curbline.Game.Decor;
 namespace Curbline.Game.Driving.Hud;
 
 /// <summary>
-/// The panels over the HUD: the completion effect and banner, the result panel with its four figures, the fail
-/// panel, the pause panel and the loading screen (shown from the start until the vehicle is placed).
+/// The panels over the HUD: the completion effect and banner, the result panel with its figures (four, or two in
+/// parking), the fail panel, the pause panel and the loading screen (shown from the start until the vehicle is placed).
 /// </summary>
 public static class HudPanels
 {
@@ -20,6 +20,10 @@ public static class HudPanels
     public const string TotalRewardLabel = "Total";
     /// <summary>Buttons side by side share the primary button's height.</summary>
     const float RowHeight = UIStyle.PrimaryButtonHeight;
+    /// <summary>The result panel's figures: the first row's offset from the panel's top, and the step between rows.</summary>
+    const float FiguresTop = 150, FigureStep = 72;
+    /// <summary>Below the last figure: a gap, then the button row and the panel's bottom margin.</summary>
+    const float ResultButtonBand = 202;
 
     public static void Build(Scene scene, GameManager gm)
     {
@@ -71,7 +75,8 @@ public static class HudPanels
     {
         gm.levelCompPanel = Dialog(canvas, "Level Comp Panel", "Level Complete", UIStyle.Primary, panel =>
         {
-            // Parking levels pay no checkpoint or health bonus: their panel lists only the rows that apply.
+            // Parking levels pay no checkpoint or health bonus: their panel lists only the rows that apply, and is as
+            // tall as its rows, so no empty band opens above the buttons.
             int row = 0;
             gm.levelRewardTxt = Row(panel, LevelRewardLabel, row++);
             if (!gm.isParkingMode)
@@ -79,7 +84,9 @@ public static class HudPanels
                 gm.checkPointRewardTxt = Row(panel, CheckPointRewardLabel, row++);
                 gm.healthRewardTxt = Row(panel, HealthRewardLabel, row++);
             }
-            gm.levelTotalRewardTxt = Row(panel, TotalRewardLabel, row, total: true);
+            gm.levelTotalRewardTxt = Row(panel, TotalRewardLabel, row++, total: true);
+            var rect = panel.Require<UIRect>();
+            rect.SizeDelta = rect.SizeDelta with { Y = FiguresTop + row * FigureStep + ResultButtonBand };
             var next = panel.AddButton("Next", "Next", () => gm.BtnClick("Next"), Anchor.Bottom, new Vector2(0, 56), width: 280);
             panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(-320, 56), ButtonKind.Secondary, 240, RowHeight);
             panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(320, 56), ButtonKind.Secondary, 240, RowHeight);
@@ -90,7 +97,7 @@ public static class HudPanels
     /// <summary>One line of the result panel: the label left, the coin figure right with a coin beside it.</summary>
     static UIText Row(SceneObject panel, string label, int index, bool total = false)
     {
-        float y = -150 - index * 72;
+        float y = -FiguresTop - index * FigureStep;
         var colour = total ? UIStyle.Primary : UIStyle.Text;
         panel.AddText(label, label, Anchor.Top, new Vector2(440, 60), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(-170, y),
             alignment: HorizontalAlignment.Left);
