@@ -112,6 +112,9 @@ sealed class LitShader : IDisposable
         return new LitProgram(Vertex, Fragment.Replace("#version 330\n", "#version 330\n" + defines));
     }
 
+    /// <summary>Every build, for compiling them ahead of their first use.</summary>
+    public IReadOnlyList<LitProgram> Builds => builds;
+
     /// <summary>The build that draws <paramref name="material"/>, with the light loop and the fog only where they can show.</summary>
     public LitProgram For(Material material, bool lit, bool fogged) =>
         builds[(material.MainTexture != null ? Textured : 0) | (lit ? PointLights : 0) | (fogged ? Fog : 0)];

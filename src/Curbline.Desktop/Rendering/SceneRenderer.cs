@@ -32,6 +32,7 @@ sealed class SceneRenderer : IDisposable
     readonly EffectsCollector effectsInScene = new();
     readonly EffectRenderer effects;
     readonly ScaledView scaled = new();
+    readonly ScenePreparation preparation;
     Raylib_cs.Material surface;
     RenderTexture2D overlay;
     Vector3 eye;
@@ -42,6 +43,7 @@ sealed class SceneRenderer : IDisposable
         this.textures = textures;
         effects = new EffectRenderer(textures);
         surface = Raylib.LoadMaterialDefault();
+        preparation = new ScenePreparation(lit, meshes, textures);
     }
 
     public int DrawCalls { get; private set; }
@@ -69,6 +71,7 @@ sealed class SceneRenderer : IDisposable
         var environment = registry.Environment;
         var cameras = registry.CamerasInDrawOrder();
         effectsInScene.Collect(world);
+        preparation.Frame(world, ref surface);
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         for (int i = 0; i < cameras.Count; i++)
         {

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Numerics;
+using Curbline.Engine.Core;
+using Curbline.Engine.Rendering;
+using Curbline.Engine.UI;
+using Raylib_cs;
+
+namespace Curbline.Desktop.Rendering;
+
+/// <summary>
+/// Spends the frames of a loading screen getting ready for the scene being loaded, so that its first frame does not
+/// stall: compiles one more surface-shader build a frame, then uploads the loading scene's meshes and pictures for a
+/// few milliseconds.
+/// </summary>
+/// <remarks>
+/// A software rasteriser compiles a shader build for each depth-writing state on its first draw, tens of
+/// milliseconds each; a loading frame has them to spare, the first frame of a scene does not.
+/// </remarks>
+sealed class ScenePreparation(LitShader lit, GpuMeshCache meshes, PictureTextures textures)
+{
+    static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
+    // Out of sight in front of the default camera, and gone with the clear that follows.
+    static readonly Matrix4x4 OutOfSight = ViewMatrices.ForGpu(Matrix4x4.CreateScale(0.001f) * Matrix4x4.CreateTranslation(0, 0, 5));
+
+    // Builds times the two depth-writing states, opaque and see-through.
+    int compiled;
+
+    /// <summary>Call at the start of a frame, before the target is cleared, with the material the renderer draws through.</summary>
+    public void Frame(World world, ref Raylib_cs.Material surface)
+    {
+        if (world.Scenes.Loading is not { } load) return;
+        if (compiled < lit.Builds.Count * 2) CompileNext(ref surface);
+        long started = Stopwatch.GetTimestamp();
+        foreach (var root in load.Scene.Roots)
+            if (!Upload(root, started)) return;
+    }
+
+    unsafe void CompileNext(ref Raylib_cs.Material surface)
+    {
+        bool seeThrough = compiled % 2 == 1;
+        surface.Shader = lit.Builds[compiled / 2].Shader;
+        // A texture with the pictures' own filtering, which the compiled build depends on too.
+        surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(SoftDisc.Picture);
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
+        if (seeThrough)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+        }
+        Raylib.DrawMesh(meshes.Get(ContactShadow.Quad), surface, OutOfSight);
+        Rlgl.DrawRenderBatchActive();
+        if (seeThrough) Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        compiled++;
+    }
+
+    /// <summary>Uploads what <paramref name="obj"/> and its active children show; false once the frame's budget is spent.</summary>
+    bool Upload(SceneObject obj, long started)
+    {
+        if (!obj.ActiveSelf) return true;
+        if (obj.Get<MeshRenderer>() is { Mesh: { } mesh } renderer)
+        {
+            meshes.Get(mesh);
+            foreach (var material in renderer.Materials)
+                if (material.MainTexture is { } picture) textures.Get(picture);
+        }
+        if (obj.Get<UIImage>() is { Picture: { } image }) textures.Get(image);
+        if (Stopwatch.GetElapsedTime(started) > UploadBudget) return false;
+        foreach (var child in obj.Children)
+            if (!Upload(child, started)) return false;
+        return true;
+    }
+}
