@@ -4,4 +4,6 @@ public enum ScreenOrientation
 {
     LandscapeLeft,
     Portrait,
+    /// <summary>Either way up: the scene lays itself out for the screen's shape, so a desktop window shows it whole.</summary>
+    Any,
 }

@@ -42,7 +42,7 @@ public sealed class TrafficJamGame : Behaviour
     public AudioClip? clickClip;
     /// <summary>Seconds from the winning move to the complete panel: the drive-out plays first.</summary>
     public float completePanelDelay = 1.3f;
-    public string idleHint = "Drag a car along its lane to clear the way out";
+    public string idleHint = "Slide cars to clear the red car's way out";
 
     PuzzleSession? session;
     int selected;
@@ -62,7 +62,9 @@ public sealed class TrafficJamGame : Behaviour
     protected override void OnCreated()
     {
         World.Time.Scale = 1f;
-        GameServices.Device.Orientation = ScreenOrientation.Portrait;
+        // The menu turns the screen upright before opening the puzzle; the puzzle then lays itself out for either
+        // shape, so a wide window shows it across its whole width rather than in a tall strip between bars.
+        GameServices.Device.Orientation = ScreenOrientation.Any;
     }
 
     protected override void OnStarted()
