@@ -294,8 +294,8 @@ public sealed partial class GameManager : Behaviour
         string shot = screen.Y > screen.X ? VehicleParts.StartCamPosTall : VehicleParts.StartCamPos;
         if (activeVehicle is { IsAlive: true } && startLevelCam != null && activeVehicle.Find(shot) is { } p)
         {
-            startLevelCam.Transform.Position = p.Transform.Position;
-            startLevelCam.Transform.EulerAngles = p.Transform.EulerAngles;
+            var routeStart = activeLevel?.Object.Get<ParkingLevelSpecs>()?.guidingArrowTargets.FirstOrDefault()?.Position;
+            (startLevelCam.Transform.Position, startLevelCam.Transform.Rotation) = StartShot.For(activeVehicle.Transform, p.Transform, routeStart);
         }
         if (activeVehicle is { IsAlive: true })
         {

@@ -9,7 +9,7 @@ namespace Curbline.Game.Driving;
 public static class VehicleParts
 {
     public const string StartCamPos = "StartCamPos";
-    /// <summary>The start shot for a window taller than wide: nearer the car's centre line and further back, so its narrow view holds the whole car.</summary>
+    /// <summary>The start shot for a window taller than wide: straight behind on the car's centre line and further back, so its narrow view holds the whole car in the middle.</summary>
     public const string StartCamPosTall = "StartCamPosTall";
     public const string GuidingArrowStartPos = "GuidingArrowStartPos";
     /// <summary>The interior camera; its child 0 is <see cref="Confetti"/>.</summary>

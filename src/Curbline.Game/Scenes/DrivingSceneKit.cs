@@ -21,6 +21,8 @@ public static class DrivingSceneKit
 {
     public const string ParkingViewExtras = "Parking View Extras";
     public const float GuideLineWidth = 0.35f;
+    /// <summary>In a tall window the driving view stands this much further back, so the car has road on both sides.</summary>
+    const float TallWindowPullBack = 1.6f;
 
     public const string ManagerName = "Game Manager";
 
@@ -63,6 +65,7 @@ public static class DrivingSceneKit
     static void BuildCameras(Scene scene, GameManager gm)
     {
         var rig = DrivingCamera.Create(scene);
+        rig.TallWindowPullBack = TallWindowPullBack;
         // The start camera's flight hands over to this view when it lands.
         rig.CameraComponent!.Enabled = false;
         var view = rig.ViewPoint;

@@ -32,6 +32,12 @@ public sealed class DrivingCamera : Behaviour
     public float Height { get; set; } = 2.3f;
     public float Distance { get; set; } = 6f;
 
+    /// <summary>
+    /// How much further back and higher the view stands in a window taller than wide, where the narrow view would
+    /// show the car across its whole width with nothing beside it (1: as in a wide window).
+    /// </summary>
+    public float TallWindowPullBack { get; set; } = 1f;
+
     /// <summary>0 follows the driving direction; −1 keeps the view on the car's front, 1 behind it (while turning round is on).</summary>
     public float ExternalDirection { get; set; }
 
@@ -129,7 +135,9 @@ public sealed class DrivingCamera : Behaviour
         Transform.Position = carPosition;
         Transform.Rotation = Quaternion.Identity;
         Pivot.Transform.LocalRotation = Rotations.Euler(Orbit.Pitch, headingYaw + Orbit.Yaw, 0f);
-        var (position, rotation) = ViewPose(Height, Distance);
+        var screen = World.Input.ScreenSize;
+        float pull = screen.Y > screen.X ? TallWindowPullBack : 1f;
+        var (position, rotation) = ViewPose(Height * pull, Distance * pull);
         ViewPoint.Transform.LocalPosition = position + ShakeOffset();
         ViewPoint.Transform.LocalRotation = rotation;
     }

@@ -30,18 +30,24 @@ public class DrivingCameraTests
     }
 
     [Theory]
-    [InlineData(0f, 2.3f, 6f)]
-    [InlineData(90f, 3f, 10f)]
-    public void It_sits_behind_and_above_the_car_looking_at_it(float heading, float height, float distance)
+    [InlineData(0f, 2.3f, 6f, false, 1f)]
+    [InlineData(90f, 3f, 10f, false, 1f)]
+    [InlineData(0f, 2.3f, 6f, false, 1.5f)]
+    [InlineData(0f, 2.3f, 6f, true, 1.5f)]
+    public void It_sits_behind_and_above_the_car_looking_at_it_and_further_back_in_a_tall_window(float heading, float height,
+        float distance, bool tall, float tallPullBack)
     {
         var (drive, camera) = Follow(heading);
         camera.Height = height;
         camera.Distance = distance;
+        camera.TallWindowPullBack = tallPullBack;
+        if (tall) drive.World.Input.SetScreenSize(720, 1280);
         drive.Seconds(0.1f);
+        float pull = tall ? tallPullBack : 1f;
         var view = camera.ViewPoint.Transform;
         var fromCar = view.Position - drive.Position;
-        Assert.Equal(height, fromCar.Y, 1);
-        Assert.Equal(-distance, Vector3.Dot(fromCar, drive.Car.Transform.Forward), 1);
+        Assert.Equal(height * pull, fromCar.Y, 1);
+        Assert.Equal(-distance * pull, Vector3.Dot(fromCar, drive.Car.Transform.Forward), 1);
         var toCar = Vector3.Normalize(drive.Position - view.Position);
         Assert.True(Vector3.Dot(view.Forward, toCar) > 0.95f);
     }

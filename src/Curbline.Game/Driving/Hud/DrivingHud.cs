@@ -22,6 +22,8 @@ public static class DrivingHud
     const float Pad = UIStyle.SafeMargin;
     const float Icon = UIStyle.IconButtonSize;
     const float ColumnStep = Icon + 24;
+    /// <summary>Pause, camera, control type, engine, horn and seat belt, top to bottom.</summary>
+    const int ColumnButtons = 6;
     public const float MessageSeconds = 2.5f;
     /// <summary>Small enough for the longest lesson title to fit the card.</summary>
     const float BriefTitleText = 40;
@@ -220,9 +222,18 @@ public static class DrivingHud
         gm.speedoMeterInteriorPos = interior.Transform;
     }
 
+    /// <summary>
+    /// The gear lever beside the button column in a wide window; in a tall one, where beside the column is the
+    /// middle of the road, under the column at the window's edge.
+    /// </summary>
     static void BuildGearLever(SceneObject canvas)
     {
-        var lever = canvas.AddPanel("Gear Lever", Anchor.Right, new Vector2(120, 300), position: new Vector2(-Pad - Icon - 48, -120));
+        var size = new Vector2(120, 300);
+        var wideAt = new Vector2(-Pad - Icon - 48, -120);
+        var lever = canvas.AddPanel("Gear Lever", Anchor.Right, size, position: wideAt);
+        var underColumn = new Vector2(-Pad + (Icon - size.X) / 2, -Pad - ColumnStep * ColumnButtons + 24 - 40);
+        lever.Add<OrientationLayout>().places.Add(new OrientationLayout.Place(lever.Get<UIRect>()!, Anchor.Right, wideAt,
+            Anchor.TopRight, underColumn));
         var slot = lever.AddImage("Slot", Anchor.Centre, new Vector2(24, 220), UIStyle.Track);
         var handle = slot.Object.AddImage("Handle", Anchor.Stretch, Vector2.Zero, UIStyle.Primary);
         handle.CornerRadius = 12;

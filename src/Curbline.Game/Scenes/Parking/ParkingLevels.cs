@@ -80,7 +80,7 @@ public static class ParkingLevels
         ]),
         new("Reverse in a narrow lane",
         [
-            new StartAt(-27.5f, 0f, 0f),
+            new StartAt(-27.5f, -5f, 0f),
             new GuideAt(-27.5f, 25.5f),
             new GuideAt(-14f, 25.5f),
             new GuideAt(-4f, 25.5f),

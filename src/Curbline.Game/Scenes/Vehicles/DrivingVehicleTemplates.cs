@@ -36,10 +36,10 @@ public static class DrivingVehicleTemplates
 
         float halfLength = shape.Length / 2f;
         root.AddChild(VehicleParts.GuidingArrowStartPos).At(0f, 0.1f, halfLength);
-        // The start shot stands behind and to the right, looking past the car at the road ahead.
-        var lookAt = new Vector3(0f, shape.BeltHeight, halfLength + 6f);
-        AddStartShot(root, VehicleParts.StartCamPos, new Vector3(3.2f, 2.3f, -halfLength - 5.5f), lookAt);
-        AddStartShot(root, VehicleParts.StartCamPosTall, new Vector3(1.1f, 2.6f, -halfLength - 7.5f), lookAt);
+        // The start shot stands behind and to the right, looking past the car at the road ahead; the tall one looks
+        // down at the car's nose, so the car sits above the level card and the start button.
+        AddStartShot(root, VehicleParts.StartCamPos, new Vector3(3.2f, 2.3f, -halfLength - 5.5f), new Vector3(0f, shape.BeltHeight, halfLength + 6f));
+        AddStartShot(root, VehicleParts.StartCamPosTall, new Vector3(0f, 2.6f, -halfLength - 7.5f), new Vector3(0f, shape.BeltHeight, halfLength));
         var insideCam = AddInsideCamera(root, shape);
 
         fitRules?.Invoke(root, new VehicleFitting(vehicle, insideCam, vehicle.CamHeight, vehicle.CamDis));
