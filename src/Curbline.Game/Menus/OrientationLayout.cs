@@ -21,6 +21,8 @@ public sealed class OrientationLayout : Behaviour
     public List<(VirtualCamera camera, float landscape, float portrait)> views = [];
     public Transform? aim;
     public Vector3 landscapeAim, portraitAim;
+    /// <summary>Width over height below which the window takes the portrait places; 1 turns at the square.</summary>
+    public float portraitBelowAspect = 1f;
 
     bool? portrait;
 
@@ -33,7 +35,7 @@ public sealed class OrientationLayout : Behaviour
     void Apply()
     {
         var screen = World.Input.ScreenSize;
-        bool tall = screen.Y > screen.X;
+        bool tall = screen.X < screen.Y * portraitBelowAspect;
         if (portrait == tall) return;
         portrait = tall;
         foreach (var place in places)

@@ -34,6 +34,11 @@ static class TrafficJamPanels
     const float TopBarBottom = Margin + TopBarHeight;
     const float ControlsTop = Margin + UIStyle.SecondaryButtonHeight + ControlGap + HintCardHeight;
     const float ColumnRight = Margin + ColumnWidth;
+    /// <summary>
+    /// The narrowest window, width over height, that takes the wide layout: from there the board right of the
+    /// column is as large as it would be between the bar and the controls.
+    /// </summary>
+    const float WideFromAspect = 1.2f;
 
     public static void Add(Scene scene, TrafficJamGame game)
     {
@@ -44,7 +49,11 @@ static class TrafficJamPanels
         AddControls(canvas, game, shape);
         AddCompletePanel(canvas, game);
         var grid = AddLevelPicker(canvas, game);
-        canvas.Add<OrientationLayout>(o => o.places.AddRange(shape));
+        canvas.Add<OrientationLayout>(o =>
+        {
+            o.places.AddRange(shape);
+            o.portraitBelowAspect = WideFromAspect;
+        });
         canvas.Add<TrafficJamLayout>(l =>
         {
             l.view = game.view;

@@ -13,10 +13,11 @@ namespace Curbline.Game.Tests.Scenes.TrafficJam;
 /// </summary>
 public sealed class TrafficJamLayoutTests
 {
-    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (1024, 768), (720, 1280)];
+    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (1024, 768), (1000, 1000), (720, 1280)];
     const float SmallestReadablePixels = 14;
     /// <summary>A generous average advance of a glyph, in ems, to tell whether a text fits its rectangle.</summary>
     const float GlyphWidth = 0.45f;
+    const float SmallestBoardShare = 0.3f;
 
     [Fact]
     public void Every_control_and_text_stays_on_screen_apart_and_readable_and_the_board_is_clear_in_wide_and_tall_windows()
@@ -98,11 +99,16 @@ public sealed class TrafficJamLayoutTests
                     yield return $"\"{texts[i].Text}\" overlaps \"{texts[j].Text}\"";
     }
 
-    /// <summary>Every cell's centre is on screen and the pointer there reaches the board, not a panel or a button.</summary>
+    /// <summary>
+    /// The board is large (its far row spans most of the screen's short side), every cell's centre is on screen and
+    /// the pointer there reaches the board, not a panel or a button.
+    /// </summary>
     static IEnumerable<string> BoardProblems(TrafficJamRun run)
     {
         var ui = run.World.UI();
         var size = run.World.Input.ScreenSize;
+        float farRow = run.View.ScreenPointOf(BoardGeometry.CellCentre(0, PuzzleBoard.Size - 1)).X - run.View.ScreenPointOf(BoardGeometry.CellCentre(0, 0)).X;
+        if (farRow < SmallestBoardShare * MathF.Min(size.X, size.Y)) yield return $"the board's far row spans only {farRow:0} px";
         for (int row = 0; row < PuzzleBoard.Size; row++)
             for (int column = 0; column < PuzzleBoard.Size; column++)
             {
