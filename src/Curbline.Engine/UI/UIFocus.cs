@@ -7,9 +7,9 @@ namespace Curbline.Engine.UI;
 /// <summary>
 /// The one keyboard and gamepad focus of the interface. Each frame, in the input phase, it finds the topmost live
 /// <see cref="UIFocusScope"/> (the last in draw order), which owns the keys; it keeps one of that scope's controls focused,
-/// moves the focus with arrows, Tab/Shift+Tab, the gamepad's pad or left stick, presses it with Enter or gamepad A and
-/// runs the scope's back action on Esc or gamepad B. <see cref="UIShortcut"/> keys fire only for the owner's buttons,
-/// or for buttons outside every scope while no scope owns the keys. The focused control and the control under the
+/// moves the focus with arrows, Tab/Shift+Tab, the gamepad's pad or left stick (or presses the owner's button whose
+/// shortcut is that arrow), presses it with Enter or gamepad A and runs the scope's back action on Esc or gamepad B.
+/// <see cref="UIShortcut"/> keys fire only for the owner's buttons, or for buttons outside every scope while no scope owns the keys. The focused control and the control under the
 /// pointer are drawn highlighted: a ring and a slight scale-up.
 /// </summary>
 public sealed class UIFocus
@@ -140,14 +140,28 @@ public sealed class UIFocus
 
     void Navigate(InputState input, UIFocusScope owner, IReadOnlyList<UISelectable> reachable)
     {
-        if (Direction(input) is { } direction && Focused != null && !Focused.Step(direction))
-            Focused = FocusOrder.Nearest(Focused, reachable, direction) ?? Focused;
+        UIButton? stepped = null;
+        if (Direction(input) is { } direction && Focused?.Step(direction) != true)
+        {
+            // A button of the panel with this arrow as its shortcut takes the step (the next car) instead of the focus.
+            stepped = ArrowShortcut(owner, direction);
+            if (stepped == null && Focused != null) Focused = FocusOrder.Nearest(Focused, reachable, direction) ?? Focused;
+        }
         if (input.WasPressed(Key.Tab) && reachable.Count > 0)
             Focused = FocusOrder.Next(Focused, reachable, backwards: input.IsHeld(Key.Shift));
 
         // Alt+Enter is the desktop's full-screen switch, not a press.
         if ((input.WasPressed(Key.Enter) && !input.IsHeld(Key.Alt)) || input.WasPressed(GamepadButton.A)) Focused?.Submit();
         if (input.WasPressed(Key.Escape) || input.WasPressed(GamepadButton.B)) owner.OnBack.Invoke();
+        stepped?.Click();
+    }
+
+    UIButton? ArrowShortcut(UIFocusScope owner, Vector2 direction)
+    {
+        var key = direction.X > 0 ? Key.Right : direction.X < 0 ? Key.Left : direction.Y > 0 ? Key.Up : Key.Down;
+        foreach (var shortcut in shortcuts)
+            if (shortcut.Key == key && shortcut.Object.Get<UIButton>() is { } button && ScopeOf(shortcut.Object) == owner) return button;
+        return null;
     }
 
     /// <summary>This frame's one navigation step, from the arrows, the pad or the left stick crossing its threshold.</summary>
@@ -172,7 +186,7 @@ public sealed class UIFocus
         foreach (var shortcut in shortcuts)
         {
             bool down = input.WasPressed(shortcut.Key) || (shortcut.Gamepad is { } pad && input.WasPressed(pad));
-            // Inside a panel, Enter and Esc already press the focus and go back; their caps are only hints there.
+            // Inside a panel, Enter and Esc already press the focus and go back, and an arrow's shortcut is its step.
             if (owner != null && IsPanelKey(shortcut)) continue;
             if (down && shortcut.Object.Get<UIButton>() is { } button && ScopeOf(shortcut.Object) == owner)
             {
@@ -184,7 +198,7 @@ public sealed class UIFocus
     }
 
     static bool IsPanelKey(UIShortcut shortcut) =>
-        shortcut.Key is Key.Enter or Key.Escape || shortcut.Gamepad is GamepadButton.A or GamepadButton.B;
+        shortcut.Key is Key.Enter or Key.Escape or Key.Left or Key.Right or Key.Up or Key.Down || shortcut.Gamepad is GamepadButton.A or GamepadButton.B;
 
     static UIFocusScope? ScopeOf(SceneObject obj)
     {

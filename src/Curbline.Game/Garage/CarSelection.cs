@@ -50,6 +50,8 @@ public sealed partial class CarSelection : Behaviour
     public VehicleSelection? garageView;
     /// <summary>Names the car on the stand.</summary>
     public UIText? carNameText;
+    /// <summary>The screen's keys: the car's own action, Buy or Select, takes the focus.</summary>
+    public UIFocusScope? keyScope;
 
     public int currentVehicle;
 
@@ -81,6 +83,7 @@ public sealed partial class CarSelection : Behaviour
         LockAnim?.Play(owned ? "TransOut" : "TransIn");
         buyButton?.SetActive(!owned);
         selectButton?.SetActive(owned);
+        if (keyScope != null) keyScope.Primary = (owned ? selectButton : buyButton)?.Get<UIButton>();
         if (Speed != null) Speed.FillAmount = car.speed;
         if (brake != null) brake.FillAmount = car.brake;
         if (handling != null) handling.FillAmount = car.handling;

@@ -6,6 +6,7 @@ using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Decor;
 using Curbline.Game.Driving;
+using Curbline.Game.Garage;
 using Curbline.Game.Menus;
 using Curbline.Packages.Vehicles;
 
@@ -40,6 +41,8 @@ public partial class RacingMode
     /// <summary>Where the racing menu's own back button leads: the screen it was opened from.</summary>
     public SceneObject? backScreen;
     public MainMenu? menu;
+    /// <summary>The garage view, whose close-up camera gives the showroom back to the resting view while the racing menu is open.</summary>
+    public VehicleSelection? garageView;
     /// <summary>The menu's loading screen, its bar and caption; the race scene opens behind it.</summary>
     public SceneObject? loadingPanel;
     public UIImage? loadingBar;
@@ -53,6 +56,7 @@ public partial class RacingMode
 
     int carCount;
     Routine? loadMySceneCo;
+    bool garageCamWasOn;
 
     /// <summary>The racing car shown and chosen.</summary>
     public int CarCount => carCount;
@@ -78,16 +82,37 @@ public partial class RacingMode
         }
         ShowCash();
         notEnoughCash?.SetActive(false);
+        StandOverShowroom();
         if (MainMenu.isNextRacingMode)
         {
-            // Back from a race: the chapter's levels again, with the next one marked.
+            // Back from a race: the chapter's levels again, with the next one marked; Back leads to the modes.
             MainMenu.isNextRacingMode = false;
+            backScreen ??= menu?.modeSelectionContainer;
             ChapClick(Math.Clamp(RacingSelectedChapNum, 0, Math.Max(0, chaps.Count - 1)));
             return;
         }
         chapterSelectionPanel?.SetActive(true);
         LevelSelectionPanel?.SetActive(false);
         carSelectionPanel?.SetActive(false);
+    }
+
+    protected override void OnDisabled()
+    {
+        menu?.coinBar?.SetActive(true);
+        if (garageCamWasOn && !IsOpening) garageView?.ActiveCam(true);
+        garageCamWasOn = false;
+    }
+
+    /// <summary>
+    /// Whichever screen opened it, the menu stands over the showroom's resting view (the garage view's close-up waits
+    /// until Back), and its own coin line stands in for the coin bar, so the balance shows once.
+    /// </summary>
+    void StandOverShowroom()
+    {
+        menu?.coinBar?.SetActive(false);
+        garageCamWasOn = garageView?.movingCam?.Object.ActiveSelf == true;
+        if (garageCamWasOn) garageView!.ActiveCam(false);
+        menu?.menuCam?.Object.SetActive(true);
     }
 
     public void ChapClick(int num)

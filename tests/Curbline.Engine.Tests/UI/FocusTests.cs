@@ -210,6 +210,30 @@ public class FocusTests
     }
 
     [Fact]
+    public void An_arrow_that_is_a_button_s_shortcut_presses_it_by_key_pad_or_stick_and_the_focus_stays()
+    {
+        var (world, canvas) = UIFixture.Screen();
+        var (panel, clicks) = Grid(canvas);
+        panel.AddButton("Next", "Next", () => clicks.Add("Next"), Anchor.Centre, new Vector2(420, -200), width: 120).WithShortcut(Key.Right, "→");
+        // Outside the panel that owns the keys, an arrow's shortcut stays quiet.
+        canvas.AddIconButton("Hud Right", null, () => clicks.Add("Hud Right"), Anchor.TopLeft, new Vector2(48, -48)).WithShortcut(Key.Right, "→");
+        world.Step(1 / 60f);
+
+        Tap(world, Key.Right);
+        Tap(world, GamepadButton.DPadRight);
+        world.Input.SetAxis(GamepadAxis.LeftStickX, 0.9f);
+        world.Step(1 / 60f);
+        world.Step(1 / 60f);
+        world.Input.SetAxis(GamepadAxis.LeftStickX, 0f);
+        Assert.Equal("TopRight", FocusedName(world));
+        Tap(world, Key.Left);
+        Tap(world, Key.Down);
+        Assert.Equal("BottomLeft", FocusedName(world));
+
+        Assert.Equal(["Next", "Next", "Next"], clicks);
+    }
+
+    [Fact]
     public void Arrows_along_a_focused_slider_move_its_value_and_arrows_across_move_the_focus()
     {
         var (world, canvas) = UIFixture.Screen();

@@ -225,30 +225,48 @@ public sealed class GarageTests : IDisposable
     }
 
     [Fact]
-    public void By_keys_the_car_shop_steps_on_and_a_purchase_short_of_coins_shows_the_notice_that_OK_closes()
+    public void By_keys_left_and_right_change_the_car_wherever_the_focus_is_and_a_purchase_short_of_coins_shows_the_notice_that_OK_closes()
     {
         w.Launch(Returning([(ProgressKeys.Cash, 200)])).ToFirstScreen().PastInterstitial();
         string? Focused() => w.World.UI().Focus.Focused?.Object.Name;
         void Until(Func<bool> done) => w.RunUntil(done, 4);
+        void Landed(string focused) => Until(() => Shop.canvasgroup!.Interactable && Focused() == focused);
         Until(() => Focused() == "Play");
         w.Press(Engine.Input.Key.Down);
         w.Press(Engine.Input.Key.Enter);
         Until(() => Focused() == "Select");
+
+        // Right steps to the next car; once it has landed, Buy stands where Select was.
         w.Press(Engine.Input.Key.Right);
-        Assert.Equal("Next", Focused());
-        w.Press(Engine.Input.Key.Enter);
-        Until(() => Shop.canvasgroup!.Interactable && Shop.buyButton!.ActiveSelf && Focused() != null);
         Assert.Equal(1, Shop.currentVehicle);
+        Landed("Buy");
         var notice = w.Menu.Object.Scene.Find("Dialog Canvas/Not Enough Coins")!;
-        Until(() => Focused() == "Next");
-        w.Press(Engine.Input.Key.Left);
-        Assert.Equal("Buy", Focused());
         w.Press(Engine.Input.Key.Enter);
         Assert.True(notice.ActiveSelf);
         Until(() => Focused() == "OK");
         w.Press(Engine.Input.Key.Enter);
-        Until(() => !notice.ActiveSelf);
+        Until(() => !notice.ActiveSelf && Focused() == "Buy");
         Assert.Equal(200, ProgressStore.GetInt(ProgressKeys.Cash));
-        Assert.True(w.Menu.garagePanel!.Object.ActiveSelf);
+
+        w.Press(Engine.Input.Key.Left);
+        Assert.Equal(0, Shop.currentVehicle);
+        Landed("Select");
+        // The gamepad's pad steps the same way, wrapping.
+        w.World.Input.SetGamepadConnected(true);
+        w.World.Input.SetButton(Engine.Input.GamepadButton.DPadLeft, true);
+        w.World.Step(MenuWorld.Frame);
+        w.World.Input.SetButton(Engine.Input.GamepadButton.DPadLeft, false);
+        w.World.Step(MenuWorld.Frame);
+        Assert.Equal(Shop.vehicles.Length - 1, Shop.currentVehicle);
+        Landed("Buy");
+        // Up and Down still walk the other controls.
+        w.Press(Engine.Input.Key.Down);
+        Assert.Equal("Back", Focused());
+        // Enter on an arrow button steps too, and the focus waits on the arrow.
+        Assert.True(w.World.UI().Focus.Set(w.Menu.garagePanel!.Object.Find("Car Shop/Next")!.Require<UIButton>()));
+        w.Press(Engine.Input.Key.Enter);
+        Assert.Equal(0, Shop.currentVehicle);
+        Landed("Next");
+        Assert.True(w.Menu.garagePanel.Object.ActiveSelf);
     }
 }

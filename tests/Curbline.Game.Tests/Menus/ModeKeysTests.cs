@@ -43,10 +43,10 @@ public sealed class ModeKeysTests : IDisposable
 
         if (scene == null)
         {
-            // The racing menu opens on its chapters; Esc comes back to the modes.
+            // The racing menu opens on its chapters; Esc comes back to the modes, on the racing card.
             Until(() => w.Menu.racingMenu!.Object.ActiveSelf && Focused != null, "the racing menu");
             w.Press(Key.Escape);
-            Until(() => Focused == "Driving school", "the mode screen again");
+            Until(() => Owner == "Modes" && Focused == "Racing", "the mode screen again");
             return;
         }
         if (card is "Driving school" or "Parking" or "Steering")
@@ -80,8 +80,8 @@ public sealed class ModeKeysTests : IDisposable
         Pad(GamepadButton.A);
         Until(() => Owner == "Parking Levels" && Focused == "Play", "the parking grid");
         Pad(GamepadButton.B);
-        Until(() => Focused == "Driving school", "the mode screen again", 8);
-        Pad(GamepadButton.DPadRight);
+        // Back on the modes, the focus waits on the card used.
+        Until(() => Owner == "Modes" && Focused == "Parking", "the mode screen again", 8);
         Pad(GamepadButton.A);
         Until(() => Owner == "Parking Levels" && Focused == "Play", "the parking grid again", 8);
         Pad(GamepadButton.A);

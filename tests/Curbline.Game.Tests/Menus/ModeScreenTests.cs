@@ -1,3 +1,4 @@
+using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Menus;
 using Curbline.Packages.Analytics;
@@ -43,8 +44,9 @@ public sealed class ModeScreenTests : IDisposable
         w.WatchToTheEnd();
         Assert.Equal(1, ProgressStore.GetInt(ProgressKeys.ModeUnlock(index)));
         Assert.False(LockShown(modes, index) || modes.adHintPanel.ActiveSelf);
-        // The mode is not entered: the player presses it again.
+        // The mode is not entered: the player presses it again, and the keys carry on from its card.
         Assert.True(modes.mode!.ActiveSelf && modes.IsIdle);
+        w.RunUntil(() => w.World.UI().Focus.Focused?.Object.Name == card, 1);
     }
 
     [Fact]

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Curbline.Engine.Input;
 using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Decor;
+using Curbline.Game.Garage;
+using Curbline.Game.Menus;
 using Curbline.Game.Racing;
 using Curbline.Game.Scenes.Racing;
 
@@ -123,5 +126,46 @@ public sealed class RacingMenuTests : IDisposable
         w.RunUntilActive(SceneNames.GreenNightTime);
         var race = RacingModeGameManager.Instance!;
         Assert.Equal((2, 1), (race.levelno, race.carno));
+    }
+
+    /// <summary>True once the real camera stands where the menu's resting camera is: the showroom view of the main screen.</summary>
+    bool OnRestingView()
+    {
+        var camera = w.Menu.Object.Scene.Find("Main Camera")!.Transform.Position;
+        return Vector3.Distance(camera, w.Menu.menuCam!.Transform.Position) < 0.01f;
+    }
+
+    [Fact]
+    public void From_the_mode_screen_the_menu_stands_over_the_showroom_view_with_one_coin_line_and_back_returns_to_the_racing_card()
+    {
+        w.Launch((ProgressKeys.ModeUnlock(ModeUnlockIndex.Racing), 1)).ToFirstScreen();
+        var modes = w.OpenModes();
+        // The mode screen stands over the garage view's close-up of the chosen car.
+        var garageCamera = w.World.FindBehaviour<VehicleSelection>()!.movingCam!.Object;
+        Assert.True(garageCamera.ActiveSelf);
+        w.ModeCard("Racing").Click();
+        var racing = w.Menu.racingMenu!;
+        w.RunUntil(() => racing.Object.ActiveSelf, 4);
+        w.RunUntil(OnRestingView, 2);
+        Assert.False(garageCamera.ActiveSelf || w.Menu.coinBar!.ActiveSelf);
+        Assert.Equal("200", racing.cashText!.Text);
+
+        w.Press(Key.Escape);
+        w.RunUntil(() => modes.IsIdle && modes.mode!.ActiveSelf, 5);
+        Assert.True(garageCamera.ActiveSelf && w.Menu.coinBar!.ActiveSelf);
+        w.RunUntil(() => w.World.UI().Focus.Focused?.Object.Name == "Racing", 1);
+    }
+
+    [Fact]
+    public void After_next_from_a_race_back_leads_from_the_chapters_to_the_mode_screen()
+    {
+        w.Launch(() => MainMenu.isNextRacingMode = true).ToFirstScreen();
+        var racing = w.Menu.racingMenu!;
+        Assert.True(racing.LevelSelectionPanel!.ActiveSelf);
+        w.RunUntil(OnRestingView, 2);
+        racing.BtnClick("LevelSelectionBack");
+        racing.LeaveClick();
+        w.RunUntil(() => !racing.Object.ActiveSelf, 2);
+        Assert.True(w.Menu.modeSelectionContainer!.ActiveSelf);
     }
 }

@@ -5,6 +5,7 @@ using Curbline.Engine.Maths;
 using Curbline.Engine.Physics;
 using Curbline.Engine.UI;
 using Curbline.Game.Content.Pictures;
+using Curbline.Game.Core.Settings;
 using Curbline.Game.Garage;
 using Curbline.Game.Menus;
 using Curbline.Game.Scenes.Vehicles;
@@ -84,8 +85,15 @@ static class CarShop
                 new Vector2(Inset + 190, y - 10), fill: 0f);
         }
 
-        var previous = card.SoundIconButton(menu, "Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.BottomLeft, new Vector2(Inset, 120));
-        var next = card.SoundIconButton(menu, "Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.BottomRight, new Vector2(-Inset, 120));
+        // Left and Right (the pad and the stick too) change the car wherever the focus is.
+        var previous = card.SoundIconButton(menu, "Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.BottomLeft, new Vector2(Inset, 120))
+            .WithShortcut(Key.Left, KeyNames.Label(Key.Left));
+        // Its key cap goes on its outer corner, clear of Select.
+        var leftCap = previous.Object.Find("Key Cap")!.Require<UIRect>();
+        leftCap.AnchorMin = leftCap.AnchorMax = new Vector2(0, 1);
+        leftCap.Pivot = new Vector2(0.25f, 0.75f);
+        var next = card.SoundIconButton(menu, "Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.BottomRight, new Vector2(-Inset, 120))
+            .WithShortcut(Key.Right, KeyNames.Label(Key.Right));
         var buy = card.AddButton("Buy", "Buy", () => { }, Anchor.Bottom, new Vector2(0, 128), ButtonKind.Primary, 280);
         var select = card.AddButton("Select", "Select", () => { }, Anchor.Bottom, new Vector2(0, 128), ButtonKind.Primary, 280);
         var back = card.SoundButton(menu, "Back", "Back", panel.GoBackClick, Anchor.BottomLeft, new Vector2(Inset, Inset), width: 240,
@@ -116,12 +124,17 @@ static class CarShop
         });
         previous.OnClick.Configure(shop.PrevClick);
         next.OnClick.Configure(shop.NextClick);
-        // The buttons are deaf while the car falls; once it has landed the keys carry on from the arrow pressed.
+        // The buttons are deaf while the car falls; once it has landed the focus is back where it was (on the car's
+        // Buy or Select if it was on the other one).
         foreach (var arrow in new[] { previous, next })
-            arrow.OnClick.Configure(() => shop.CallLater(() => shop.World.UI().Focus.Set(arrow), CarSelection.LandingSeconds + 0.1f));
+            arrow.OnClick.Configure(() =>
+            {
+                var focus = shop.World.UI().Focus;
+                if (focus.Focused is { } was) shop.CallLater(() => focus.Set(was), CarSelection.LandingSeconds + 0.1f);
+            });
         buy.OnClick.Configure(shop.Buy);
         select.OnClick.Configure(shop.SelectVehicle);
-        screen.AddFocusScope(select, back);
+        shop.keyScope = screen.AddFocusScope(select, back);
         panel.allElements = [bar];
         panel.TransitionImage = [MenuTransitions.AddStates(card, new Vector2(60, 0))];
         screen.SetActive(false);

@@ -88,6 +88,7 @@ public static class MenuScene
         modes.loadingLogo = manager.loadingLogo = loading.Bar;
         manager.loadingForPanels = MenuLoadingScreen.PanelOverlay(scene.AddCanvas("Panel Loading Canvas", sortOrder: 3), manager);
         menu.racingMenu = RacingMenuScreen.Build(canvas, menu, loading);
+        menu.racingMenu.garageView = garageView;
         modes.racingPanel = menu.racingMenu.Object;
         Wire(manager, menu, modes, garageView);
         AddOrientationLayout(menu);

@@ -110,7 +110,7 @@ static class ModeScreen
         ];
         var animators = new List<Animator>();
         var locks = new LockModes[4];
-        UIButton? first = null;
+        var buttons = new List<UIButton>();
         for (int i = 0; i < cards.Length; i++)
         {
             var card = cards[i];
@@ -131,7 +131,7 @@ static class ModeScreen
                 new Vector2(32, 40), alignment: HorizontalAlignment.Left);
             button.OnClick.Configure(() => menu.PlaySfx((int)ClipNames.Click));
             animators.Add(MenuTransitions.AddStates(face, new Vector2(0, -60)));
-            first ??= button;
+            buttons.Add(button);
             if (card.UnlockIndex is not { } index) continue;
             var lockImage = face.AddImage("Lock", Anchor.TopRight, new Vector2(72), UIStyle.Text, new Vector2(-28, -28), Pictures.Get(PictureId.Lock));
             lockImage.RaycastTarget = false;
@@ -146,7 +146,9 @@ static class ModeScreen
         var backButton = group.SoundButton(menu, "Back", "Garage", modes.BackToGarageClick, Anchor.BottomLeft, new Vector2(Margin, Margin),
             width: 300, sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc");
         modes.otherfillerImages = [group.AccentBar("Heading bar", Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 84), 220)];
-        group.AddFocusScope(first, backButton);
+        var scope = group.AddFocusScope(buttons[0], backButton);
+        // After a video, a level grid or the racing menu the keys carry on from the card the player used.
+        foreach (var button in buttons) button.OnClick.Configure(() => scope.Primary = button);
         group.SetActive(false);
     }
 

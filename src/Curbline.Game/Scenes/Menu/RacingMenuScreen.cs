@@ -22,6 +22,9 @@ public static class RacingMenuScreen
     /// <summary>The column fits a portrait window's width inside the safe margins.</summary>
     public const float ColumnWidth = 984, ColumnHeight = 860;
 
+    /// <summary>The cards are opaque: over the lit showroom a see-through card lets the cars show through its text.</summary>
+    static readonly Color SolidPanel = UIStyle.Panel.WithAlpha(1f), LockedTint = Color.White.Scaled(0.55f);
+
     static readonly string[] ChapterNames = ["Classic night", "Green night", "Modern night"];
     static readonly string[] ChapterPlaces = ["Old town streets", "Country roads", "City towers"];
     static readonly string[] ChapterLights = ["amber kerbs", "emerald lights", "neon in magenta and cyan"];
@@ -45,6 +48,11 @@ public static class RacingMenuScreen
         racing.chapterSelectionPanel = Chapters(column, racing);
         racing.LevelSelectionPanel = Levels(column, racing);
         racing.carSelectionPanel = Cars(column, racing);
+        // The menu's coin bar steps aside while the racing menu is open, so the balance shows once, on every page.
+        var cash = column.AddArea("Cash").Placed(Anchor.TopRight, new Vector2(0, -8), new Vector2(320, 56));
+        cash.AddImage("Coin", Anchor.Left, new Vector2(48), position: Vector2.Zero, picture: Pictures.Get(PictureId.Coin));
+        racing.cashText = cash.AddText("Text", "", Anchor.Left, new Vector2(260, 56), UIStyle.HeadingText, position: new Vector2(60, 0), bold: true,
+            alignment: HorizontalAlignment.Left);
         MenuTransitions.AddStates(column, new Vector2(-60, 0)).DefaultState = nameof(animationName.TransIn);
         screen.SetActive(false);
         return racing;
@@ -84,7 +92,7 @@ public static class RacingMenuScreen
                 Pictures.Get(PictureId.Star)).RaycastTarget = false;
             face.AddImage(RacingMode.LockName, Anchor.Bottom, new Vector2(96), UIStyle.Text, new Vector2(0, 56), Pictures.Get(PictureId.Lock))
                 .RaycastTarget = false;
-            racing.chaps.Add(face.Add<UIButton>(b => b.OnClick.Configure(() => racing.ChapClick(chapter))));
+            racing.chaps.Add(CardButton(face, () => racing.ChapClick(chapter)));
         }
         var back = Back(page, racing.LeaveClick);
         page.AddFocusScope(racing.chaps[0], back);
@@ -102,27 +110,24 @@ public static class RacingMenuScreen
         {
             int level = i;
             var at = new Vector2(i % 5 * (width + Gap), -184 - i / 5 * (height + 3 * Gap));
-            var face = page.AddImage("Level " + (i + 1).ToString(CultureInfo.InvariantCulture), Anchor.TopLeft, new Vector2(width, height), UIStyle.Panel, at);
-            face.CornerRadius = UIStyle.ButtonCornerRadius;
-            face.EdgeColor = UIStyle.PanelEdge;
-            face.EdgeWidth = UIStyle.PanelEdgeWidth;
+            var face = Face(page, "Level " + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(width, height), at);
             // Child 0 is the marker of the next level to play.
-            var marker = face.Object.AddImage("Next", Anchor.Top, new Vector2(112, 36), UIStyle.Primary, new Vector2(0, 18));
+            var marker = face.AddImage("Next", Anchor.Top, new Vector2(112, 36), UIStyle.Primary, new Vector2(0, 18));
             marker.CornerRadius = 18;
             marker.RaycastTarget = false;
-            marker.Object.AddText("Text", "NEXT", Anchor.Stretch, Vector2.Zero, UIStyle.SmallText, UIStyle.Panel.WithAlpha(1f), bold: true);
+            marker.Object.AddText("Text", "NEXT", Anchor.Stretch, Vector2.Zero, UIStyle.SmallText, SolidPanel, bold: true);
             marker.Object.SetActive(false);
-            Label(face.Object, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), Anchor.Top, new Vector2(0, -40), UIStyle.TitleText, UIStyle.Text,
+            Label(face, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), Anchor.Top, new Vector2(0, -40), UIStyle.TitleText, UIStyle.Text,
                 width, bold: true);
-            Label(face.Object, "Kind", RaceLevels.IsTimeTrial(i) ? "Time trial" : "Race", Anchor.Bottom, new Vector2(0, 20), UIStyle.SmallText,
+            Label(face, "Kind", RaceLevels.IsTimeTrial(i) ? "Time trial" : "Race", Anchor.Bottom, new Vector2(0, 20), UIStyle.SmallText,
                 UIStyle.TextSecondary, width);
-            face.Object.Add<scale_animation>(s =>
+            face.Add<scale_animation>(s =>
             {
                 s.animate_scale = true;
                 s.scale_size = 14f;
                 s.Enabled = false;
             });
-            racing.levels.Add(face.Object.Add<UIButton>(b => b.OnClick.Configure(() => racing.LevelClick(level))));
+            racing.levels.Add(CardButton(face, () => racing.LevelClick(level)));
         }
         var back = Back(page, () => racing.BtnClick("LevelSelectionBack"));
         racing.levelScope = page.AddFocusScope(racing.levels[0], back);
@@ -132,10 +137,6 @@ public static class RacingMenuScreen
     static SceneObject Cars(SceneObject column, RacingMode racing)
     {
         var page = Page(column, "Cars", "Choose your car", out _);
-        var cash = page.AddArea("Cash").Placed(Anchor.TopRight, new Vector2(0, -8), new Vector2(320, 56));
-        cash.AddImage("Coin", Anchor.Left, new Vector2(48), position: Vector2.Zero, picture: Pictures.Get(PictureId.Coin));
-        racing.cashText = cash.AddText("Text", "", Anchor.Left, new Vector2(260, 56), UIStyle.HeadingText, position: new Vector2(60, 0), bold: true,
-            alignment: HorizontalAlignment.Left);
 
         var roster = RacingCar.Roster;
         const float width = (ColumnWidth - 2 * Gap) / 3, height = 120;
@@ -145,7 +146,7 @@ public static class RacingMenuScreen
             var at = new Vector2(i % 3 * (width + Gap), -112 - i / 3 * (height + Gap));
             var face = Face(page, "Car " + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(width, height), at);
             // Child 0: the price tag; child 1: the selection frame.
-            var tag = face.AddImage("Price", Anchor.BottomRight, new Vector2(150, 40), UIStyle.Panel.WithAlpha(1f), new Vector2(-12, 12));
+            var tag = face.AddImage("Price", Anchor.BottomRight, new Vector2(150, 40), SolidPanel, new Vector2(-12, 12));
             tag.CornerRadius = 20;
             tag.RaycastTarget = false;
             tag.Object.AddImage("Coin", Anchor.Left, new Vector2(28), position: new Vector2(8, 0), picture: Pictures.Get(PictureId.Coin)).RaycastTarget = false;
@@ -162,13 +163,14 @@ public static class RacingMenuScreen
                 alignment: HorizontalAlignment.Left);
             face.AddText("Speed", roster[i].TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", Anchor.BottomLeft, new Vector2(160, 40),
                 UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(56, 12), alignment: HorizontalAlignment.Left);
-            face.Add<UIButton>(b => b.OnClick.Configure(() => racing.CarBtnClick(car)));
+            CardButton(face, () => racing.CarBtnClick(car));
             racing.carBtns.Add(face);
             racing.prices.Add(roster[i].Price);
         }
         racing.carStats = [.. RacingCarStatsTable.For(roster)];
 
         var stats = page.AddPanel("Stats", Anchor.TopLeft, new Vector2(ColumnWidth, 232), position: new Vector2(0, -112 - 2 * (height + Gap) - Gap));
+        stats.Require<UIImage>().Color = SolidPanel;
         racing.carNameTxt = stats.AddText("Name", "", Anchor.TopLeft, new Vector2(400, 56), UIStyle.HeadingText, position: new Vector2(32, -24), bold: true,
             alignment: HorizontalAlignment.Left);
         string[] labels = ["Top speed", "Acceleration", "Grip"];
@@ -200,12 +202,22 @@ public static class RacingMenuScreen
     /// <summary>A button face: the menu's panel look, rounded, placed from the page's top left.</summary>
     static SceneObject Face(SceneObject page, string name, Vector2 size, Vector2 at)
     {
-        var face = page.AddImage(name, Anchor.TopLeft, size, UIStyle.Panel, at);
+        var face = page.AddImage(name, Anchor.TopLeft, size, SolidPanel, at);
         face.CornerRadius = UIStyle.ButtonCornerRadius;
         face.EdgeColor = UIStyle.PanelEdge;
         face.EdgeWidth = UIStyle.PanelEdgeWidth;
         return face.Object;
     }
+
+    /// <summary>
+    /// Makes <paramref name="face"/> a button; one that cannot be pressed yet (a locked chapter or level) is darkened
+    /// instead of faded, so the lit showroom never shows through its number and caption.
+    /// </summary>
+    static UIButton CardButton(SceneObject face, Action onClick) => face.Add<UIButton>(b =>
+    {
+        b.DisabledTint = LockedTint;
+        b.OnClick.Configure(onClick);
+    });
 
     static void Label(SceneObject face, string name, string text, Anchor anchor, Vector2 at, float size, Color colour, float width, bool bold = false) =>
         face.AddText(name, text, anchor, new Vector2(width - 24, size + 16), size, colour, at, bold).RaycastTarget = false;
