@@ -10,7 +10,9 @@ namespace Curbline.Game.Racing;
 /// <summary>
 /// Teaches the race controls on the first level of a chapter until it has once reached its last step on this device:
 /// start, steer right, steer left, then nitro. Each hint nearly freezes the race until the player answers it, with a
-/// tap on the hint or the key it names; the nitro effect finishes the last step. The scene sets the hint objects.
+/// tap on the hint, the key it names or by steering that way; the nitro effect finishes the last step. A hint left
+/// unanswered answers itself after <see cref="HintPatience"/>, so neither a player who waits nor the autopilot is held
+/// up for the whole race. The scene sets the hint objects.
 /// </summary>
 public sealed class Tutorial : Behaviour
 {
@@ -18,6 +20,10 @@ public sealed class Tutorial : Behaviour
     public const float FrozenScale = 0.001f, SwipeScale = 0.8f;
     /// <summary>Real seconds: a hint stays after its answer, the race runs before the first steering hint, after steering right and after steering left.</summary>
     public const float HintLinger = 1f, BeforeSteering = 10f, AfterRight = 2.5f, AfterLeft = 5f;
+    /// <summary>Real seconds of running (not paused) race a hint waits for its answer before it answers itself.</summary>
+    public const float HintPatience = 6f;
+    /// <summary>How far the car must steer the hint's way for the steering to answer it.</summary>
+    const float SteerAnswer = 0.5f;
 
     /// <summary>The tutorial of the current race scene.</summary>
     public static Tutorial? inst { get => CurrentWorld.Instance<Tutorial>(); set => CurrentWorld.SetInstance(value); }
@@ -30,6 +36,9 @@ public sealed class Tutorial : Behaviour
 
     bool due;
     Routine? step;
+    /// <summary>The steering hint already answered, which stays up a moment longer.</summary>
+    SceneObject? answered;
+    float waited;
 
     /// <summary>The tutorial runs in this race.</summary>
     public bool IsDue => due;
@@ -59,17 +68,35 @@ public sealed class Tutorial : Behaviour
         if (RacingModeGameManager.Instance is { } race) race.StopNos = due;
     }
 
-    /// <summary>A key the hint names answers it as a tap on it would.</summary>
+    /// <summary>A key the hint names, or the car steering its way, answers it as a tap on it would; so does waiting long enough.</summary>
     protected override void OnFrame()
     {
         var input = World.Input;
-        if (PressRight is { ActiveInHierarchy: true } && (input.WasPressed(Key.D) || input.WasPressed(Key.Right) || StickPushed(input, 1f)))
+        bool right = Waiting(PressRight), left = Waiting(PressLeft), swipe = SwipeUp is { ActiveInHierarchy: true } && LetsStart;
+        if (!(right || left || swipe)) waited = 0f;
+        else if (Time.Scale > 0f) waited += Time.RealDelta;
+        bool patienceOut = waited >= HintPatience;
+        float steer = RacingModeGameManager.Instance?.ActiveCar?.Get<CarController>()?.AppliedInput.Steer ?? 0f;
+
+        if (right && (input.WasPressed(Key.D) || input.WasPressed(Key.Right) || StickPushed(input, 1f) || steer >= SteerAnswer || patienceOut))
             OnButtonRight();
-        else if (PressLeft is { ActiveInHierarchy: true } && (input.WasPressed(Key.A) || input.WasPressed(Key.Left) || StickPushed(input, -1f)))
+        else if (left && (input.WasPressed(Key.A) || input.WasPressed(Key.Left) || StickPushed(input, -1f) || steer <= -SteerAnswer || patienceOut))
             OnButtonLeft();
+        else if (swipe && patienceOut) LetRaceRun();
     }
 
+    bool Waiting(SceneObject? hint) => hint is { ActiveInHierarchy: true } && hint != answered;
+
     static bool StickPushed(InputState input, float side) => input.GamepadConnected && input.Axis(GamepadAxis.LeftStickX) * side > 0.5f;
+
+    /// <summary>The nitro hint was not answered: the race runs at full speed with nitro free, as after a swipe.</summary>
+    void LetRaceRun()
+    {
+        waited = 0f;
+        if (RacingModeGameManager.Instance is { } race) race.StopNos = false;
+        Time.Scale = 1f;
+        SwipeUp?.SetActive(false);
+    }
 
     public void OnButnStart()
     {
@@ -78,12 +105,19 @@ public sealed class Tutorial : Behaviour
 
     public void OnButtonRight()
     {
-        if (LevelNumber == 0 && PressRight is { ActiveSelf: true }) Run(StartCoo1());
+        if (LevelNumber == 0 && PressRight is { ActiveSelf: true }) Answer(PressRight, StartCoo1());
     }
 
     public void OnButtonLeft()
     {
-        if (LevelNumber == 0 && PressLeft is { ActiveSelf: true }) Run(StartCoo2());
+        if (LevelNumber == 0 && PressLeft is { ActiveSelf: true }) Answer(PressLeft, StartCoo2());
+    }
+
+    void Answer(SceneObject hint, IEnumerator<Wait?> next)
+    {
+        answered = hint;
+        waited = 0f;
+        Run(next);
     }
 
     public void RightBTTPr() => Hold(RightButton, true);

@@ -3,6 +3,8 @@ using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Racing;
 using Curbline.Game.Scenes.Racing;
+using Curbline.Packages.Vehicles;
+using Curbline.Testing.Driving;
 using Curbline.Testing.Racing;
 
 namespace Curbline.Game.Tests.Racing;
@@ -65,6 +67,48 @@ public sealed class TutorialTests
         play.Open(1, 0, tutorial: true);
         Assert.False(Tutorial.inst!.PressStart!.ActiveSelf);
         Assert.False(play.Race.StopNos);
+    }
+
+    [Fact]
+    public void Hints_left_alone_answer_themselves_so_a_car_on_autopilot_races_on_at_full_speed()
+    {
+        using var play = new RacePlaythrough();
+        play.Open(0, 0, tutorial: true);
+        var tutorial = Tutorial.inst!;
+        play.PressStart();
+        RaceLine.Drive(play.Car, play.Look.Circuit, play.Plan);
+        var right = tutorial.PressRight!;
+        Assert.True(play.Until(() => right.ActiveSelf, Tutorial.HintLinger + Tutorial.BeforeSteering + 0.1));
+
+        play.RunFor(Tutorial.HintPatience - 0.2);
+        Assert.Equal(Tutorial.FrozenScale, play.World.Time.Scale);
+        play.RunFor(0.3);
+        Assert.Equal(1f, play.World.Time.Scale);
+        play.RunFor(Tutorial.HintLinger + Tutorial.AfterRight + 0.1);
+        Assert.False(right.ActiveSelf);
+        Assert.True(tutorial.PressLeft!.ActiveSelf);
+        play.RunFor(Tutorial.HintPatience + Tutorial.HintLinger + Tutorial.AfterLeft + 0.1);
+        Assert.True(tutorial.SwipeUp!.ActiveSelf);
+        Assert.Equal(Tutorial.SwipeScale, play.World.Time.Scale);
+        play.RunFor(Tutorial.HintPatience + 0.1);
+        Assert.False(tutorial.SwipeUp.ActiveSelf || tutorial.PressLeft.ActiveSelf || tutorial.PressLeftRight!.ActiveSelf);
+        Assert.Equal(1f, play.World.Time.Scale);
+        Assert.False(play.Race.StopNos);
+    }
+
+    [Fact]
+    public void The_car_steering_the_hint_s_way_answers_it()
+    {
+        using var play = new RacePlaythrough();
+        play.Open(0, 0, tutorial: true);
+        var tutorial = Tutorial.inst!;
+        play.PressStart();
+        // Whoever drives (a pad, the on-screen wheel, the autopilot) is steering right as the hint comes up.
+        play.Car.InputSource = new ScriptedDriver { Input = new CarInput(0.6f, 0f, 1f) };
+        var right = tutorial.PressRight!;
+        Assert.True(play.Until(() => right.ActiveSelf, Tutorial.HintLinger + Tutorial.BeforeSteering + 0.1));
+        play.RunFor(0.1);
+        Assert.Equal(1f, play.World.Time.Scale);
     }
 
     [Fact]
