@@ -9,8 +9,8 @@ namespace Curbline.Bench;
 
 /// <summary>
 /// Frame time at 1280 x 720 for the reference street, in one window and one run, taking turns: a bare loop that
-/// draws the same meshes with the library's default material through the same camera, and our renderer without and
-/// with the interface. Needs a display (run under xvfb-run -a); the world is not stepped while timing, only drawn.
+/// draws the same meshes with the library's default material through the same camera, a naive loop that lights them
+/// as we do but draws them one by one the straightforward way, and our renderer without and with the interface. Needs a display (run under xvfb-run -a); the world is not stepped while timing, only drawn.
 /// </summary>
 static class RenderFrameBench
 {
@@ -42,21 +42,26 @@ static class RenderFrameBench
         var ui = new UiRenderer(textures, fonts);
         var target = new FrameTarget();
         var bare = new BareMeshLoop();
+        var naive = new NaiveLitLoop(textures);
         try
         {
             var results = Measure.Interleaved(Warmup, Rounds, FramesPerTurn,
                 () => bare.Frame(world, Width, Height),
+                () => naive.Frame(world, Width, Height),
                 () => OurFrame(world, renderer, null, target),
                 () => OurFrame(world, renderer, ui, target));
-            var ((bareMs, bareBytes), (sceneMs, sceneBytes), (fullMs, fullBytes)) = (results[0], results[1], results[2]);
+            var ((bareMs, bareBytes), (naiveMs, _), (sceneMs, sceneBytes), (fullMs, fullBytes)) = (results[0], results[1], results[2], results[3]);
             Console.WriteLine($"bare loop (default material):   median {bareMs:F2} ms, {bareBytes:F0} bytes allocated a frame");
+            Console.WriteLine($"naive lit loop (our lighting):  median {naiveMs:F2} ms");
             Console.WriteLine($"our renderer, 3D only:          median {sceneMs:F2} ms, {sceneBytes:F0} bytes a frame, {renderer.DrawCalls} mesh draws");
             Console.WriteLine($"our renderer with interface:    median {fullMs:F2} ms, {fullBytes:F0} bytes a frame, {ui.GraphicsDrawn} graphics drawn");
             Console.WriteLine($"ratio ours / bare: {fullMs / bareMs:F2} (3D only {sceneMs / bareMs:F2}); interface adds {fullMs - sceneMs:F2} ms");
+            Console.WriteLine($"ratio ours, 3D only / naive lit loop: {sceneMs / naiveMs:F2}");
         }
         finally
         {
             bare.Dispose();
+            naive.Dispose();
             ui.Dispose();
             renderer.Dispose();
             fonts.Dispose();

@@ -13,7 +13,7 @@ namespace Curbline.Desktop.Rendering;
 /// few milliseconds.
 /// </summary>
 /// <remarks>
-/// A software rasteriser compiles a shader build for each depth-writing state on its first draw, tens of
+/// A software rasteriser compiles a shader build for each depth and blend state on its first draw, tens of
 /// milliseconds each; a loading frame has them to spare, the first frame of a scene does not.
 /// </remarks>
 sealed class ScenePreparation(LitShader lit, GpuMeshCache meshes, PictureTextures textures)
@@ -22,7 +22,7 @@ sealed class ScenePreparation(LitShader lit, GpuMeshCache meshes, PictureTexture
     // Out of sight in front of the default camera, and gone with the clear that follows.
     static readonly Matrix4x4 OutOfSight = ViewMatrices.ForGpu(Matrix4x4.CreateScale(0.001f) * Matrix4x4.CreateTranslation(0, 0, 5));
 
-    // Builds times the two depth-writing states, opaque and see-through.
+    // Builds times the two states, opaque and see-through.
     int compiled;
 
     /// <summary>Call at the start of a frame, before the target is cleared, with the material the renderer draws through.</summary>
@@ -42,14 +42,14 @@ sealed class ScenePreparation(LitShader lit, GpuMeshCache meshes, PictureTexture
         // A texture with the pictures' own filtering, which the compiled build depends on too.
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(SoftDisc.Picture);
         Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
-        if (seeThrough)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-        }
+        Rlgl.DrawRenderBatchActive();
+        // The two states the renderer draws in: opaque, writing depth without blending, and see-through, blended over it.
+        if (seeThrough) Rlgl.DisableDepthMask();
+        else Rlgl.DisableColorBlend();
         Raylib.DrawMesh(meshes.Get(ContactShadow.Quad), surface, OutOfSight);
         Rlgl.DrawRenderBatchActive();
-        if (seeThrough) Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
         Raylib.EndMode3D();
         compiled++;
     }

@@ -139,7 +139,12 @@ sealed class SceneRenderer : IDisposable
             }
         }
         opaque.Sort(NearToFar);
+        // Blending an opaque surface gives what it would without, but costs a software rasteriser a read of every pixel.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         foreach (var draw in opaque) Draw(draw.Mesh, draw.Material, draw.Pose, draw.Box);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         opaque.Clear();
 
         if (camera.Clear == CameraClear.Sky) sky.PaintBehind(view, environment);
