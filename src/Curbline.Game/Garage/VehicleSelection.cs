@@ -39,6 +39,8 @@ public sealed class VehicleSelection : Behaviour, IUsesNamedParts
     /// <summary>Names the vehicle being looked at.</summary>
     public UIText? vehicleNameTxt;
     public string[] vehicleNames = [];
+    /// <summary>The bar's keys: the vehicle's own action, buy or confirm, takes the focus.</summary>
+    public UIFocusScope? keyScope;
 
     public int vehicleCount;
     public Routine? camMovementCo;
@@ -115,6 +117,7 @@ public sealed class VehicleSelection : Behaviour, IUsesNamedParts
         bool owned = VehicleOwnership.IsOwned(vehicleNum);
         playBtn?.SetActive(owned);
         buyBtn?.SetActive(!owned);
+        if (keyScope != null) keyScope.Primary = (owned ? playBtn : buyBtn)?.Get<UIButton>();
         priceLabel?.SetActive(!owned);
         if (!owned) updatePriceText(vehiclePrices[vehicleNum]);
     }

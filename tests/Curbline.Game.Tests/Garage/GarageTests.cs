@@ -144,9 +144,11 @@ public sealed class GarageTests : IDisposable
         var view = OpenGarageView();
         var cam = view.movingCam!;
         Assert.True(cam.Object.ActiveSelf && !view.idleCam!.Object.ActiveSelf);
-        view.PreVehicle();
+        // Left steps back (wrapping) and the focus stays on the confirm button.
+        w.Press(Engine.Input.Key.Left);
         int last = view.vehicles.Length - 1;
         Assert.Equal(last, view.vehicleCount);
+        Assert.Equal("Buy", w.World.UI().Focus.Focused?.Object.Name);
         Assert.True(view.vehicles[last].Child(0).ActiveSelf && !view.vehicles[last].Child(1).ActiveSelf);
         Assert.True(view.vehicles[0].Child(1).ActiveSelf);
         var viewpoint = view.vehicles[last].Child(2).Transform;

@@ -5,6 +5,7 @@ using Curbline.Engine.Input;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Content.Pictures;
+using Curbline.Game.Core.Settings;
 using Curbline.Game.Garage;
 using Curbline.Game.Menus;
 using Curbline.Game.Scenes.Vehicles;
@@ -41,8 +42,11 @@ static class GarageView
         portrait.Add(new(bar.Require<UIRect>(), Anchor.Bottom, new Vector2(0, Margin), Anchor.Bottom, new Vector2(0, Margin + UIStyle.IconButtonSize + 3 * UIStyle.Grid),
             barSize, barSize with { X = 984 }));
         var name = bar.AddText("Vehicle", "", Anchor.Top, new Vector2(720, 64), UIStyle.HeadingText, position: new Vector2(0, -24), bold: true);
-        var previous = bar.AddIconButton("Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.Left, new Vector2(32, 20));
-        var next = bar.AddIconButton("Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.Right, new Vector2(-32, 20));
+        // Left and Right (the pad and the stick too) step through the vehicles wherever the focus is.
+        var previous = bar.AddIconButton("Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.Left, new Vector2(32, 20))
+            .WithShortcut(Key.Left, KeyNames.Label(Key.Left));
+        var next = bar.AddIconButton("Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.Right, new Vector2(-32, 20))
+            .WithShortcut(Key.Right, KeyNames.Label(Key.Right));
         var price = bar.AddArea("Price").Placed(Anchor.Top, new Vector2(0, -78), new Vector2(480, 48));
         price.AddImage("Coin", Anchor.Left, new Vector2(44), position: new Vector2(80, 0), picture: Pictures.Get(PictureId.Coin));
         var priceText = price.AddText("Amount", "", Anchor.Left, new Vector2(300, 48), UIStyle.ButtonText, position: new Vector2(136, 0), bold: true,
@@ -79,7 +83,7 @@ static class GarageView
         previous.OnClick.Configure(garage.PreVehicle);
         next.OnClick.Configure(garage.NextVehicle);
         buy.OnClick.Configure(garage.Buy);
-        bar.AddFocusScope(play, exit);
+        garage.keyScope = bar.AddFocusScope(play, exit);
         bar.SetActive(false);
         manager.uiToActiveOnPlay = [bar];
         return garage;
