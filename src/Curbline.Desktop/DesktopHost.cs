@@ -160,23 +160,20 @@ static class DesktopHost
     }
 
     /// <summary>
-    /// The log goes to curbline.log in the data folder, and to the terminal only when asked for; a folder that cannot
-    /// be made is reported on the error stream and leaves only the terminal, if asked for.
+    /// The log goes to curbline.log in the data folder, and to the terminal only when asked for. A folder where
+    /// nothing can be written is told to the player in one line on the error stream (the game still runs, keeping
+    /// nothing) and leaves only the terminal, if asked for.
     /// </summary>
     static DebugLog OpenLog(DataFolder folder, bool verbose)
     {
         var problems = new ConsoleLogSink(errorStream: true);
-        try
+        if (folder.WriteProblem() is { } problem)
         {
-            folder.EnsureExists();
-            var file = new FileLogSink(folder, problems);
-            return verbose ? new DebugLog(new ConsoleLogSink(), file) : new DebugLog(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problems.Write($"No data folder at '{folder.Path}' ({e.Message}); nothing is logged");
+            problems.Write($"Progress will not be saved: nothing can be written to the data folder '{folder.Path}' ({problem})");
             return verbose ? new DebugLog(new ConsoleLogSink()) : new DebugLog();
         }
+        var file = new FileLogSink(folder, problems);
+        return verbose ? new DebugLog(new ConsoleLogSink(), file) : new DebugLog(file);
     }
 
     /// <summary>A warning for the player: one line in the log and, unless the log is on the terminal already, on the error stream.</summary>

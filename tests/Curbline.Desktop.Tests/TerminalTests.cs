@@ -31,4 +31,19 @@ public class TerminalTests(ITestOutputHelper output)
         Assert.DoesNotContain("ALSA", log);
         Assert.Contains("Curbline starting", File.ReadAllText(System.IO.Path.Combine(data, "curbline.log")));
     }
+
+    [WindowFact]
+    public void A_data_folder_that_cannot_be_made_is_told_in_one_line_and_the_game_still_runs()
+    {
+        using var work = new ScratchFolder();
+        string blocked = System.IO.Path.Combine(work.Path, "a file");
+        File.WriteAllText(blocked, "in the way");
+        var (exitCode, log) = GameProcess.RunInWindow("--frames", "5", "--mute", "--no-ads", "--data-dir", System.IO.Path.Combine(blocked, "data"));
+        output.WriteLine(log);
+
+        Assert.Equal(0, exitCode);
+        var lines = log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line.StartsWith("Progress will not be saved: ", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.StartsWith("5 frames, ", StringComparison.Ordinal));
+    }
 }

@@ -54,4 +54,26 @@ public sealed class DataFolder
 
     /// <summary>Creates the folder if needed. Throws IOException/UnauthorizedAccessException; file users recover.</summary>
     public void EnsureExists() => Directory.CreateDirectory(Path);
+
+    const string WriteCheckFileName = ".write-check";
+
+    /// <summary>
+    /// Why nothing can be kept here (the folder cannot be made, or a file in it cannot be written), or null when it
+    /// can: creates the folder if needed and writes and removes a small check file.
+    /// </summary>
+    public string? WriteProblem()
+    {
+        try
+        {
+            EnsureExists();
+            var check = PathOf(WriteCheckFileName);
+            File.WriteAllBytes(check, []);
+            File.Delete(check);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message.TrimEnd('.');
+        }
+    }
 }

@@ -26,6 +26,22 @@ public class DataFolderTests
         Assert.Equal(Path.GetFullPath(DataFolder.LastResortFolderName), DataFolder.Resolve(null, _ => null));
     }
 
+    [Fact]
+    public void A_folder_that_can_be_made_and_written_has_no_write_problem_and_keeps_no_check_file()
+    {
+        using var temp = new TempFolder();
+        Assert.Null(temp.Data.WriteProblem());
+        Assert.Empty(Directory.EnumerateFileSystemEntries(temp.DataPath));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_has_a_write_problem_and_nothing_throws()
+    {
+        using var temp = new TempFolder();
+        temp.BlockDataFolder();
+        Assert.NotNull(new DataFolder(Path.Combine(temp.DataPath, "inside")).WriteProblem());
+    }
+
     [Theory]
     [InlineData(new[] { "--data-dir", "/saves" }, "/saves")]
     [InlineData(new[] { "--fullscreen", "--data-dir=/saves" }, "/saves")]
