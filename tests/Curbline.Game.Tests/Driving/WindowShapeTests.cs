@@ -2,6 +2,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
+using Curbline.Game.Driving.Hud;
 
 namespace Curbline.Game.Tests.Driving;
 
@@ -58,8 +59,22 @@ public class WindowShapeTests
         var level = new MinimalLevelScene(mode: parking ? ModeNumbers.Parking : ModeNumbers.DrivingSchool, level: 0, parking: parking);
         level.UntilPlaced();
         States[state](level);
-        level.World.Step(1f / 60f);
+        AssertFitsEveryShape(level);
+    }
 
+    [Fact]
+    public void A_steering_level_s_wheel_fits_every_window_shape_clear_of_the_pedals_and_the_speedometer()
+    {
+        var level = new MinimalLevelScene(mode: ModeNumbers.Steering, level: 0, parking: true);
+        level.UntilPlaced();
+        level.Manager.gameCanvas!.Find(DrivingHud.StartButton)!.Require<UIButton>().Click();
+        level.RunUntil(() => level.Car.EngineRunning, 20);
+        AssertFitsEveryShape(level);
+    }
+
+    static void AssertFitsEveryShape(MinimalLevelScene level)
+    {
+        level.World.Step(1f / 60f);
         var problems = new List<string>();
         foreach (var (width, height) in Sizes)
         {

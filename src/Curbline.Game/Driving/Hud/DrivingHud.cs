@@ -67,8 +67,9 @@ public static class DrivingHud
         gm.vkdCanvas = controls.Canvas;
         gm.controlBtns = controls.ControlBtns;
         gm.steeringWheel = controls.SteeringWheel;
-        gm.steeringWheelRightPos = controls.Canvas.AddArea("Steering Wheel Right Pos")
-            .Placed(Anchor.BottomRight, new Vector2(-Pad - 2 * Pad - 2 * 176 - 24, 0), new Vector2(320));
+        // The wheel's place in steering levels: bottom left, where the steering buttons are in other levels, so it
+        // stays clear of the speedometer and the pedals in every window shape.
+        gm.steeringWheelRightPos = controls.Canvas.AddArea("Steering Wheel Right Pos").Placed(Anchor.BottomLeft, Vector2.Zero, new Vector2(320));
 
         HudPanels.Build(scene, gm);
         var fps = BuildFrameRate(canvas);
