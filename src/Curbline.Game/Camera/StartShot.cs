@@ -4,16 +4,35 @@ using Curbline.Engine.Core;
 namespace Curbline.Game.Cameras;
 
 /// <summary>
-/// Where the start camera stands before a level: at the vehicle's start shot, behind the car looking ahead; or, when
-/// the route begins behind the car (a level that opens by reversing), at that shot turned round the car, so the
-/// camera looks back over it at the bay it must reach.
+/// Where the start camera stands before a level: at the vehicle's start shot, behind the car looking ahead, turned
+/// round the car towards a point <see cref="AimDistance"/> along the route. A route that bends soon after the start
+/// is then in the shot instead of whatever the car faces, and one that begins behind the car (a level that opens
+/// by reversing) turns the shot right round, so the camera looks back over the car at the bay it must reach.
 /// </summary>
 public static class StartShot
 {
-    public static (Vector3 Position, Quaternion Rotation) For(Transform vehicle, Transform shot, Vector3? routeStart)
+    public const float AimDistance = 18f;
+
+    public static (Vector3 Position, Quaternion Rotation) For(Transform vehicle, Transform shot, IReadOnlyList<Vector3> route)
     {
-        if (routeStart is not { } start || vehicle.InverseTransformPoint(start).Z >= 0f) return (shot.Position, shot.Rotation);
-        var turn = Quaternion.CreateFromAxisAngle(vehicle.Up, MathF.PI);
+        if (route.Count == 0) return (shot.Position, shot.Rotation);
+        var aim = vehicle.InverseTransformPoint(PointAlong(vehicle.Position, route, AimDistance));
+        var turn = Quaternion.CreateFromAxisAngle(vehicle.Up, MathF.Atan2(aim.X, aim.Z));
         return (vehicle.Position + Vector3.Transform(shot.Position - vehicle.Position, turn), Quaternion.Normalize(turn * shot.Rotation));
+    }
+
+    /// <summary>The point <paramref name="distance"/> metres along the ground from <paramref name="start"/> through the route's points, or its last point.</summary>
+    public static Vector3 PointAlong(Vector3 start, IReadOnlyList<Vector3> route, float distance)
+    {
+        var at = start with { Y = 0f };
+        foreach (var point in route)
+        {
+            var next = point with { Y = 0f };
+            float leg = Vector3.Distance(at, next);
+            if (leg >= distance) return at + (next - at) * (distance / leg);
+            distance -= leg;
+            at = next;
+        }
+        return at;
     }
 }

@@ -294,8 +294,8 @@ public sealed partial class GameManager : Behaviour
         string shot = screen.Y > screen.X ? VehicleParts.StartCamPosTall : VehicleParts.StartCamPos;
         if (activeVehicle is { IsAlive: true } && startLevelCam != null && activeVehicle.Find(shot) is { } p)
         {
-            var routeStart = activeLevel?.Object.Get<ParkingLevelSpecs>()?.guidingArrowTargets.FirstOrDefault()?.Position;
-            (startLevelCam.Transform.Position, startLevelCam.Transform.Rotation) = StartShot.For(activeVehicle.Transform, p.Transform, routeStart);
+            var route = activeLevel?.Object.Get<ParkingLevelSpecs>()?.guidingArrowTargets.Select(t => t.Position).ToList() ?? [];
+            (startLevelCam.Transform.Position, startLevelCam.Transform.Rotation) = StartShot.For(activeVehicle.Transform, p.Transform, route);
         }
         if (activeVehicle is { IsAlive: true })
         {

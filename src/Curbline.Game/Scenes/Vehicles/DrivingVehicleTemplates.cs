@@ -21,6 +21,9 @@ namespace Curbline.Game.Scenes.Vehicles;
 /// </summary>
 public static class DrivingVehicleTemplates
 {
+    /// <summary>The driving view's distance the start shots are framed for (the first garage car's).</summary>
+    const float StartShotCamDis = 6f;
+
     public static List<Template> All(Action<SceneObject, VehicleFitting>? fitRules = null) =>
         DrivingVehicle.Garage.Select(v => For(v, fitRules)).ToList();
 
@@ -36,10 +39,12 @@ public static class DrivingVehicleTemplates
 
         float halfLength = shape.Length / 2f;
         root.AddChild(VehicleParts.GuidingArrowStartPos).At(0f, 0.1f, halfLength);
-        // The start shot stands behind and to the right, looking past the car at the road ahead; the tall one looks
-        // down at the car's nose, so the car sits above the level card and the start button.
-        AddStartShot(root, VehicleParts.StartCamPos, new Vector3(3.2f, 2.3f, -halfLength - 5.5f), new Vector3(0f, shape.BeltHeight, halfLength + 6f));
-        AddStartShot(root, VehicleParts.StartCamPosTall, new Vector3(0f, 2.6f, -halfLength - 7.5f), new Vector3(0f, shape.BeltHeight, halfLength));
+        // The start shot stands behind and to the right and looks straight ahead, so the car sits left of the start
+        // button with the road ahead beside it; the tall one looks down at the car's nose, so the car sits above the
+        // level card and the start button. A bigger vehicle's shots stand as much further off as its driving view.
+        float k = vehicle.CamDis / StartShotCamDis;
+        AddStartShot(root, VehicleParts.StartCamPos, new Vector3(3.5f * k, 2.6f * k, -halfLength - 7.5f * k), new Vector3(3.5f * k, 0.7f, halfLength + 6f));
+        AddStartShot(root, VehicleParts.StartCamPosTall, new Vector3(0f, 2.8f * k, -halfLength - 8.5f * k), new Vector3(0f, shape.BeltHeight, halfLength));
         var insideCam = AddInsideCamera(root, shape);
 
         fitRules?.Invoke(root, new VehicleFitting(vehicle, insideCam, vehicle.CamHeight, vehicle.CamDis));
