@@ -78,10 +78,11 @@ public partial class MainMenu
 
         if (ProgressStore.GetInt(ProgressKeys.FirstTime) == 0)
         {
-            ProgressStore.SetInt(ProgressKeys.Cash, FirstRunCoins);
+            // Added, not set: a level opened straight from the command line may already have paid coins.
+            Coins.Earn(FirstRunCoins);
             ProgressStore.SetInt(ProgressKeys.FirstTime, 1);
             // The coin bar was filled in when it appeared, a moment before the grant.
-            if (topCash != null) topCash.Text = FirstRunCoins.ToString(CultureInfo.InvariantCulture);
+            if (topCash != null) topCash.Text = Coins.Balance.ToString(CultureInfo.InvariantCulture);
         }
 
         if (Ads is { } ads)

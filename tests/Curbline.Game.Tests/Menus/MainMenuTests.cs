@@ -45,6 +45,13 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_first_start_grant_adds_to_coins_a_level_opened_from_the_command_line_paid_before_the_menu()
+    {
+        w.Launch((ProgressKeys.Cash, 1750)).ToFirstScreen();
+        Assert.Equal(MainMenu.FirstRunCoins + 1750, Coins.Balance);
+    }
+
+    [Fact]
     public void Back_from_a_race_with_next_opens_the_racing_menu_and_only_the_manager_logs_the_entry()
     {
         w.Launch(() => MainMenu.isNextRacingMode = true).ToFirstScreen();
