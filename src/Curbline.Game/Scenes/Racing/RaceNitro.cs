@@ -36,7 +36,8 @@ public static class RaceNitro
             n.Nosssss = sound;
         });
         var dash = hud.Canvas.Find("Dashboard")!;
-        var gauge = dash.AddArea("Nitro").Placed(Anchor.Bottom, new Vector2(0, Pad + 156), new Vector2(420, 64));
+        // Above the row of steering buttons and pedals (176 tall): a tall window brings them under the gauge's ends.
+        var gauge = dash.AddArea("Nitro").Placed(Anchor.Bottom, new Vector2(0, Pad + 176 + 16), new Vector2(420, 64));
         gauge.AddText("Caption", "NITRO  ·  swipe up or Shift", Anchor.Top, new Vector2(420, 28), UIStyle.SmallText, UIStyle.TextSecondary, bold: true);
         effect.nosBar = gauge.AddFillBar("Track", "Bar", Anchor.Bottom, new Vector2(420, 20), accent, fill: 1f);
 
