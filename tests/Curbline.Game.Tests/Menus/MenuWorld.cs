@@ -103,6 +103,17 @@ sealed class MenuWorld(bool withAds = false) : IDisposable
         Assert.True(condition(), "the menu never got there");
     }
 
+    /// <summary>The focused control's name, and the name of the panel that owns the keys.</summary>
+    public string? Focused => World.UI().Focus.Focused?.Object.Name;
+    public string? FocusOwner => World.UI().Focus.Owner?.Object.Name;
+
+    /// <summary>Runs until <paramref name="done"/> holds; a failure names <paramref name="what"/> was awaited and where the focus is.</summary>
+    public void Until(Func<bool> done, string what, double maxSeconds = 6)
+    {
+        for (double t = 0; t < maxSeconds && !done(); t += Frame) World.Step(Frame);
+        Assert.True(done(), $"{what}: focus on {Focused} in {FocusOwner}");
+    }
+
     public void RunUntilActive(string scene) => RunUntil(() => World.Scenes.ActiveName == scene, 15);
 
     public void Press(Key key)

@@ -12,15 +12,6 @@ public sealed class ModeKeysTests : IDisposable
 
     public void Dispose() => w.Dispose();
 
-    string? Focused => w.World.UI().Focus.Focused?.Object.Name;
-    string? Owner => w.World.UI().Focus.Owner?.Object.Name;
-
-    void Until(Func<bool> done, string what, double maxSeconds = 6)
-    {
-        for (double t = 0; t < maxSeconds && !done(); t += MenuWorld.Frame) w.World.Step(MenuWorld.Frame);
-        Assert.True(done(), $"{what}: focus on {Focused} in {Owner}");
-    }
-
     [Theory]
     [InlineData("Driving school", "", SceneNames.GamePlay, ModeNumbers.DrivingSchool)]
     [InlineData("Parking", "R", SceneNames.GamePlayParking, ModeNumbers.Parking)]
@@ -32,26 +23,26 @@ public sealed class ModeKeysTests : IDisposable
     {
         w.Launch([(ProgressKeys.ModeUnlock(0), 1), (ProgressKeys.ModeUnlock(1), 1), (ProgressKeys.ModeUnlock(2), 1), (ProgressKeys.ModeUnlock(3), 1)])
             .ToFirstScreen();
-        Until(() => Focused == "Play", "the main screen");
+        w.Until(() => w.Focused == "Play", "the main screen");
         w.Press(Key.Enter);
-        Until(() => Focused == "Confirm", "the garage view");
+        w.Until(() => w.Focused == "Confirm", "the garage view");
         w.Press(Key.Enter);
-        Until(() => Focused == "Driving school", "the mode screen");
+        w.Until(() => w.Focused == "Driving school", "the mode screen");
         foreach (var move in moves) w.Press(move == 'R' ? Key.Right : Key.Down);
-        Assert.Equal(card, Focused);
+        Assert.Equal(card, w.Focused);
         w.Press(Key.Enter);
 
         if (scene == null)
         {
             // The racing menu opens on its chapters; Esc comes back to the modes, on the racing card.
-            Until(() => w.Menu.racingMenu!.Object.ActiveSelf && Focused != null, "the racing menu");
+            w.Until(() => w.Menu.racingMenu!.Object.ActiveSelf && w.Focused != null, "the racing menu");
             w.Press(Key.Escape);
-            Until(() => Owner == "Modes" && Focused == "Racing", "the mode screen again");
+            w.Until(() => w.FocusOwner == "Modes" && w.Focused == "Racing", "the mode screen again");
             return;
         }
         if (card is "Driving school" or "Parking" or "Steering")
         {
-            Until(() => Owner is "School Levels" or "Parking Levels" && Focused == "Play", "the level grid");
+            w.Until(() => w.FocusOwner is "School Levels" or "Parking Levels" && w.Focused == "Play", "the level grid");
             w.Press(Key.Enter);
         }
         w.RunUntilActive(scene);
@@ -71,19 +62,19 @@ public sealed class ModeKeysTests : IDisposable
     public void A_gamepad_alone_reaches_the_first_parking_level_and_b_backs_out_of_a_grid()
     {
         w.Launch().ToFirstScreen();
-        Until(() => Focused == "Play", "the main screen");
+        w.Until(() => w.Focused == "Play", "the main screen");
         Pad(GamepadButton.A);
-        Until(() => Focused == "Confirm", "the garage view");
+        w.Until(() => w.Focused == "Confirm", "the garage view");
         Pad(GamepadButton.A);
-        Until(() => Focused == "Driving school", "the mode screen");
+        w.Until(() => w.Focused == "Driving school", "the mode screen");
         Pad(GamepadButton.DPadRight);
         Pad(GamepadButton.A);
-        Until(() => Owner == "Parking Levels" && Focused == "Play", "the parking grid");
+        w.Until(() => w.FocusOwner == "Parking Levels" && w.Focused == "Play", "the parking grid");
         Pad(GamepadButton.B);
         // Back on the modes, the focus waits on the card used.
-        Until(() => Owner == "Modes" && Focused == "Parking", "the mode screen again", 8);
+        w.Until(() => w.FocusOwner == "Modes" && w.Focused == "Parking", "the mode screen again", 8);
         Pad(GamepadButton.A);
-        Until(() => Owner == "Parking Levels" && Focused == "Play", "the parking grid again", 8);
+        w.Until(() => w.FocusOwner == "Parking Levels" && w.Focused == "Play", "the parking grid again", 8);
         Pad(GamepadButton.A);
         w.RunUntilActive(SceneNames.GamePlayParking);
         Assert.Equal((ModeNumbers.Parking, 0), (ModeSelection.selectedMode, ModeSelection.levelNum));
