@@ -9,15 +9,21 @@ namespace Curbline.Desktop;
 /// <summary>
 /// Feeds the window's mouse, keyboard and first gamepad into the world's input before each frame. The left mouse
 /// button is the finger; positions are turned from window pixels (y down) into canvas pixels (y up). While the
-/// window is out of focus nothing is fed, and losing focus lets go of everything so no key stays held.
+/// window is out of focus nothing is fed, and losing focus lets go of everything so no key stays held. A key tapped
+/// between two frames still presses once (<see cref="KeyTaps"/>).
 /// </summary>
 sealed class DesktopInput
 {
     const int Pad = 0;
 
     static readonly Func<Raylib_cs.GamepadAxis, float> PadAxis = static axis => Raylib.GetGamepadAxisMovement(Pad, axis);
+    static readonly Func<int> NextKeyPressed = Raylib.GetKeyPressed;
 
     bool focused = true;
+    readonly KeyTaps taps = new(PhysicalDown);
+    readonly Func<Key, bool> physicalDownOrTapped;
+
+    public DesktopInput() => physicalDownOrTapped = taps.IsDown;
 
     public void Feed(InputState input, KeyMap keys, int windowWidth, (int Width, int Height, bool Letterboxed) canvas, ScriptedInput? script = null)
     {
@@ -25,7 +31,8 @@ sealed class DesktopInput
         bool nowFocused = Raylib.IsWindowFocused();
         if (focused && !nowFocused) input.ReleaseAll();
         focused = nowFocused;
-        FeedKeys(input, keys, PhysicalDown, focused, script);
+        taps.Collect(NextKeyPressed);
+        FeedKeys(input, keys, physicalDownOrTapped, focused, script);
         if (script?.Pointer is { } finger)
             input.SetPointer(new Vector2(finger.X * canvas.Width, (1 - finger.Y) * canvas.Height), script.PointerDown);
         if (!focused) return;

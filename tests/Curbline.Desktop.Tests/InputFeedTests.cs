@@ -68,6 +68,30 @@ public class InputFeedTests
         Assert.True(Fed()[Key.W]);
     }
 
+    [Fact]
+    public void A_key_tapped_between_two_frames_presses_once_through_the_bindings()
+    {
+        var input = new InputState();
+        var keys = new KeyMap();
+        keys.Rebind(Key.W, Key.I);
+        var down = new HashSet<Key>();
+        var taps = new KeyTaps(down.Contains);
+        (bool Enter, bool W, bool Space) Frame(params KeyboardKey[] queued)
+        {
+            var queue = new Queue<KeyboardKey>(queued);
+            taps.Collect(() => queue.Count > 0 ? (int)queue.Dequeue() : 0);
+            DesktopInput.FeedKeys(input, keys, taps.IsDown, focused: true, script: null);
+            return (input.IsHeld(Key.Enter), input.IsHeld(Key.W), input.IsHeld(Key.Space));
+        }
+
+        // Keypad Enter and I (bound to W) went down and up since the last frame; Space went down and is still held.
+        down.Add(Key.Space);
+        Assert.Equal((true, true, true), Frame(KeyboardKey.KpEnter, KeyboardKey.I, KeyboardKey.Space, KeyboardKey.Menu));
+        Assert.Equal((false, false, true), Frame());
+        down.Clear();
+        Assert.Equal((false, false, false), Frame());
+    }
+
     [Theory]
     [InlineData(GamepadAxis.LeftStickX, 0.5f, 0.5f)]
     [InlineData(GamepadAxis.LeftStickY, -1f, 1f)]
