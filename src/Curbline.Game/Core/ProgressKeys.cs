@@ -16,7 +16,6 @@ public static class ProgressKeys
     public const string Steering = "Steering";
     public const string Tutorial = "Tutorial";
     public const string Name = "Name";
-    public const string Player = "Player";
 
     /// <summary>The value that marks a vehicle, racing car or chapter as owned or open in its string form.</summary>
     public const string Unlocked = "Unlocked";

@@ -8,7 +8,7 @@ namespace Curbline.Game.Racing;
 
 /// <summary>
 /// The ranking table of the result panels: rows filled with each racer's live position and name, sorted, equal
-/// positions spread out, and the player's row (the one whose name matches "Player") coloured.
+/// positions spread out, and the player's row (the one named <see cref="PlayerName"/>) coloured.
 /// Row i of every label list belongs to the same table row; there are at least as many rows as the biggest race has racers.
 /// </summary>
 public sealed class CompletePointRanking : Behaviour
@@ -30,6 +30,9 @@ public sealed class CompletePointRanking : Behaviour
     public SceneObject? resu;
     /// <summary>The lost-race result rows.</summary>
     public SceneObject? resu1;
+
+    /// <summary>The player's name in the table: the stored one, or "You" while none is stored.</summary>
+    public static string PlayerName => ProgressStore.GetString(ProgressKeys.Name) is { Length: > 0 } name ? name : "You";
 
     protected override void OnCreated() => Instance = this;
 
@@ -65,7 +68,7 @@ public sealed class CompletePointRanking : Behaviour
             playerName[i].Text = entry.posName;
             if (i < Ranks.Count) Ranks[i].SetActive(true);
         }
-        string player = ProgressStore.GetString(ProgressKeys.Player);
+        string player = PlayerName;
         for (int i = 0; i < pos.Count; i++)
         {
             if (playerName[i].Text != player) continue;

@@ -76,7 +76,7 @@ public sealed partial class RacingModeGameManager
     {
         if (row >= ranking.pos.Count || row >= ranking.playerName.Count) return;
         ranking.pos[row].Text = counter.carPosition.ToString(CultureInfo.InvariantCulture);
-        ranking.playerName[row].Text = counter.PlayerName?.Text ?? "";
+        ranking.playerName[row].Text = counter.myName;
     }
 
     void ShowResultBanners()

@@ -112,7 +112,7 @@ public sealed partial class RacingModeGameManager : Behaviour
         Levels[levelno].SetActive(true);
         var playerCounter = ActiveCar.Get<PlayerPositionCounter>();
         if (IsRace && playerCounter != null) playerCounter.waypointNumber = WayPointNum[RaceLevels.RaceSlot(levelno)];
-        if (playerCounter != null) playerCounter.myName = ProgressStore.GetString(ProgressKeys.Name);
+        if (playerCounter != null) playerCounter.myName = CompletePointRanking.PlayerName;
 
         CarStartingPoint = World.FindWithTag(GameTags.StartingPoint)?.Transform;
         if (CarStartingPoint != null)

@@ -152,7 +152,7 @@ public sealed class RaceFlowTests
         using var play = new RacePlaythrough();
         play.Open(0, 0);
         var ranking = CompletePointRanking.Instance!;
-        (string Pos, string Name)[] rows = [("1", "Blaze"), ("1", ""), ("1", "Viper")];
+        (string Pos, string Name)[] rows = [("1", "Blaze"), ("1", CompletePointRanking.PlayerName), ("1", "Viper")];
         for (int i = 0; i < rows.Length; i++)
         {
             ranking.pos[i].Text = rows[i].Pos;
@@ -160,7 +160,7 @@ public sealed class RaceFlowTests
         }
         ranking.ApplySortingAlgorithm();
         Assert.Equal(["1", "2", "3"], ranking.pos.Take(3).Select(p => p.Text));
-        int player = ranking.playerName.FindIndex(n => n.Text == "");
+        int player = ranking.playerName.FindIndex(n => n.Text == CompletePointRanking.PlayerName);
         Assert.Equal(CompletePointRanking.PlayerRowColour, ranking.pos[player].Color);
         Assert.Equal(CompletePointRanking.PlayerRowColour, ranking.temp1[player].Color);
         Assert.NotEqual(CompletePointRanking.PlayerRowColour, ranking.pos[(player + 1) % 3].Color);

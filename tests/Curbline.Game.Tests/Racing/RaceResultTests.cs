@@ -54,6 +54,10 @@ public sealed class RaceResultTests
             Assert.Equal(RaceLevels.Racers(level), ranking.Ranks.Count(r => r.ActiveSelf));
             Assert.Equal(Enumerable.Range(1, RaceLevels.Racers(level)), ranking.pos.Take(RaceLevels.Racers(level)).Select(p => int.Parse(p.Text)).Order());
             Assert.Equal(ending == Ending.RaceLost, ranking.resu1!.ActiveSelf);
+            // Every row is named, the player's too, and only the player's is coloured.
+            var rows = ranking.playerName.Take(RaceLevels.Racers(level)).ToList();
+            Assert.All(rows, n => Assert.NotEqual("", n.Text));
+            Assert.Equal(CompletePointRanking.PlayerRowColour, Assert.Single(rows, n => n.Text == CompletePointRanking.PlayerName).Color);
         }
         else Assert.True(ranking.resu!.ActiveSelf);
 
