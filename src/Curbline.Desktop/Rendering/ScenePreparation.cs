@@ -9,39 +9,50 @@ namespace Curbline.Desktop.Rendering;
 
 /// <summary>
 /// Spends the frames of a loading screen getting ready for the scene being loaded, so that its first frame does not
-/// stall: compiles one more surface-shader build a frame, then uploads the loading scene's meshes and pictures for a
-/// few milliseconds.
+/// stall: compiles one more shader build a frame (the sky's, then the surface's), then uploads the loading scene's
+/// meshes and pictures for a few milliseconds.
 /// </summary>
 /// <remarks>
 /// A software rasteriser compiles a shader build for each depth and blend state on its first draw, tens of
 /// milliseconds each; a loading frame has them to spare, the first frame of a scene does not.
 /// </remarks>
-sealed class ScenePreparation(LitShader lit, GpuMeshCache meshes, PictureTextures textures)
+sealed class ScenePreparation(LitShader lit, SkyShader sky, GpuMeshCache meshes, PictureTextures textures)
 {
     static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
     // Out of sight in front of the default camera, and gone with the clear that follows.
     static readonly Matrix4x4 OutOfSight = ViewMatrices.ForGpu(Matrix4x4.CreateScale(0.001f) * Matrix4x4.CreateTranslation(0, 0, 5));
+    static readonly ViewMatrices AnyView = new(Matrix4x4.Identity, ViewMatrices.Perspective(60, 1, 0.1f, 100));
 
-    // Builds times the two states, opaque and see-through.
+    // The sky first, then each surface build in its two states, opaque and see-through.
     int compiled;
+
+    int ToCompile => 1 + lit.Builds.Count * 2;
 
     /// <summary>Call at the start of a frame, before the target is cleared, with the material the renderer draws through.</summary>
     public void Frame(World world, ref Raylib_cs.Material surface)
     {
         if (world.Scenes.Loading is not { } load) return;
-        if (compiled < lit.Builds.Count * 2) CompileNext(ref surface);
+        if (compiled < ToCompile) CompileNext(world, ref surface);
         long started = Stopwatch.GetTimestamp();
         foreach (var root in load.Scene.Roots)
             if (!Upload(root, started)) return;
     }
 
-    unsafe void CompileNext(ref Raylib_cs.Material surface)
+    void CompileNext(World world, ref Raylib_cs.Material surface)
     {
-        bool seeThrough = compiled % 2 == 1;
-        surface.Shader = lit.Builds[compiled / 2].Shader;
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
+        if (compiled == 0) sky.PaintBehind(AnyView, RenderRegistry.Of(world).Environment);
+        else DrawBuild(compiled - 1, ref surface);
+        Raylib.EndMode3D();
+        compiled++;
+    }
+
+    unsafe void DrawBuild(int step, ref Raylib_cs.Material surface)
+    {
+        bool seeThrough = step % 2 == 1;
+        surface.Shader = lit.Builds[step / 2].Shader;
         // A texture with the pictures' own filtering, which the compiled build depends on too.
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(SoftDisc.Picture);
-        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
         Rlgl.DrawRenderBatchActive();
         // The two states the renderer draws in: opaque, writing depth without blending, and see-through, blended over it.
         if (seeThrough) Rlgl.DisableDepthMask();
@@ -50,10 +61,7 @@ sealed class ScenePreparation(LitShader lit, GpuMeshCache meshes, PictureTexture
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
-        Raylib.EndMode3D();
-        compiled++;
     }
-
     /// <summary>Uploads what <paramref name="obj"/> and its active children show; false once the frame's budget is spent.</summary>
     bool Upload(SceneObject obj, long started)
     {

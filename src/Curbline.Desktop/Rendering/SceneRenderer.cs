@@ -43,7 +43,7 @@ sealed class SceneRenderer : IDisposable
         this.textures = textures;
         effects = new EffectRenderer(textures);
         surface = Raylib.LoadMaterialDefault();
-        preparation = new ScenePreparation(lit, meshes, textures);
+        preparation = new ScenePreparation(lit, sky, meshes, textures);
     }
 
     public int DrawCalls { get; private set; }
