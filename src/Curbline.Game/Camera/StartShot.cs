@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Core;
+using Curbline.Game.Driving;
 
 namespace Curbline.Game.Cameras;
 
@@ -12,6 +13,10 @@ namespace Curbline.Game.Cameras;
 public static class StartShot
 {
     public const float AimDistance = 18f;
+
+    /// <summary>Which of the vehicle's start shots fits the window and the ground: the tall one, the parking lot's or the road's.</summary>
+    public static string PartFor(Vector2 screen, bool parkingLot) =>
+        screen.Y > screen.X ? VehicleParts.StartCamPosTall : parkingLot ? VehicleParts.StartCamPos : VehicleParts.StartCamPosRoad;
 
     public static (Vector3 Position, Quaternion Rotation) For(Transform vehicle, Transform shot, IReadOnlyList<Vector3> route)
     {

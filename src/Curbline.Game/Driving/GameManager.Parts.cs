@@ -29,6 +29,7 @@ public sealed partial class GameManager : IUsesNamedParts
             parts.Has<RigidBody>(vehicle);
             parts.Has<AudioSource>(vehicle);
             parts.Child(vehicle, VehicleParts.StartCamPos);
+            parts.Child(vehicle, VehicleParts.StartCamPosRoad);
             parts.Child(vehicle, VehicleParts.StartCamPosTall);
             parts.Child<AudioSource>(vehicle, CarParts.IndicatorSound);
             var insideCam = parts.Child(vehicle, VehicleParts.InsideCamera);

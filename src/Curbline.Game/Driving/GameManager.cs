@@ -290,9 +290,7 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The start camera looks at the placed car, which drops onto the road; the loading screen goes.</summary>
     void DelayInLoadingDeactivation()
     {
-        var screen = World.Input.ScreenSize;
-        string shot = screen.Y > screen.X ? VehicleParts.StartCamPosTall : VehicleParts.StartCamPos;
-        if (activeVehicle is { IsAlive: true } && startLevelCam != null && activeVehicle.Find(shot) is { } p)
+        if (activeVehicle is { IsAlive: true } && startLevelCam != null && activeVehicle.Find(StartShot.PartFor(World.Input.ScreenSize, isParkingMode)) is { } p)
         {
             var route = activeLevel?.Object.Get<ParkingLevelSpecs>()?.guidingArrowTargets.Select(t => t.Position).ToList() ?? [];
             (startLevelCam.Transform.Position, startLevelCam.Transform.Rotation) = StartShot.For(activeVehicle.Transform, p.Transform, route);

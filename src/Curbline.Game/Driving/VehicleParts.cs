@@ -8,7 +8,10 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public static class VehicleParts
 {
+    /// <summary>The start shot in a parking lot: behind and to the right, looking straight ahead, so the car sits left of the start button.</summary>
     public const string StartCamPos = "StartCamPos";
+    /// <summary>The start shot on a town road, where the car keeps to the right lane: behind and to the left over the road, so the car sits right of the start button with the road ahead beside it.</summary>
+    public const string StartCamPosRoad = "StartCamPosRoad";
     /// <summary>The start shot for a window taller than wide: straight behind on the car's centre line and further back, so its narrow view holds the whole car in the middle.</summary>
     public const string StartCamPosTall = "StartCamPosTall";
     public const string GuidingArrowStartPos = "GuidingArrowStartPos";

@@ -8,7 +8,7 @@ public static class FreeDrivePoses
 {
     static readonly Start[] Poses =
     [
-        new(0, -70, 0), new(-70, 0, 90), new(80, 40, 180), new(40, 80, 270), new(-80, -40, 0), new(120, 0, 90),
+        new(0, -70, 0), new(-70, 0, 90), new(80, 54, 180), new(25, 80, 270), new(-80, -40, 0), new(110, 0, 90),
     ];
 
     /// <summary>Adds one child pose per spawn place under <paramref name="spots"/>.</summary>

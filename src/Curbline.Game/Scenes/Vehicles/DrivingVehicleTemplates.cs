@@ -39,11 +39,12 @@ public static class DrivingVehicleTemplates
 
         float halfLength = shape.Length / 2f;
         root.AddChild(VehicleParts.GuidingArrowStartPos).At(0f, 0.1f, halfLength);
-        // The start shot stands behind and to the right and looks straight ahead, so the car sits left of the start
-        // button with the road ahead beside it; the tall one looks down at the car's nose, so the car sits above the
-        // level card and the start button. A bigger vehicle's shots stand as much further off as its driving view.
+        // The wide shots keep the car beside the start button, under the level card, with the way ahead beside it;
+        // the tall one looks down at the car's nose, so the car sits above the level card and the start button. A
+        // bigger vehicle's shots stand as much further off as its driving view.
         float k = vehicle.CamDis / StartShotCamDis;
         AddStartShot(root, VehicleParts.StartCamPos, new Vector3(3.5f * k, 2.6f * k, -halfLength - 7.5f * k), new Vector3(3.5f * k, 0.7f, halfLength + 6f));
+        AddStartShot(root, VehicleParts.StartCamPosRoad, new Vector3(-4f * k, 3f * k, -halfLength - 7.5f * k), new Vector3(-3f * k, 0.4f, halfLength + 10f));
         AddStartShot(root, VehicleParts.StartCamPosTall, new Vector3(0f, 2.8f * k, -halfLength - 8.5f * k), new Vector3(0f, shape.BeltHeight, halfLength));
         var insideCam = AddInsideCamera(root, shape);
 
