@@ -34,7 +34,9 @@ public static class Showroom
     static readonly Color Warm = Color.FromHex("#FFC878");
     /// <summary>Polished: a little of the mirrored stand and car below it shows through.</summary>
     static readonly Material Floor = new("Hall floor") { Colour = Color.FromHex("#30343C", 0.74f), Transparent = true };
-    static readonly Material Subfloor = Material.Coloured("Subfloor", Color.FromHex("#121418"));
+    // Seen only through the polished floor: unlit, in the colour the hall's lamps gave it, it looks the same and spares
+    // every floor pixel one pass over the lights.
+    static readonly Material Subfloor = new("Subfloor") { Colour = Color.FromHex("#08090B"), Unlit = true };
     static readonly Material Wall = Material.Coloured("Hall wall", Color.FromHex("#4A4850"));
     static readonly Material Ceiling = Material.Coloured("Hall ceiling", Color.FromHex("#55535A"));
     static readonly Material Steel = Material.Coloured("Steel", Color.FromHex("#8A929C"));
