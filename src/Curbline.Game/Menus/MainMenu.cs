@@ -27,6 +27,8 @@ public partial class MainMenu
     public const int VideoBonusCoins = 500;
     /// <summary>A screen change behind a transition swaps the screens this long after the tween restarts.</summary>
     public const float TransitionSwapSeconds = 0.5f;
+    /// <summary>What the waiting cue says while the showroom waits for its first screen.</summary>
+    public const string StartCue = "Getting ready";
 
     public UIText? topCash;
     public VirtualCamera? menuCam;
@@ -44,6 +46,8 @@ public partial class MainMenu
     public ObjectsActivator? exitobjectActivator;
     public TweenAnimation? trans1;
     public TweenAnimation? trans2;
+    /// <summary>Shows that a press was taken while a screen change leaves the screen without buttons.</summary>
+    public TransitionCue? transitionCue;
     public AudioSource? panelAudioSource;
     public AudioSource? ButtonClickAudioSource;
     public A_Clip[] clips = [];
@@ -87,6 +91,8 @@ public partial class MainMenu
 
         if (Ads is { } ads)
         {
+            // The showroom stands without buttons until the ads' loading step is over.
+            transitionCue?.Hold(StartCue);
             ads.AfterInterstetial.ReplaceListeners(ShowMainMenu);
             ads.ShowInterstitialAfterLoading();
             ads.HideAllBanners();
@@ -108,6 +114,7 @@ public partial class MainMenu
     public void ShowMainMenu()
     {
         FirstScreenShown = true;
+        transitionCue?.Release();
         if (isNextRacingMode)
         {
             // "Next" after a race: straight back to the racing menu, which clears the flag.

@@ -228,12 +228,14 @@ public sealed partial class ModeSelection
         mode?.SetActive(false);
         if (racingPanel?.Get<Racing.RacingMode>() is { } racing) racing.backScreen = Object;
         racingPanel?.SetActive(true);
+        ReleaseCue();
         Object.SetActive(false);
     }
 
     public void ModeToGarage()
     {
         menu?.garagePanel?.Object.SetActive(true);
+        ReleaseCue();
         menu?.modeSelectionContainer?.SetActive(false);
     }
 
@@ -277,6 +279,7 @@ public sealed partial class ModeSelection
     /// <summary>The opening pattern: the background sweeps in, then the content shows and its items play in.</summary>
     IEnumerator<Wait?> Opening(Animator? background, IEnumerable<Animator> items, SceneObject? content, Func<IEnumerator<Wait?>?> extra)
     {
+        ReleaseCue();
         PlayState(background, "TransIn");
         menu?.PlaySfx((int)ClipNames.RobotTrans);
         yield return Wait.Seconds(StepSeconds);
@@ -307,6 +310,9 @@ public sealed partial class ModeSelection
         onDisable.Invoke();
         yield return null;
     }
+
+    /// <summary>The next view is coming in: the cue held by the press that left the last one can go.</summary>
+    void ReleaseCue() => menu?.transitionCue?.Release();
 
     static void PlayState(Animator? animator, string state)
     {

@@ -24,9 +24,10 @@ static class GarageView
     /// <summary>Orbit distances: the long and tall bodies want the camera further off.</summary>
     static float OrbitDistance(DrivingVehicle vehicle) => vehicle.Shape.Length > 4.5f ? 8.5f : 7.5f;
 
-    public static VehicleSelection Build(Scene scene, SceneObject screen, MainMenuManager manager, Showroom.Parts showroom, Transform idleCam,
+    public static VehicleSelection Build(Scene scene, MainMenu menu, MainMenuManager manager, Showroom.Parts showroom, Transform idleCam,
         SceneObject notEnoughCoins, Vector3 restingPlace, Vector3 restingAim, List<OrientationLayout.Place> portrait)
     {
+        var screen = menu.mainPanel!.Object;
         var flying = scene.CreateObject("Garage Camera").At(restingPlace);
         flying.Transform.LookAt(restingAim);
         flying.Add<VirtualCamera>(v =>
@@ -52,7 +53,9 @@ static class GarageView
         var priceText = price.AddText("Amount", "", Anchor.Left, new Vector2(300, 48), UIStyle.ButtonText, position: new Vector2(136, 0), bold: true,
             alignment: HorizontalAlignment.Left);
         var buy = bar.AddButton("Buy", "Buy", () => { }, Anchor.Bottom, new Vector2(0, 24), ButtonKind.Primary, 360);
-        var play = bar.AddButton("Confirm", "Drive this one", () => manager.BtnClick("Play"), Anchor.Bottom, new Vector2(0, 24), ButtonKind.Primary, 360);
+        // The mode screen takes a while to come in: the cue names the car it was chosen with.
+        var play = bar.AddButton("Confirm", "Drive this one", () => manager.BtnClick("Play"), Anchor.Bottom, new Vector2(0, 24), ButtonKind.Primary, 360)
+            .HoldsCue(menu, () => name.Text);
         var exit = bar.AddButton("Exit", "Back", () => manager.BtnClick("Exit"), Anchor.BottomLeft, new Vector2(32, 24), ButtonKind.Secondary, 220)
             .WithShortcut(Key.Escape, "Esc");
         // What the garage view hid comes back with its entry state, as when the screen first showed.

@@ -72,7 +72,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
 
         var playButton = panel.AddButton("Play", "Play", play, Anchor.BottomRight, new Vector2(-Margin, Margin), ButtonKind.Primary, 360);
         var backButton = panel.SoundButton(menu, "Back", "Modes", back, Anchor.BottomLeft, new Vector2(Margin, Margin), width: 300,
-            sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc");
+            sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc").HoldsCue(menu, () => "Modes");
         indicator = panel.AddText("Picked", "Your pick is ready: press Play", Anchor.BottomRight, new Vector2(560, 40), UIStyle.SmallText,
             UIStyle.TextSecondary, new Vector2(-Margin - 380, Margin + 28), alignment: HorizontalAlignment.Right).Object;
         indicator.SetActive(false);

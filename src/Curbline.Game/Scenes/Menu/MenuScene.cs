@@ -67,7 +67,7 @@ public static class MenuScene
         yield return 0.85f;
         CarSelection? shop = null;
         var notEnoughCoins = CarShop.NotEnoughCoins(dialogs, () => shop);
-        var garageView = GarageView.Build(scene, menu.mainPanel.Object, manager, showroom, menu.rotationalCam!.Transform, notEnoughCoins,
+        var garageView = GarageView.Build(scene, menu, manager, showroom, menu.rotationalCam!.Transform, notEnoughCoins,
             RestingPlace, RestingAim, portrait);
         (menu.garagePanel, shop) = CarShop.Build(canvas, menu, showroom, garageView, portrait);
         shop.notEnoughPanel = notEnoughCoins;
@@ -83,6 +83,7 @@ public static class MenuScene
         menu.trans1 = MenuTransitions.AddWipe(transitions, "Wipe", UIStyle.Panel.WithAlpha(1f));
         // A light sweep: the car shop plays it on every swap, and the dropping car must stay in view.
         menu.trans2 = MenuTransitions.AddWipe(transitions, "Shop wipe", UIStyle.Primary.WithAlpha(0.18f));
+        menu.transitionCue = MenuTransitions.AddCue(transitions);
         var loading = MenuLoadingScreen.Build(scene);
         modes.loadingPanel = manager.loadingPanel = loading.Panel;
         modes.loadingLogo = manager.loadingLogo = loading.Bar;

@@ -8,7 +8,7 @@ using Curbline.Packages.Tweens;
 
 namespace Curbline.Game.Scenes.Menu;
 
-/// <summary>The menu's animation data: the entry and exit states of its decorations and the full-screen wipe.</summary>
+/// <summary>The menu's animation data: the entry and exit states of its decorations, the full-screen wipe and the waiting cue.</summary>
 static class MenuTransitions
 {
     public const float StateSeconds = 0.35f;
@@ -70,5 +70,51 @@ static class MenuTransitions
             t.loopType = TweenLoop.Yoyo;
             t.ease = Ease.InOutCubic;
         });
+    }
+
+    static readonly Vector2 CueSize = new(560, 136), CueTrack = new(360, UIStyle.Grid);
+    const float CueMarkWidth = 96;
+
+    /// <summary>
+    /// The card that shows a press was taken while a screen change leaves the screen empty; hidden until held. It sits
+    /// low in the middle, where the button rows were, so the car on its stand stays in view.
+    /// </summary>
+    public static TransitionCue AddCue(SceneObject canvas)
+    {
+        var card = canvas.AddPanel("Waiting Cue", Anchor.Bottom, CueSize, position: new Vector2(0, 180));
+        var face = card.Require<UIImage>();
+        face.Color = UIStyle.Panel.WithAlpha(0.94f);
+        face.EdgeColor = UIStyle.Primary.WithAlpha(0.5f);
+        face.EdgeWidth = UIStyle.PanelEdgeWidth;
+        face.RaycastTarget = false;
+        var label = card.AddText("Label", "", Anchor.Top, new Vector2(CueSize.X - 48, 64), UIStyle.HeadingText, position: new Vector2(0, -20), bold: true);
+        label.RaycastTarget = false;
+        var track = card.AddImage("Track", Anchor.Bottom, CueTrack, UIStyle.Track, new Vector2(0, 28));
+        track.CornerRadius = CueTrack.Y / 2;
+        track.RaycastTarget = false;
+        var mark = track.Object.AddImage("Mark", Anchor.Centre, new Vector2(CueMarkWidth, CueTrack.Y), UIStyle.Primary);
+        mark.CornerRadius = CueTrack.Y / 2;
+        mark.RaycastTarget = false;
+        var cue = card.Add<TransitionCue>(c =>
+        {
+            c.label = label;
+            c.mark = mark.Object.Require<UIRect>();
+            c.travel = (CueTrack.X - CueMarkWidth) / 2;
+        });
+        card.SetActive(false);
+        return cue;
+    }
+
+    /// <summary>
+    /// After <paramref name="button"/>'s own press, holds the menu's cue with <paramref name="label"/>, if the press
+    /// left its screen (<paramref name="left"/>; a press that offers a video or opens a scene does not).
+    /// </summary>
+    public static UIButton HoldsCue(this UIButton button, MainMenu menu, Func<string> label, Func<bool>? left = null)
+    {
+        button.OnClick.Configure(() =>
+        {
+            if (left?.Invoke() != false) menu.transitionCue?.Hold(label());
+        });
+        return button;
     }
 }

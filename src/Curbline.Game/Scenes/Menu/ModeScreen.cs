@@ -82,14 +82,17 @@ static class ModeScreen
         t.duration = MenuTransitions.WipeSeconds;
     });
 
-    /// <summary>A panel the size of the content area that sweeps in from one side and back out.</summary>
+    /// <summary>
+    /// A panel the size of the content area that sweeps in from one side and back out. It waits unseen in its idle
+    /// state, so the first opening's sweep shows as later ones do.
+    /// </summary>
     static Animator Sweep(SceneObject container, string name, float from)
     {
         var panel = container.AddPanel(name, Anchor.Top, AreaSize, position: AreaPosition);
-        panel.Require<UIImage>().Color = UIStyle.Panel.WithAlpha(0.96f);
-        var animator = MenuTransitions.AddStates(panel, new Vector2(from, 0));
-        panel.SetActive(false);
-        return animator;
+        var face = panel.Require<UIImage>();
+        face.Color = UIStyle.Panel.WithAlpha(0.96f);
+        face.RaycastTarget = false;
+        return MenuTransitions.AddStates(panel, new Vector2(from, 0));
     }
 
     static void BuildModes(SceneObject container, MainMenu menu, ModeSelection modes, List<OrientationLayout.Place> portrait)
@@ -130,6 +133,7 @@ static class ModeScreen
             face.AddText("Detail", card.Detail, Anchor.BottomLeft, new Vector2(size.X - 64, 40), UIStyle.BodyText, UIStyle.TextSecondary,
                 new Vector2(32, 40), alignment: HorizontalAlignment.Left);
             button.OnClick.Configure(() => menu.PlaySfx((int)ClipNames.Click));
+            button.HoldsCue(menu, () => card.Title, () => !modes.IsIdle);
             animators.Add(MenuTransitions.AddStates(face, new Vector2(0, -60)));
             buttons.Add(button);
             if (card.UnlockIndex is not { } index) continue;
@@ -144,7 +148,7 @@ static class ModeScreen
         modes.lock_modes = locks;
 
         var backButton = group.SoundButton(menu, "Back", "Garage", modes.BackToGarageClick, Anchor.BottomLeft, new Vector2(Margin, Margin),
-            width: 300, sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc");
+            width: 300, sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc").HoldsCue(menu, () => "Garage");
         modes.otherfillerImages = [group.AccentBar("Heading bar", Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 84), 220)];
         var scope = group.AddFocusScope(buttons[0], backButton);
         // After a video, a level grid or the racing menu the keys carry on from the card the player used.
