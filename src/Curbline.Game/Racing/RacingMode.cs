@@ -83,6 +83,8 @@ public partial class RacingMode
         ShowCash();
         notEnoughCash?.SetActive(false);
         StandOverShowroom();
+        // Whichever panel opens, the car choice waits for a level: its picture is filled in only then.
+        carSelectionPanel?.SetActive(false);
         if (MainMenu.isNextRacingMode)
         {
             // Back from a race: the chapter's levels again, with the next one marked; Back leads to the modes.
@@ -93,7 +95,6 @@ public partial class RacingMode
         }
         chapterSelectionPanel?.SetActive(true);
         LevelSelectionPanel?.SetActive(false);
-        carSelectionPanel?.SetActive(false);
     }
 
     protected override void OnDisabled()

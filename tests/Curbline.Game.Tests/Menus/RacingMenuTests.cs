@@ -161,7 +161,9 @@ public sealed class RacingMenuTests : IDisposable
     {
         w.Launch(() => MainMenu.isNextRacingMode = true).ToFirstScreen();
         var racing = w.Menu.racingMenu!;
+        // The level grid alone: neither the chapters nor an unfilled car choice over it.
         Assert.True(racing.LevelSelectionPanel!.ActiveSelf);
+        Assert.False(racing.carSelectionPanel!.ActiveSelf || racing.chapterSelectionPanel!.ActiveSelf);
         w.RunUntil(OnRestingView, 2);
         racing.BtnClick("LevelSelectionBack");
         racing.LeaveClick();
