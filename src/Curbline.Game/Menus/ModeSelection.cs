@@ -35,6 +35,8 @@ public sealed partial class ModeSelection
     public Picture? selected;
     public SceneObject? loadingPanel;
     public UIImage? loadingLogo;
+    /// <summary>The loading screen's line under its title, which names the level being opened.</summary>
+    public UIText? loadingCaption;
     public SceneObject? mode;
     public Animator[] modeButtons = [];
     public UIImage[] otherfillerImages = [];

@@ -1,3 +1,4 @@
+using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Menus;
@@ -92,8 +93,10 @@ public sealed class LevelGridTests : IDisposable
         modes.levels[2].lvlBtn!.Click();
         Assert.Equal("CCNCCVLLLLLLLLLL", Read(modes, modes.levels));
         Assert.True(modes.p_SelectIndicator!.ActiveSelf);
-        modes.PlayParkingLevel();
+        modes.parkingLevelPanel!.Find("Play")!.Require<UIButton>().Click();
         Assert.Equal(1, w.AnalyticsCount(AnalyticsEvents.SelectParkingLevel(2)));
+        // The loading screen names what it opens.
+        Assert.Equal("Parking · Level # 3", modes.loadingCaption!.Text);
         w.RunUntilActive(SceneNames.GamePlayParking);
         w.RunUntil(() => GameManager.instance?.activeVehicle != null, 5);
         var gm = GameManager.instance!;

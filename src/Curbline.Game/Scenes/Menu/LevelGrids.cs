@@ -71,6 +71,12 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
         }
 
         var playButton = panel.AddButton("Play", "Play", play, Anchor.BottomRight, new Vector2(-Margin, Margin), ButtonKind.Primary, 360);
+        // The loading screen names the level it opens.
+        playButton.OnClick.Configure(() =>
+        {
+            if (modes.loadingCaption is { } caption)
+                caption.Text = heading + " · " + MainMenuManager.LevelLabel + (ModeSelection.levelNum + 1).ToString(CultureInfo.InvariantCulture);
+        });
         var backButton = panel.SoundButton(menu, "Back", "Modes", back, Anchor.BottomLeft, new Vector2(Margin, Margin), width: 300,
             sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc").HoldsCue(menu, () => "Modes");
         indicator = panel.AddText("Picked", "Your pick is ready: press Play", Anchor.BottomRight, new Vector2(560, 40), UIStyle.SmallText,

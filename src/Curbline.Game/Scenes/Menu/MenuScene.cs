@@ -87,6 +87,7 @@ public static class MenuScene
         var loading = MenuLoadingScreen.Build(scene);
         modes.loadingPanel = manager.loadingPanel = loading.Panel;
         modes.loadingLogo = manager.loadingLogo = loading.Bar;
+        modes.loadingCaption = loading.Caption;
         manager.loadingForPanels = MenuLoadingScreen.PanelOverlay(scene.AddCanvas("Panel Loading Canvas", sortOrder: 3), manager);
         menu.racingMenu = RacingMenuScreen.Build(canvas, menu, loading);
         menu.racingMenu.garageView = garageView;
