@@ -72,6 +72,22 @@ public class WindowShapeTests
         AssertFitsEveryShape(level);
     }
 
+    [Fact]
+    public void A_steering_level_s_wheel_leaves_with_the_other_driving_controls_when_the_level_ends()
+    {
+        var level = new MinimalLevelScene(mode: ModeNumbers.Steering, level: 0, parking: true);
+        level.UntilPlaced();
+        level.Manager.gameCanvas!.Find(DrivingHud.StartButton)!.Require<UIButton>().Click();
+        level.RunUntil(() => level.Car.EngineRunning, 20);
+        level.Seconds(0.1);
+        var wheel = level.Manager.steeringWheel!;
+        Assert.True(wheel.ActiveInHierarchy);
+        level.Manager.PlayLevelCompVfx();
+        level.Seconds(0.1);
+        Assert.False(level.Manager.controlBtns!.ActiveSelf);
+        Assert.False(wheel.ActiveInHierarchy);
+    }
+
     static void AssertFitsEveryShape(MinimalLevelScene level)
     {
         level.World.Step(1f / 60f);

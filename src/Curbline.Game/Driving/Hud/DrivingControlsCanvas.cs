@@ -38,6 +38,7 @@ public sealed record DrivingControlsCanvas(SceneObject Canvas, SceneObject Contr
         {
             l.steerButtons = [left, right];
             l.wheel = wheel.Object;
+            l.controls = controls;
         });
         canvas.SetActive(false);
         return new DrivingControlsCanvas(canvas, controls, wheel.Object);
