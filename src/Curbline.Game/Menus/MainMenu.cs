@@ -114,9 +114,10 @@ public partial class MainMenu
     public void ShowMainMenu()
     {
         FirstScreenShown = true;
-        transitionCue?.Release();
         if (isNextRacingMode)
         {
+            // The main screen lets the start's cue go as its content comes in; the racing menu has no such moment.
+            transitionCue?.Release();
             // "Next" after a race: straight back to the racing menu, which clears the flag.
             (racingMenu?.Object ?? modeSelectionContainer)?.SetActive(true);
             return;

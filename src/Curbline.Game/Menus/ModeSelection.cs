@@ -237,7 +237,6 @@ public sealed partial class ModeSelection
     public void ModeToGarage()
     {
         menu?.garagePanel?.Object.SetActive(true);
-        ReleaseCue();
         menu?.modeSelectionContainer?.SetActive(false);
     }
 

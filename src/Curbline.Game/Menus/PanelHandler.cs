@@ -109,6 +109,8 @@ public sealed class PanelHandler : Behaviour
     IEnumerator<Wait?> Decorate(animationName state, float speed, float delay)
     {
         yield return Wait.Seconds(delay);
+        // The screen's content starts showing: the cue held through the wait for it can go.
+        if (state == animationName.TransIn) mainmenu?.transitionCue?.Release();
         foreach (var animator in TransitionImage)
         {
             animator.Speed = speed;

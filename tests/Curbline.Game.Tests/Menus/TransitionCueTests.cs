@@ -51,9 +51,12 @@ public sealed class TransitionCueTests : IDisposable
     {
         w.Launch();
         // The showroom waits for the ads' loading step before its first screen.
-        var start = WaitThroughGap(() => w.Focused == "Play", 0.3, 1.5);
+        var start = WaitThroughGap(() => w.Focused == "Play", 0.3, 2.5);
         Assert.True(start.leastInGap > 0.99f, $"the start wait showed the cue at {start.leastInGap}");
-        Assert.Equal((0f, false), (Cue.Shown, Cue.IsHeld));
+        // A screen of buttons fades in as the cue fades out.
+        Assert.False(Cue.IsHeld);
+        w.Run(TransitionCue.FadeOutSeconds);
+        Assert.Equal(0f, Cue.Shown);
 
         w.Press(Key.Enter);
         w.Until(() => w.Focused == "Confirm", "the garage view");
@@ -95,6 +98,15 @@ public sealed class TransitionCueTests : IDisposable
         Assert.Equal("Modes", Label);
         var back = WaitThroughGap(() => w.FocusOwner == "Modes" && w.Modes.IsIdle, 0.3, 2.1);
         Assert.True(back.leastInGap > 0.99f);
+        Assert.Equal(0f, Cue.Shown);
+
+        // And on to the garage, whose screen lets the cue go as its card slides in.
+        w.Press(Key.Escape);
+        Assert.Equal("Garage", Label);
+        var garage = WaitThroughGap(() => w.FocusOwner == "Garage Screen" && w.Focused == "Select", 0.3, 2.9);
+        Assert.True(garage.leastInGap > 0.99f);
+        Assert.False(Cue.IsHeld);
+        w.Run(TransitionCue.FadeOutSeconds);
         Assert.Equal(0f, Cue.Shown);
     }
 }
