@@ -36,6 +36,8 @@ public sealed class ModeKeysTests : IDisposable
         {
             // The racing menu opens on its chapters; Esc comes back to the modes, on the racing card.
             w.Until(() => w.Menu.racingMenu!.Object.ActiveSelf && w.Focused != null, "the racing menu");
+            // The racing menu is no screen of the menu's own, so it lets the card's waiting cue go itself.
+            Assert.False(w.Menu.transitionCue!.IsHeld);
             w.Press(Key.Escape);
             w.Until(() => w.FocusOwner == "Modes" && w.Focused == "Racing", "the mode screen again");
             return;
