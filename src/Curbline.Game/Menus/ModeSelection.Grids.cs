@@ -12,6 +12,8 @@ public sealed partial class ModeSelection
 {
     public ParkingLevel[] levels = [];
     public SceneObject? parkingLevelPanel;
+    /// <summary>The parking grid's heading, which names steering when the grid serves it.</summary>
+    public UIText? parkingHeading;
     public UIImage[] otherParkingFillerImages = [];
     public SceneObject? p_SelectIndicator;
     public SchoolLevel[] schoolLevels = [];
@@ -31,6 +33,7 @@ public sealed partial class ModeSelection
 
     public void ActiveParkingObjects()
     {
+        if (parkingHeading != null) parkingHeading.Text = selectedMode == ModeNumbers.Steering ? "Steering" : "Parking";
         StartRoutine(Opening(modesBgTransRight, Animators(levels), parkingLevelPanel, () => ThenShow(ShowParkingUnlockedLevels)));
         ActivateParkingFillerImages();
     }

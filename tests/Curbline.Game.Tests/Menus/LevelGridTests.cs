@@ -60,13 +60,14 @@ public sealed class LevelGridTests : IDisposable
     }
 
     [Fact]
-    public void Steering_fills_the_parking_grid_from_its_own_counter()
+    public void Steering_fills_the_parking_grid_from_its_own_counter_under_its_own_name()
     {
         w.Launch((ProgressKeys.ModeLevels(ModeNumbers.Parking), 7), (ProgressKeys.ModeLevels(ModeNumbers.Steering), 2),
             (ProgressKeys.ModeUnlock(ModeUnlockIndex.Steering), 1)).ToFirstScreen().PastInterstitial();
         var modes = w.OpenGrid("Steering");
         Assert.Equal(ModeNumbers.Steering, ModeSelection.selectedMode);
         Assert.Equal("CCNVLLLLLLLLLLLL", Read(modes, modes.levels));
+        Assert.Equal("Steering", modes.parkingHeading!.Text);
     }
 
     [Fact]

@@ -23,6 +23,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
         var grid = Grid("Parking Levels", "Parking", count, modes.SelectParkingLevel, modes.PlayParkingLevel, modes.ParkingToModeBackClick,
             out var buttons, out var fillers, out var indicator);
         modes.parkingLevelPanel = grid;
+        modes.parkingHeading = grid.Find("Heading")!.Require<UIText>();
         modes.levels = [.. buttons.Select(b => Fill(new ParkingLevel(), b))];
         modes.otherParkingFillerImages = fillers;
         modes.p_SelectIndicator = indicator;
@@ -55,7 +56,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
     {
         var panel = container.AddArea(name);
         MenuTransitions.AddFadeOut(panel, "LevelSelectionBack", 0.5f);
-        panel.AddText("Heading", heading, Anchor.TopLeft, new Vector2(900, 72), UIStyle.HeadingText, bold: true,
+        var headingText = panel.AddText("Heading", heading, Anchor.TopLeft, new Vector2(900, 72), UIStyle.HeadingText, bold: true,
             position: new Vector2(Margin, -Margin - BannerBand), alignment: HorizontalAlignment.Left);
         fillers = [panel.AccentBar("Heading bar", Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 84), 220)];
 
@@ -75,7 +76,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
         playButton.OnClick.Configure(() =>
         {
             if (modes.loadingCaption is { } caption)
-                caption.Text = heading + " · " + MainMenuManager.LevelLabel + (ModeSelection.levelNum + 1).ToString(CultureInfo.InvariantCulture);
+                caption.Text = headingText.Text + " · " + MainMenuManager.LevelLabel + (ModeSelection.levelNum + 1).ToString(CultureInfo.InvariantCulture);
         });
         var backButton = panel.SoundButton(menu, "Back", "Modes", back, Anchor.BottomLeft, new Vector2(Margin, Margin), width: 300,
             sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc").HoldsCue(menu, () => "Modes");
