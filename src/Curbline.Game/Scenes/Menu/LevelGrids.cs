@@ -17,6 +17,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
     const float BannerBand = 90 + 2 * UIStyle.Grid;
     const int MaxColumns = 8, PortraitColumns = 4;
     static readonly Vector2 ButtonSize = new(196, 180);
+    const float BadgeSize = 40;
 
     public void BuildParking(int count)
     {
@@ -114,9 +115,10 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
         label.Require<UIText>().FontSize = UIStyle.SmallText;
         var big = face.AddText("Number", number, Anchor.Top, new Vector2(ButtonSize.X, 80), UIStyle.TitleText, position: new Vector2(0, -24), bold: true);
         big.RaycastTarget = false;
-        var highlighter = face.AddImage("Highlighter", Anchor.TopRight, new Vector2(48), UIStyle.Primary, new Vector2(-12, -12), Pictures.Get(PictureId.Lock));
+        // Corner badges small and tucked in enough to stay clear of a two-digit number ("10" spans about 52-145 of 196).
+        var highlighter = face.AddImage("Highlighter", Anchor.TopRight, new Vector2(BadgeSize), UIStyle.Primary, new Vector2(-6, -6), Pictures.Get(PictureId.Lock));
         highlighter.RaycastTarget = false;
-        var badge = face.AddImage("Video", Anchor.TopLeft, new Vector2(48), UIStyle.Primary, new Vector2(12, -12), Pictures.Get(PictureId.VideoBadge));
+        var badge = face.AddImage("Video", Anchor.TopLeft, new Vector2(BadgeSize), UIStyle.Primary, new Vector2(6, -6), Pictures.Get(PictureId.VideoBadge));
         badge.RaycastTarget = false;
         badge.Object.SetActive(false);
         button.Interactable = false;
