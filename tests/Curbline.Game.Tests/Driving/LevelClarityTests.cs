@@ -59,6 +59,20 @@ public class LevelClarityTests
     }
 
     [Fact]
+    public void The_pause_panel_puts_restart_and_home_just_under_resume_and_resume_under_the_title()
+    {
+        var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);
+        var panel = level.Manager.levelPausePanel!.Find("Panel")!;
+        PixelRect Rect(string name) => panel.Find(name)!.Require<UIRect>().ScreenRect;
+        float scale = panel.Require<UIRect>().ScreenRect.Width / 960f;
+
+        // (Screen rectangles count y upwards.)
+        Assert.InRange((Rect("Resume").Y - Rect("Restart").Max.Y) / scale, 30f, 90f);
+        Assert.Equal(Rect("Restart").Max.Y, Rect("Home").Max.Y);
+        Assert.True(Rect("Title").Y >= Rect("Resume").Max.Y, "Resume runs into the title");
+    }
+
+    [Fact]
     public void At_full_health_the_bar_fills_its_whole_track_and_the_count_up_starts_with_the_panel()
     {
         var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);

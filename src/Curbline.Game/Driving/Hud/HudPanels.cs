@@ -24,6 +24,12 @@ public static class HudPanels
     const float FiguresTop = 150, FigureStep = 72;
     /// <summary>Below the last figure: a gap, then the button row and the panel's bottom margin.</summary>
     const float ResultButtonBand = 202;
+    /// <summary>
+    /// The pause panel: Resume's top under the 128-high title band, and the row's margin to the panel's bottom; the
+    /// height leaves the same gap between Resume (96) and the row (72) as between a result's figures and its buttons.
+    /// </summary>
+    const float PauseResumeTop = 160, PauseRowBottom = 56, PausePanelHeight = PauseResumeTop + UIStyle.PrimaryButtonHeight + 48
+        + UIStyle.SecondaryButtonHeight + PauseRowBottom;
 
     public static void Build(Scene scene, GameManager gm)
     {
@@ -40,9 +46,8 @@ public static class HudPanels
         });
         gm.levelPausePanel = Dialog(canvas, "Level Pause Panel", "Paused", UIStyle.Text, panel =>
         {
-            var resume = panel.AddButton("Resume", "Resume", () => gm.BtnClick("Resume"), Anchor.Centre, new Vector2(0, 40)).WithShortcut(Key.Escape, "Esc");
-            panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(-200, 56), ButtonKind.Secondary);
-            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary);
+            var resume = PauseButtons(panel, () => gm.BtnClick("Resume"), () => gm.BtnClick("Restart"), "Home", () => gm.BtnClick("Home"))
+                .WithShortcut(Key.Escape, "Esc");
             return (resume, resume);
         });
 
@@ -92,6 +97,19 @@ public static class HudPanels
             panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(320, 56), ButtonKind.Secondary, 240, RowHeight);
             return (next, null);
         });
+    }
+
+    /// <summary>
+    /// The pause panel's buttons, shared with the races: Resume under the title, then Restart and the way out side by
+    /// side just below it; the panel shrinks to them, so no empty band opens between Resume and the row.
+    /// </summary>
+    public static UIButton PauseButtons(SceneObject panel, Action resume, Action restart, string exit, Action leave)
+    {
+        panel.Require<UIRect>().SizeDelta = new Vector2(960, PausePanelHeight);
+        var button = panel.AddButton("Resume", "Resume", resume, Anchor.Top, new Vector2(0, -PauseResumeTop));
+        panel.AddButton("Restart", "Restart", restart, Anchor.Bottom, new Vector2(-200, PauseRowBottom), ButtonKind.Secondary);
+        panel.AddButton(exit, exit, leave, Anchor.Bottom, new Vector2(200, PauseRowBottom), ButtonKind.Secondary);
+        return button;
     }
 
     /// <summary>One line of the result panel: the label left, the coin figure right with a coin beside it.</summary>

@@ -6,6 +6,7 @@ using Curbline.Engine.Maths;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Decor;
+using Curbline.Game.Driving.Hud;
 using Curbline.Game.Racing;
 
 namespace Curbline.Game.Scenes.Racing;
@@ -68,10 +69,8 @@ public static class RaceResultPanels
 
         race.PausePanal = Dialog(canvas, "Pause Panel", "Paused", UIStyle.Text, panel =>
         {
-            var resume = panel.AddButton("Resume", "Resume", () => race.GameManagerUiFunc("Resume"), Anchor.Centre, new Vector2(0, 40))
-                .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
-            panel.AddButton("Restart", "Restart", () => race.GameManagerUiFunc("Restart"), Anchor.Bottom, new Vector2(-200, 56), ButtonKind.Secondary);
-            panel.AddButton("Menu", "Menu", () => race.GameManagerUiFunc("Menu"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary);
+            var resume = HudPanels.PauseButtons(panel, () => race.GameManagerUiFunc("Resume"), () => race.GameManagerUiFunc("Restart"),
+                "Menu", () => race.GameManagerUiFunc("Menu")).WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
             return (resume, resume);
         });
 
