@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbline.Desktop.Rendering;
 using Curbline.Engine.Core;
 using Curbline.Engine.Rendering;
@@ -18,9 +17,7 @@ sealed class BareMeshLoop : IDisposable
         var view = ViewMatrices.For(registry.MainCamera!, width / (float)height);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.DarkBlue);
-        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
-        Rlgl.SetMatrixProjection(ViewMatrices.ForGpu(view.Projection));
-        Rlgl.SetMatrixModelView(ViewMatrices.ForGpu(view.View));
+        view.Begin3D();
         var renderers = registry.Renderers;
         for (int i = 0; i < renderers.Count; i++)
             if (renderers[i].Mesh is { } mesh) Raylib.DrawMesh(meshes.Get(mesh), material, ViewMatrices.ForGpu(renderers[i].Transform.WorldMatrix));

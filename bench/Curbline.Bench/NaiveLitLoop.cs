@@ -1,4 +1,3 @@
-using System.Numerics;
 using Curbline.Desktop.Rendering;
 using Curbline.Engine.Core;
 using Curbline.Engine.Rendering;
@@ -36,9 +35,7 @@ sealed class NaiveLitLoop : IDisposable
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         lights.Select(registry.Lights, camera.Transform.Position, new ViewFrustum(camera, aspect));
         lit.SetView(environment, lights, camera.Transform.Position);
-        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
-        Rlgl.SetMatrixProjection(ViewMatrices.ForGpu(view.Projection));
-        Rlgl.SetMatrixModelView(ViewMatrices.ForGpu(view.View));
+        view.Begin3D();
         var renderers = registry.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {

@@ -19,8 +19,8 @@ namespace Curbline.Desktop.Rendering;
 sealed class ScenePreparation(LitShader lit, SkyShader sky, GpuMeshCache meshes, PictureTextures textures)
 {
     static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
-    // Out of sight in front of the default camera, and gone with the clear that follows.
-    static readonly Matrix4x4 OutOfSight = ViewMatrices.ForGpu(Matrix4x4.CreateScale(0.001f) * Matrix4x4.CreateTranslation(0, 0, 5));
+    // Smaller than a pixel, and gone with the clear that follows anyway.
+    static readonly Matrix4x4 OutOfSight = ViewMatrices.ForGpu(Matrix4x4.CreateScale(0.001f) * Matrix4x4.CreateTranslation(0, 0, -5));
     static readonly ViewMatrices AnyView = new(Matrix4x4.Identity, ViewMatrices.Perspective(60, 1, 0.1f, 100));
 
     // The sky first, then each surface build in its two states, opaque and see-through.
@@ -40,7 +40,7 @@ sealed class ScenePreparation(LitShader lit, SkyShader sky, GpuMeshCache meshes,
 
     void CompileNext(World world, ref Raylib_cs.Material surface)
     {
-        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
+        AnyView.Begin3D();
         if (compiled == 0) sky.PaintBehind(AnyView, RenderRegistry.Of(world).Environment);
         else DrawBuild(compiled - 1, ref surface);
         Raylib.EndMode3D();
@@ -62,6 +62,7 @@ sealed class ScenePreparation(LitShader lit, SkyShader sky, GpuMeshCache meshes,
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
     }
+
     /// <summary>Uploads what <paramref name="obj"/> and its active children show; false once the frame's budget is spent.</summary>
     bool Upload(SceneObject obj, long started)
     {

@@ -112,9 +112,7 @@ sealed class SceneRenderer : IDisposable
         lights.Select(registry.Lights, eye, frustum);
         lit.SetView(environment, lights, eye);
 
-        Raylib.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective });
-        Rlgl.SetMatrixProjection(ViewMatrices.ForGpu(view.Projection));
-        Rlgl.SetMatrixModelView(ViewMatrices.ForGpu(view.View));
+        view.Begin3D();
 
         var renderers = registry.Renderers;
         for (int i = 0; i < renderers.Count; i++)

@@ -28,6 +28,14 @@ public readonly record struct ViewMatrices(Matrix4x4 View, Matrix4x4 Projection)
             0, 0, 2 * far * near / (near - far), 0);
     }
 
+    /// <summary>Starts raylib's 3D mode (depth test on) and replaces the camera it sets up with these matrices.</summary>
+    public void Begin3D()
+    {
+        Raylib_cs.Raylib.BeginMode3D(new Raylib_cs.Camera3D { Position = Vector3.Zero, Target = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60 });
+        Raylib_cs.Rlgl.SetMatrixProjection(ForGpu(Projection));
+        Raylib_cs.Rlgl.SetMatrixModelView(ForGpu(View));
+    }
+
     /// <summary>Raylib and GLSL take column-vector matrices: the transpose of ours.</summary>
     public static Matrix4x4 ForGpu(Matrix4x4 rowVector) => Matrix4x4.Transpose(rowVector);
 }
