@@ -31,6 +31,9 @@ public sealed class CompletePointRanking : Behaviour
     /// <summary>The lost-race result rows.</summary>
     public SceneObject? resu1;
 
+    /// <summary>Lays the result panels out for the rows shown; called whenever rows appear.</summary>
+    public Action? fitPanels;
+
     /// <summary>The player's name in the table: the stored one, or "You" while none is stored.</summary>
     public static string PlayerName => ProgressStore.GetString(ProgressKeys.Name) is { Length: > 0 } name ? name : "You";
 
@@ -41,9 +44,17 @@ public sealed class CompletePointRanking : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    public void Results() => resu?.SetActive(true);
+    public void Results()
+    {
+        resu?.SetActive(true);
+        fitPanels?.Invoke();
+    }
 
-    public void Results1() => resu1?.SetActive(true);
+    public void Results1()
+    {
+        resu1?.SetActive(true);
+        fitPanels?.Invoke();
+    }
 
     public void ApplySortingAlgorithm()
     {
@@ -68,6 +79,7 @@ public sealed class CompletePointRanking : Behaviour
             playerName[i].Text = entry.posName;
             if (i < Ranks.Count) Ranks[i].SetActive(true);
         }
+        fitPanels?.Invoke();
         string player = PlayerName;
         for (int i = 0; i < pos.Count; i++)
         {

@@ -1,3 +1,5 @@
+using Curbline.Engine.Core;
+using Curbline.Engine.UI;
 using Curbline.Engine.Routines;
 using Curbline.Game.Core;
 using Curbline.Game.Menus;
@@ -60,6 +62,7 @@ public sealed class RaceResultTests
             Assert.Equal(CompletePointRanking.PlayerRowColour, Assert.Single(rows, n => n.Text == CompletePointRanking.PlayerName).Color);
         }
         else Assert.True(ranking.resu!.ActiveSelf);
+        AssertNoEmptyBandAboveTheButtons(play, won ? race.CompletePanal : race.FailPanal);
 
         // The first result stands: a later failure or completion changes nothing.
         int cash = ProgressStore.GetInt(ProgressKeys.Cash);
@@ -67,6 +70,20 @@ public sealed class RaceResultTests
         race.LevelComplete();
         Assert.Equal(cash, ProgressStore.GetInt(ProgressKeys.Cash));
         Assert.Equal(won, race.isComp);
+    }
+
+    /// <summary>The panel is as tall as the rows it shows: the lowest written line sits just above the buttons.</summary>
+    static void AssertNoEmptyBandAboveTheButtons(RacePlaythrough play, SceneObject dialog)
+    {
+        var panel = dialog.Find("Panel")!;
+        var table = play.World.Scenes.Active.Find("Result Table/Table")!;
+        // (Screen rectangles count y upwards.)
+        float lowestLine = table.SelfAndDescendants().Concat(panel.SelfAndDescendants())
+            .Where(o => o.ActiveInHierarchy && o.Get<UIText>() is { Text.Length: > 0 } && o.Parent?.Get<UIButton>() == null)
+            .Min(o => o.Require<UIRect>().ScreenRect.Y);
+        float buttonsTop = panel.Find("Next")!.Require<UIRect>().ScreenRect.Max.Y;
+        float scale = panel.Require<UIRect>().ScreenRect.Width / 960f;
+        Assert.InRange((lowestLine - buttonsTop) / scale, 30f, 90f);
     }
 
     [Fact]

@@ -21,8 +21,13 @@ public static class RaceResultPanels
     public const int TableRows = 5;
     static readonly string[] RowPoints = ["10", "8", "6", "4", "2"];
     const float RowHeight = 64;
+    /// <summary>The space between one row's strip and the next.</summary>
+    const float RowGap = 8;
     const float TableTop = -150;
-
+    /// <summary>The time trial's rows: launch, drift and total.</summary>
+    const int TrialRows = 3;
+    /// <summary>Below the last row: a gap as on the driving result panel, then the buttons (96 high, 48 off the bottom).</summary>
+    const float ButtonBand = 56 + UIStyle.PrimaryButtonHeight + 48;
 
     public static void Build(Scene scene, RacingModeGameManager race, CompletePointRanking ranking, Color accent)
     {
@@ -65,7 +70,27 @@ public static class RaceResultPanels
             return (ResultButtons(panel, race), null);
         });
 
-        BuildTable(scene, ranking, accent);
+        var table = BuildTable(scene, ranking, accent);
+        // The result panels and the table over them share their centre and height, so the rows stay under the title;
+        // both shrink to the rows shown, so no empty band opens above the buttons in a race of fewer than five.
+        var (trial, lost) = (ranking.resu!, ranking.resu1!);
+        var lostCaption = lost.Find("Reward")!.Require<UIRect>();
+        var lostFigure = race.FTotal1!.Object.Require<UIRect>();
+        var rects = new[] { table, Rect(race.CompletePanal!), Rect(race.FailPanal!) };
+        ranking.fitPanels = () =>
+        {
+            int ranked = ranking.Ranks.Count(r => r.ActiveSelf);
+            int rows = trial.ActiveSelf ? TrialRows : ranked;
+            if (lost.ActiveSelf)
+            {
+                lostCaption.AnchoredPosition = lostCaption.AnchoredPosition with { Y = RowY(ranked) };
+                lostFigure.AnchoredPosition = lostFigure.AnchoredPosition with { Y = RowY(ranked) };
+                rows = ranked + 1;
+            }
+            float height = -TableTop + rows * RowHeight - RowGap + ButtonBand;
+            foreach (var rect in rects)
+                rect.SizeDelta = rect.SizeDelta with { Y = height };
+        };
 
         race.PausePanal = Dialog(canvas, "Pause Panel", "Paused", UIStyle.Text, panel =>
         {
@@ -94,14 +119,14 @@ public static class RaceResultPanels
     /// The table over both result panels: the ranking rows (hidden until filled), the time trial's captions (<c>resu</c>)
     /// and the lost race's caption (<c>resu1</c>), beside the figures each panel keeps.
     /// </summary>
-    static void BuildTable(Scene scene, CompletePointRanking ranking, Color accent)
+    static UIRect BuildTable(Scene scene, CompletePointRanking ranking, Color accent)
     {
         var table = scene.AddCanvas("Result Table", sortOrder: 6);
         var area = table.AddArea("Table").Placed(Anchor.Centre, Vector2.Zero, new Vector2(960, 760));
         for (int i = 0; i < TableRows; i++)
         {
             float y = TableTop - i * RowHeight;
-            var row = area.AddArea($"Rank {i}").Placed(Anchor.Top, new Vector2(0, y), new Vector2(800, RowHeight - 8));
+            var row = area.AddArea($"Rank {i}").Placed(Anchor.Top, new Vector2(0, y), new Vector2(800, RowHeight - RowGap));
             row.Add<UIImage>(img => { img.Color = UIStyle.Panel.WithAlpha(0.6f); img.CornerRadius = 12; img.RaycastTarget = false; });
             ranking.pos.Add(row.AddText("Position", "", Anchor.Left, new Vector2(90, 56), UIStyle.HeadingText, accent, new Vector2(24, 0), bold: true));
             ranking.playerName.Add(row.AddText("Name", "", Anchor.Left, new Vector2(360, 56), UIStyle.BodyText, position: new Vector2(130, 0), alignment: HorizontalAlignment.Left));
@@ -118,7 +143,10 @@ public static class RaceResultPanels
         var lost = area.AddArea("Race Lost Caption");
         Caption(lost, "Reward", TableRows);
         ranking.resu1 = lost.Inactive();
+        return area.Require<UIRect>();
     }
+
+    static UIRect Rect(SceneObject dialog) => dialog.Find("Panel")!.Require<UIRect>();
 
     static float RowY(int index) => TableTop - index * RowHeight - 10;
 
