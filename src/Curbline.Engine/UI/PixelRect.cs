@@ -14,4 +14,7 @@ public readonly record struct PixelRect(float X, float Y, float Width, float Hei
 
     /// <summary>Inclusive of the bottom and left edges, exclusive of the top and right, so neighbours never both claim a point.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
+
+    /// <summary>Whether the two share any area; rectangles that only touch along an edge do not.</summary>
+    public bool Overlaps(PixelRect other) => X < other.Max.X && other.X < Max.X && Y < other.Max.Y && other.Y < Max.Y;
 }

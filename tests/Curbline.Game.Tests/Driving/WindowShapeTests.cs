@@ -62,6 +62,39 @@ public class WindowShapeTests
         AssertFitsEveryShape(level);
     }
 
+    [Theory]
+    [InlineData("pause panel", false)]
+    [InlineData("result panel", false)]
+    [InlineData("result panel", true)]
+    [InlineData("fail panel", true)]
+    public void No_hud_button_shows_under_the_edge_of_a_full_panel_in_any_window_shape(string state, bool parking)
+    {
+        var level = new MinimalLevelScene(mode: parking ? ModeNumbers.Parking : ModeNumbers.DrivingSchool, level: 0, parking: parking);
+        level.UntilPlaced();
+        level.Manager.gameCanvas!.Find(DrivingHud.StartButton)!.Require<UIButton>().Click();
+        States[state](level);
+        level.World.Step(1f / 60f);
+        var dim = level.World.UI().Focus.Owner!.Object;
+        var panel = dim.Find("Panel")!.Require<UIRect>();
+        var problems = new List<string>();
+        foreach (var (width, height) in Sizes)
+        {
+            level.World.Input.SetScreenSize(width, height);
+            level.World.Step(1f / 60f);
+            problems.AddRange(VisibleControls(level.World)
+                .Where(c => !IsWithin(c.Object, dim) && Overlap(c.Object.Require<UIRect>().ScreenRect, panel.ScreenRect))
+                .Select(c => $"{width}x{height}: {Name(c)} under the panel"));
+        }
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        // Closed, the panel gives the pieces back.
+        if (state == "pause panel")
+        {
+            level.Manager.BtnClick("Resume");
+            level.World.Step(1f / 60f);
+            Assert.True(level.Manager.camBtn!.ActiveInHierarchy);
+        }
+    }
+
     [Fact]
     public void A_steering_level_s_wheel_fits_every_window_shape_clear_of_the_pedals_and_the_speedometer()
     {

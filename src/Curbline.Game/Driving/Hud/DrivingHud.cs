@@ -45,7 +45,7 @@ public static class DrivingHud
         var brief = BuildBrief(canvas, gm);
         var column = BuildButtonColumn(canvas, gm);
         BuildSpeedometer(canvas, gm);
-        if (gm.isParkingMode) BuildGearLever(canvas);
+        var lever = gm.isParkingMode ? BuildGearLever(canvas) : null;
 
         var start = canvas.AddButton(StartButton, "Start", () => { }, Anchor.Bottom, StartAt)
             .WithShortcut(Key.Enter, "Enter", GamepadButton.A);
@@ -71,7 +71,7 @@ public static class DrivingHud
         // stays clear of the speedometer and the pedals in every window shape.
         gm.steeringWheelRightPos = controls.Canvas.AddArea("Steering Wheel Right Pos").Placed(Anchor.BottomLeft, Vector2.Zero, new Vector2(320));
 
-        HudPanels.Build(scene, gm);
+        HudPanels.Build(scene, gm, lever == null ? [column, controls.ControlBtns] : [column, lever, controls.ControlBtns]);
         var fps = BuildFrameRate(canvas);
         canvas.Add<FrameRateKey>(k => k.frameRate = fps);
     }
@@ -227,7 +227,7 @@ public static class DrivingHud
     /// The gear lever beside the button column in a wide window; in a tall one, where beside the column is the
     /// middle of the road, under the column at the window's edge.
     /// </summary>
-    static void BuildGearLever(SceneObject canvas)
+    static SceneObject BuildGearLever(SceneObject canvas)
     {
         var size = new Vector2(120, 300);
         var wideAt = new Vector2(-Pad - Icon - 48, -120);
@@ -255,5 +255,6 @@ public static class DrivingHud
             g.img2 = reverse.Object;
         });
         lever.Add<UIButton>(b => b.OnClick.Configure(gear.OnClick));
+        return lever;
     }
 }

@@ -31,7 +31,8 @@ public static class HudPanels
     const float PauseResumeTop = 160, PauseRowBottom = 56, PausePanelHeight = PauseResumeTop + UIStyle.PrimaryButtonHeight + 48
         + UIStyle.SecondaryButtonHeight + PauseRowBottom;
 
-    public static void Build(Scene scene, GameManager gm)
+    /// <param name="giveWay">HUD pieces that hide while a panel shows over them.</param>
+    public static void Build(Scene scene, GameManager gm, List<SceneObject> giveWay)
     {
         var canvas = scene.AddCanvas("Panels Canvas", sortOrder: 5);
         BuildCompletion(canvas, gm);
@@ -49,6 +50,11 @@ public static class HudPanels
             var resume = PauseButtons(panel, () => gm.BtnClick("Resume"), () => gm.BtnClick("Restart"), "Home", () => gm.BtnClick("Home"))
                 .WithShortcut(Key.Escape, "Esc");
             return (resume, resume);
+        });
+        canvas.Add<PanelGiveWay>(g =>
+        {
+            g.panels = [.. new[] { gm.levelCompPanel, gm.levelFailPanel, gm.levelPausePanel }.Select(dim => dim!.Find("Panel")!)];
+            g.pieces = giveWay;
         });
 
         // The loading screen belongs to the game canvas, so an intro (which plays with that canvas hidden) shows through.
