@@ -185,9 +185,11 @@ public sealed class UIFocus
         UIButton? pressed = null;
         foreach (var shortcut in shortcuts)
         {
-            bool down = input.WasPressed(shortcut.Key) || (shortcut.Gamepad is { } pad && input.WasPressed(pad));
-            // Inside a panel, Enter and Esc already press the focus and go back, and an arrow's shortcut is its step.
-            if (owner != null && IsPanelKey(shortcut)) continue;
+            // Inside a panel, Enter and Esc (A and B) already press the focus and go back, and an arrow's shortcut is
+            // its step; a shortcut's other input still presses it there.
+            bool inPanel = owner != null;
+            bool down = (!(inPanel && IsPanelKey(shortcut.Key)) && input.WasPressed(shortcut.Key)) ||
+                (shortcut.Gamepad is { } pad && !(inPanel && IsPanelButton(pad)) && input.WasPressed(pad));
             if (down && shortcut.Object.Get<UIButton>() is { } button && ScopeOf(shortcut.Object) == owner)
             {
                 pressed = button;
@@ -197,8 +199,9 @@ public sealed class UIFocus
         pressed?.Click();
     }
 
-    static bool IsPanelKey(UIShortcut shortcut) =>
-        shortcut.Key is Key.Enter or Key.Escape or Key.Left or Key.Right or Key.Up or Key.Down || shortcut.Gamepad is GamepadButton.A or GamepadButton.B;
+    static bool IsPanelKey(Key key) => key is Key.Enter or Key.Escape or Key.Left or Key.Right or Key.Up or Key.Down;
+
+    static bool IsPanelButton(GamepadButton button) => button is GamepadButton.A or GamepadButton.B;
 
     static UIFocusScope? ScopeOf(SceneObject obj)
     {

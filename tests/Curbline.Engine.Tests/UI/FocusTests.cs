@@ -190,7 +190,9 @@ public class FocusTests
         var (world, canvas) = UIFixture.Screen();
         var log = new List<string>();
         var pausePanel = canvas.AddPanel("Pause", Anchor.Centre, new Vector2(600, 400));
-        var resume = pausePanel.AddButton("Resume", "Resume", () => { log.Add("resume"); pausePanel.SetActive(false); }, Anchor.Centre, Vector2.Zero);
+        // Esc goes back inside the panel anyway; the pad's Start is this button's own.
+        var resume = pausePanel.AddButton("Resume", "Resume", () => { log.Add("resume"); pausePanel.SetActive(false); }, Anchor.Centre, Vector2.Zero)
+            .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
         pausePanel.AddFocusScope(primary: resume, back: resume);
         pausePanel.SetActive(false);
         canvas.AddIconButton("Pause Button", null, () => { log.Add("pause"); pausePanel.SetActive(true); }, Anchor.TopRight, new Vector2(-48, -48))
@@ -204,8 +206,10 @@ public class FocusTests
         Tap(world, Key.Escape);
         Tap(world, GamepadButton.Start);
         Tap(world, GamepadButton.B);
+        Tap(world, GamepadButton.Start);
+        Tap(world, GamepadButton.Start);
 
-        Assert.Equal(["horn", "pause", "resume", "pause", "resume"], log);
+        Assert.Equal(["horn", "pause", "resume", "pause", "resume", "pause", "resume"], log);
         Assert.NotNull(canvas.Find("Horn/Key Cap"));
     }
 

@@ -44,7 +44,7 @@ public class PanelKeyTests
     [InlineData("paused", "Esc", Panel.None)]
     [InlineData("paused", "pad B", Panel.None)]
     [InlineData("paused", "Enter", Panel.None)]
-    [InlineData("paused", "pad Start", Panel.Pause)]
+    [InlineData("paused", "pad Start", Panel.None)]
     [InlineData("paused", "pause button", Panel.Pause)]
     [InlineData("completing", "Esc", Panel.Completion)]
     [InlineData("completing", "pause button", Panel.Completion)]

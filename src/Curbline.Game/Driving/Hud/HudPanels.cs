@@ -47,8 +47,9 @@ public static class HudPanels
         });
         gm.levelPausePanel = Dialog(canvas, "Level Pause Panel", "Paused", UIStyle.Text, panel =>
         {
+            // The keys that pause resume too, as in a race.
             var resume = PauseButtons(panel, () => gm.BtnClick("Resume"), () => gm.BtnClick("Restart"), "Home", () => gm.BtnClick("Home"))
-                .WithShortcut(Key.Escape, "Esc");
+                .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
             return (resume, resume);
         });
         canvas.Add<PanelGiveWay>(g =>
