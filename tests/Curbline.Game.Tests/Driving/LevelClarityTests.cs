@@ -73,6 +73,20 @@ public class LevelClarityTests
     }
 
     [Fact]
+    public void The_fail_panel_puts_its_buttons_just_under_its_hint_and_the_hint_under_the_title()
+    {
+        var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);
+        var panel = level.Manager.levelFailPanel!.Find("Panel")!;
+        PixelRect Rect(string name) => panel.Find(name)!.Require<UIRect>().ScreenRect;
+        float scale = panel.Require<UIRect>().ScreenRect.Width / 960f;
+
+        // (Screen rectangles count y upwards.)
+        Assert.InRange((Rect("Hint").Y - Rect("Restart").Max.Y) / scale, 30f, 90f);
+        Assert.Equal(Rect("Restart").Max.Y, Rect("Home").Max.Y);
+        Assert.True(Rect("Title").Y >= Rect("Hint").Max.Y, "the hint runs into the title");
+    }
+
+    [Fact]
     public void At_full_health_the_bar_fills_its_whole_track_and_the_count_up_starts_with_the_panel()
     {
         var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);

@@ -30,6 +30,8 @@ public static class HudPanels
     /// </summary>
     const float PauseResumeTop = 160, PauseRowBottom = 56, PausePanelHeight = PauseResumeTop + UIStyle.PrimaryButtonHeight + 48
         + UIStyle.SecondaryButtonHeight + PauseRowBottom;
+    /// <summary>The fail panel: its one hint line under the title band, then the same gap and button row as the pause panel.</summary>
+    const float FailHintTop = 160, FailHintHeight = 48, FailPanelHeight = FailHintTop + FailHintHeight + 48 + RowHeight + PauseRowBottom;
 
     /// <param name="giveWay">HUD pieces that hide while a panel shows over them.</param>
     public static void Build(Scene scene, GameManager gm, List<SceneObject> giveWay)
@@ -40,9 +42,12 @@ public static class HudPanels
         // A result or fail panel has no way back: Esc does nothing there.
         gm.levelFailPanel = Dialog(canvas, "Level Fail Panel", "Level Failed", UIStyle.Danger, panel =>
         {
-            panel.AddText("Hint", "Too many mistakes. Try again!", Anchor.Centre, new Vector2(720, 48), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, 40));
-            var restart = panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(-200, 56));
-            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, 56), ButtonKind.Secondary, height: RowHeight);
+            // As tall as its one line and its buttons, so no empty band opens between them.
+            panel.Require<UIRect>().SizeDelta = new Vector2(960, FailPanelHeight);
+            panel.AddText("Hint", "Too many mistakes. Try again!", Anchor.Top, new Vector2(720, FailHintHeight), UIStyle.BodyText, UIStyle.TextSecondary,
+                new Vector2(0, -FailHintTop));
+            var restart = panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(-200, PauseRowBottom));
+            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, PauseRowBottom), ButtonKind.Secondary, height: RowHeight);
             return (restart, null);
         });
         gm.levelPausePanel = Dialog(canvas, "Level Pause Panel", "Paused", UIStyle.Text, panel =>
