@@ -40,6 +40,22 @@ public class StartShotTests
         var problems = StartShotFraming.CarProblems(camera, car, vehicle, width, height, parkingLot: true).ToList();
         var aim = StartShotFraming.OnScreen(camera, StartShot.PointAlong(car.Transform.Position, route, StartShot.AimDistance), width, height);
         if (aim.X < 0.2f * width || aim.X > 0.8f * width) problems.Add($"the way ahead is at x {aim.X:0} of {width}");
+        if (ParkedBayUnder(data, camera.Transform.Position) is { } bay) problems.Add($"the camera stands over the car parked in {bay}, whose roof fills the view");
         return problems;
+    }
+
+    /// <summary>The bay holding a parked car that the camera stands over, or within a metre of.</summary>
+    static Bay? ParkedBayUnder(ParkingLevel data, Vector3 camera)
+    {
+        const float Margin = 1f;
+        foreach (var bay in data.Pieces.OfType<ParkedIn>().Select(p => p.Bay).Concat(ParkingLevelTemplate.FillerBays(data)))
+        {
+            var along = BayRow.Direction(bay.NoseIn);
+            var across = new Vector3(along.Z, 0f, -along.X);
+            var offset = camera - bay.Centre;
+            if (MathF.Abs(Vector3.Dot(offset, along)) < bay.Length / 2 + Margin && MathF.Abs(Vector3.Dot(offset, across)) < bay.Width / 2 + Margin)
+                return bay;
+        }
+        return null;
     }
 }

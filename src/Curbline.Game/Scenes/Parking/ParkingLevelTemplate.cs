@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Game.Driving;
@@ -16,6 +17,8 @@ public static class ParkingLevelTemplate
     public const float CatchRadius = 3f;
     /// <summary>Bays this close to the spot (in bays along its row) are left to the level's own cars.</summary>
     const int ClearBays = 2;
+    // Metres round the start without filler cars: the start shot stands up to about 10 m behind and beside the car.
+    const float StartClearance = 12f;
 
     public static List<Template> All() => ParkingLevels.All.Select((level, i) => For(level, i)).ToList();
 
@@ -62,11 +65,13 @@ public static class ParkingLevelTemplate
 
     /// <summary>
     /// Every third bay or so of the lot holds a car, so the lot looks in use; the spot's neighbourhood, the level's
-    /// own cars and the parallel bays stay as the level lays them out.
+    /// own cars and the parallel bays stay as the level lays them out, and the bays round the start stay empty, since
+    /// the start camera stands there.
     /// </summary>
     public static IEnumerable<Bay> FillerBays(ParkingLevel level)
     {
         var spot = level.Spot.Bay;
+        var start = new Vector3(level.Start.X, 0f, level.Start.Z);
         var taken = level.Pieces.OfType<ParkedIn>().Select(p => p.Bay).ToHashSet();
         foreach (var row in ParkingLotLayout.Rows)
         {
@@ -74,6 +79,7 @@ public static class ParkingLevelTemplate
             foreach (var bay in row.Bays)
             {
                 if (taken.Contains(bay) || (bay.Row == spot.Row && Math.Abs(bay.Index - spot.Index) <= ClearBays)) continue;
+                if (Vector3.Distance(bay.Centre with { Y = 0f }, start) < StartClearance) continue;
                 if ((bay.Index * 7 + row.Name[0]) % 3 == 0) yield return bay;
             }
         }
