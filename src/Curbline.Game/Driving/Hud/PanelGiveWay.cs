@@ -19,6 +19,8 @@ public sealed class PanelGiveWay : Behaviour
     // After the frame, so a panel opened during it never draws over a piece for a frame.
     protected override void OnAfterFrame()
     {
+        // While driving no panel shows and nothing is put away: nothing to measure.
+        if (hidden.Count == 0 && !panels.Exists(p => p.ActiveInHierarchy)) return;
         var shown = panels.Where(p => p.ActiveInHierarchy).Select(p => p.Require<UIRect>().ScreenRect).ToList();
         foreach (var piece in pieces)
         {
