@@ -58,32 +58,21 @@ public class LevelClarityTests
         Assert.InRange((lastRowBottom - buttonsTop) / scale, 30f, 90f);
     }
 
-    [Fact]
-    public void The_pause_panel_puts_restart_and_home_just_under_resume_and_resume_under_the_title()
+    /// <summary>The pause and fail panels: Restart and the way home just under their top item, and that item under the title.</summary>
+    [Theory]
+    [InlineData("pause", "Resume")]
+    [InlineData("fail", "Hint")]
+    public void A_short_panel_puts_restart_and_home_just_under_its_top_item_and_that_under_the_title(string which, string top)
     {
         var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);
-        var panel = level.Manager.levelPausePanel!.Find("Panel")!;
+        var panel = (which == "pause" ? level.Manager.levelPausePanel : level.Manager.levelFailPanel)!.Find("Panel")!;
         PixelRect Rect(string name) => panel.Find(name)!.Require<UIRect>().ScreenRect;
         float scale = panel.Require<UIRect>().ScreenRect.Width / 960f;
 
         // (Screen rectangles count y upwards.)
-        Assert.InRange((Rect("Resume").Y - Rect("Restart").Max.Y) / scale, 30f, 90f);
+        Assert.InRange((Rect(top).Y - Rect("Restart").Max.Y) / scale, 30f, 90f);
         Assert.Equal(Rect("Restart").Max.Y, Rect("Home").Max.Y);
-        Assert.True(Rect("Title").Y >= Rect("Resume").Max.Y, "Resume runs into the title");
-    }
-
-    [Fact]
-    public void The_fail_panel_puts_its_buttons_just_under_its_hint_and_the_hint_under_the_title()
-    {
-        var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);
-        var panel = level.Manager.levelFailPanel!.Find("Panel")!;
-        PixelRect Rect(string name) => panel.Find(name)!.Require<UIRect>().ScreenRect;
-        float scale = panel.Require<UIRect>().ScreenRect.Width / 960f;
-
-        // (Screen rectangles count y upwards.)
-        Assert.InRange((Rect("Hint").Y - Rect("Restart").Max.Y) / scale, 30f, 90f);
-        Assert.Equal(Rect("Restart").Max.Y, Rect("Home").Max.Y);
-        Assert.True(Rect("Title").Y >= Rect("Hint").Max.Y, "the hint runs into the title");
+        Assert.True(Rect("Title").Y >= Rect(top).Max.Y, $"{top} runs into the title");
     }
 
     [Fact]
