@@ -4,6 +4,7 @@ using Curbline.Engine.Scenes;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Racing;
+using Curbline.Game.Startup;
 using Curbline.Testing;
 
 namespace Curbline.Bench;

@@ -11,6 +11,7 @@ using Curbline.Game.Driving;
 using Curbline.Game.Racing;
 using Curbline.Game.Scenes;
 using Curbline.Game.Scenes.Racing;
+using Curbline.Game.Startup;
 using Raylib_cs;
 
 namespace Curbline.Desktop;

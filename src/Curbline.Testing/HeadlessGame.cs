@@ -3,6 +3,7 @@ using Curbline.Engine.Platform;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Menus;
+using Curbline.Game.Startup;
 
 namespace Curbline.Testing;
 

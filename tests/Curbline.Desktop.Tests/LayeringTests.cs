@@ -9,7 +9,7 @@ public class LayeringTests
     public void Each_project_references_only_the_layers_below_it_and_only_the_engine_uses_the_physics_library()
     {
         var desktop = typeof(LaunchOptions).Assembly;
-        var game = typeof(Game.Core.GameBootstrap).Assembly;
+        var game = typeof(Game.Startup.GameBootstrap).Assembly;
         var packages = typeof(Packages.Vehicles.CarController).Assembly;
         var engine = typeof(Engine.Core.World).Assembly;
 

@@ -5,13 +5,14 @@ using Curbline.Engine.Storage;
 using Curbline.Game.Content.Meshes;
 using Curbline.Game.Content.Pictures;
 using Curbline.Game.Content.Sounds;
+using Curbline.Game.Core;
 using Curbline.Game.Core.Settings;
 using Curbline.Game.Scenes;
 using Curbline.Game.Scenes.Menu;
 using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Analytics;
 
-namespace Curbline.Game.Core;
+namespace Curbline.Game.Startup;
 
 /// <summary>Makes a game's world, binds its services and scenes, and loads the start scene; the host then steps the world.</summary>
 public static class GameBootstrap
