@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Curbline.Engine.Core;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Core;
-using Curbline.Game.Driving;
 using Curbline.Game.Racing;
 using Curbline.Game.Startup;
 using Curbline.Testing;

@@ -7,7 +7,6 @@ using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Core;
 using Curbline.Game.Core.Settings;
-using Curbline.Game.Driving;
 using Curbline.Game.Racing;
 using Curbline.Game.Scenes;
 using Curbline.Game.Scenes.Racing;

@@ -1,6 +1,6 @@
 using Curbline.Game.Core;
-using Curbline.Game.Driving;
 using Curbline.Game.Scenes;
+using Curbline.Game.Startup;
 
 namespace Curbline.Desktop;
 

@@ -4,6 +4,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
+using Curbline.Game.Startup;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Testing;

@@ -1,5 +1,5 @@
 using Curbline.Game.Content.Pictures;
-using Curbline.Game.Driving;
+using Curbline.Game.Startup;
 using Curbline.Packages.Ads;
 using Look = Curbline.Game.Content.Pictures.PromotionPictures.Look;
 

@@ -10,6 +10,7 @@ using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Scenes;
 using Curbline.Game.Scenes.Vehicles;
+using Curbline.Game.Startup;
 using Curbline.Packages.Vehicles;
 using Curbline.Testing.Driving;
 

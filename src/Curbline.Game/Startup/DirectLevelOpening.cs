@@ -3,7 +3,7 @@ using Curbline.Game.Menus;
 using Curbline.Game.Scenes.Parking;
 using Curbline.Game.Scenes.School;
 
-namespace Curbline.Game.Driving;
+namespace Curbline.Game.Startup;
 
 /// <summary>
 /// Opening a driving level straight from the command line, as if the menus had chosen it: the selection values
