@@ -7,6 +7,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Content.Sounds;
 using Curbline.Game.Core;
+using Curbline.Game.Menus;
 using Curbline.Packages.Ads;
 
 namespace Curbline.Game.Scenes;

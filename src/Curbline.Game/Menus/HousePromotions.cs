@@ -1,9 +1,10 @@
 using Curbline.Game.Content.Pictures;
+using Curbline.Game.Core;
 using Curbline.Game.Startup;
 using Curbline.Packages.Ads;
 using Look = Curbline.Game.Content.Pictures.PromotionPictures.Look;
 
-namespace Curbline.Game.Core;
+namespace Curbline.Game.Menus;
 
 /// <summary>
 /// The game's own promotions for the ads service: only what the player can play now, each with its picture, and
