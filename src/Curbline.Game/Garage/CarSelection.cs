@@ -5,6 +5,7 @@ using Curbline.Engine.Effects;
 using Curbline.Engine.Physics;
 using Curbline.Engine.Routines;
 using Curbline.Engine.UI;
+using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Menus;
 using Curbline.Packages.Analytics;

@@ -1,6 +1,7 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Routines;
 using Curbline.Engine.UI;
+using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Packages.Analytics;
 

@@ -3,6 +3,7 @@ using Curbline.Engine.Audio;
 using Curbline.Engine.Core;
 using Curbline.Engine.Routines;
 using Curbline.Engine.UI;
+using Curbline.Game.Audio;
 using Curbline.Packages.Tweens;
 
 namespace Curbline.Game.Menus;

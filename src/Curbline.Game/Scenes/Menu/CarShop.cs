@@ -4,6 +4,7 @@ using Curbline.Engine.Input;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Physics;
 using Curbline.Engine.UI;
+using Curbline.Game.Audio;
 using Curbline.Game.Content.Pictures;
 using Curbline.Game.Core.Settings;
 using Curbline.Game.Garage;

@@ -4,6 +4,7 @@ using Curbline.Engine.Animation;
 using Curbline.Engine.Core;
 using Curbline.Engine.Input;
 using Curbline.Engine.UI;
+using Curbline.Game.Audio;
 using Curbline.Game.Content.Pictures;
 using Curbline.Game.Menus;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbline.Engine.Animation;
 using Curbline.Engine.Core;
 using Curbline.Engine.UI;
+using Curbline.Game.Audio;
 using Curbline.Game.Cameras;
 using Curbline.Game.Content.Pictures;
 using Curbline.Game.Decor;

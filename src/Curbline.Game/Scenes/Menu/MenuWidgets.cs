@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Engine.Core;
 using Curbline.Engine.UI;
+using Curbline.Game.Audio;
 using Curbline.Game.Menus;
 
 namespace Curbline.Game.Scenes.Menu;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Curbline.Engine.Core;
 using Curbline.Engine.Input;
 using Curbline.Engine.UI;
+using Curbline.Game.Audio;
 using Curbline.Game.Menus;
 
 namespace Curbline.Game.Scenes.Menu;

@@ -1,4 +1,4 @@
-namespace Curbline.Game.Menus;
+namespace Curbline.Game.Audio;
 
 /// <summary>Which entry of the menu's button sound list plays.</summary>
 public enum ClipNames
