@@ -1,7 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Core;
 using Curbline.Engine.UI;
-using Curbline.Game.Menus;
 
 namespace Curbline.Game.TrafficJam;
 

@@ -8,7 +8,6 @@ using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Content.Pictures;
 using Curbline.Game.Decor;
-using Curbline.Game.Menus;
 
 namespace Curbline.Game.Driving.Hud;
 

@@ -137,7 +137,9 @@ public static class MenuScene
                 new(Rect(settingsCard, "Desktop"), Anchor.TopRight, new Vector2(-MenuDialogs.Inset, -MenuDialogs.Inset - 120), Anchor.TopLeft,
                     new Vector2(MenuDialogs.Inset, -MenuDialogs.Inset - 680)),
             ];
-            o.views = [(menu.menuCam!, RestingFieldOfView, 64f), (menu.rotationalCam!.Require<VirtualCamera>(), FreeLookFieldOfView, 78f)];
+            var resting = menu.menuCam!;
+            var freeLook = menu.rotationalCam!.Require<VirtualCamera>();
+            o.views = [(fov => resting.fieldOfView = fov, RestingFieldOfView, 64f), (fov => freeLook.fieldOfView = fov, FreeLookFieldOfView, 78f)];
             o.aim = menu.menuCam!.Object.Get<CameraAnimation>()!.lookatTarget;
             o.landscapeAim = RestingAim;
             o.portraitAim = PortraitAim;

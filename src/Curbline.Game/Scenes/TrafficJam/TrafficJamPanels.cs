@@ -8,7 +8,6 @@ using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Pictures;
-using Curbline.Game.Menus;
 using Curbline.Game.TrafficJam;
 using Curbline.Packages.Puzzle;
 

@@ -1,14 +1,11 @@
 using System.Numerics;
 using Curbline.Engine.Core;
-using Curbline.Engine.UI;
-using Curbline.Packages.VirtualCameras;
 
-namespace Curbline.Game.Menus;
+namespace Curbline.Engine.UI;
 
 /// <summary>
-/// Lays the menu out for the window's shape: on a screen taller than wide the named areas move to their portrait
-/// places, the cameras widen and the resting one looks lower, so the car sits above the menu column; a wide screen puts
-/// everything back. (The canvases already scale by the screen's short side.)
+/// Lays a screen out for the window's shape: on a screen taller than wide the named areas move to their portrait
+/// places, the views widen and the aim moves to its portrait point; a wide screen puts everything back. (The canvases already scale by the screen's short side.)
 /// </summary>
 public sealed class OrientationLayout : Behaviour
 {
@@ -17,8 +14,8 @@ public sealed class OrientationLayout : Behaviour
         Vector2 landscapeSize = default, Vector2 portraitSize = default);
 
     public List<Place> places = [];
-    /// <summary>Cameras that widen on a tall screen, with their field of view in each shape.</summary>
-    public List<(VirtualCamera camera, float landscape, float portrait)> views = [];
+    /// <summary>Views that widen on a tall screen: how to set each one's field of view, and its value in each shape.</summary>
+    public List<(Action<float> setFieldOfView, float landscape, float portrait)> views = [];
     public Transform? aim;
     public Vector3 landscapeAim, portraitAim;
     /// <summary>Width over height below which the window takes the portrait places; 1 turns at the square.</summary>
@@ -48,7 +45,7 @@ public sealed class OrientationLayout : Behaviour
             var size = tall ? place.portraitSize : place.landscapeSize;
             if (size != Vector2.Zero) place.rect.SizeDelta = size;
         }
-        foreach (var (camera, landscape, tallView) in views) camera.fieldOfView = tall ? tallView : landscape;
+        foreach (var (setFieldOfView, landscape, tallView) in views) setFieldOfView(tall ? tallView : landscape);
         if (aim != null) aim.Position = tall ? portraitAim : landscapeAim;
     }
 }
