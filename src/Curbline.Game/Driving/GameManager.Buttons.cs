@@ -1,7 +1,6 @@
 using Curbline.Engine.Routines;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
-using Curbline.Game.Menus;
 using Curbline.Packages.Analytics;
 
 namespace Curbline.Game.Driving;
@@ -71,9 +70,9 @@ public sealed partial class GameManager
     void Next()
     {
         Sounds?.playClick();
-        ModeSelection.levelNum++;
+        MenuChoices.Current.ModeScreenLevel++;
         // After the last level of a mode there is no next one: the menu is where the player goes on from.
-        string scene = ModeSelection.levelNum < Levels.Count ? World.Scenes.ActiveName : SceneNames.MainMenu;
+        string scene = MenuChoices.Current.ModeScreenLevel < Levels.Count ? World.Scenes.ActiveName : SceneNames.MainMenu;
         SceneLoader.Open(this, scene, loadingPanel, ref loadMySceneCo);
         AnalyticsService.LogEvent(AnalyticsEvents.NextOfMode(selectedMode));
     }

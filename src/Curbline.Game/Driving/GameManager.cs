@@ -11,7 +11,6 @@ using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Cameras;
 using Curbline.Game.Core;
-using Curbline.Game.Menus;
 using Curbline.Packages.Ads;
 using Curbline.Packages.Analytics;
 using Curbline.Packages.Vehicles;
@@ -132,14 +131,15 @@ public sealed partial class GameManager : Behaviour
     protected override void OnCreated()
     {
         World.Services.Set(this);
-        selectedMode = ModeSelection.selectedMode;
-        FillBrief(ModeSelection.levelNum);
+        var choices = MenuChoices.Current;
+        selectedMode = choices.ModeScreenMode;
+        FillBrief(choices.ModeScreenLevel);
         // The free orbit keeps turning round with the car everywhere but in the driving school.
         if (vKD_Cam != null) vKD_Cam.FreeOrbitFollowsDirection = selectedMode != ModeNumbers.DrivingSchool;
         if (IsFreeDrive) SkipTutorial();
         else
         {
-            levelNum = ModeSelection.levelNum;
+            levelNum = choices.ModeScreenLevel;
             SpawnLevel();
         }
         vkdConfetti = confettiFx;
@@ -282,7 +282,7 @@ public sealed partial class GameManager : Behaviour
 
     Transform? SpawnPose()
     {
-        if (MainMenuManager.selectedMode == ModeNumbers.FreeDrive && posFreeMode is { } spots && spots.Object.ChildCount > 0)
+        if (MenuChoices.Current.ManagerMode == ModeNumbers.FreeDrive && posFreeMode is { } spots && spots.Object.ChildCount > 0)
             return spots.Object.Child(GameServices.Random.Range(0, spots.Object.ChildCount)).Transform;
         return activeLevel?.Object.Find(LevelParts.VehiclePos)?.Transform ?? posFreeMode?.Object.Children.FirstOrDefault()?.Transform;
     }

@@ -1,4 +1,5 @@
 using Curbline.Engine.Core;
+using Curbline.Game.Core;
 
 namespace Curbline.Game.Racing;
 
@@ -20,7 +21,7 @@ public sealed class MyPathManager : Behaviour
     {
         if (!_instance.Exists()) _instance = this;
         count = 0;
-        count2 = RacingMode.levelNum;
+        count2 = MenuChoices.Current.RacingLevel;
         CkManagerChilds = count2 >= 0 && count2 < CheckPointManage.Count
             ? [.. CheckPointManage[count2].Object.Children.Select(c => c.Transform)]
             : [];

@@ -15,25 +15,27 @@ public static class RaceSelection
     /// <summary>Opens a race straight from the command line, as the racing menu would choose it.</summary>
     public static void Select(int chapter, int level, int car)
     {
-        RacingMode.RacingSelectedChapNum = chapter;
-        RacingMode.levelNum = level;
+        var choices = MenuChoices.Current;
+        choices.RacingChapter = chapter;
+        choices.RacingLevel = level;
         ProgressStore.SetInt(ProgressKeys.RacingSlectedCar, car);
     }
 
     /// <summary>Brings the chosen chapter and level into range, with a log line for each one moved.</summary>
     public static void Mend(World world, int carCount)
     {
-        int chapter = Math.Clamp(RacingMode.RacingSelectedChapNum, 0, Chapters - 1);
-        if (chapter != RacingMode.RacingSelectedChapNum)
+        var choices = MenuChoices.Current;
+        int chapter = Math.Clamp(choices.RacingChapter, 0, Chapters - 1);
+        if (chapter != choices.RacingChapter)
         {
-            world.Log($"Racing chapter {RacingMode.RacingSelectedChapNum} does not exist; racing chapter {chapter}");
-            RacingMode.RacingSelectedChapNum = chapter;
+            world.Log($"Racing chapter {choices.RacingChapter} does not exist; racing chapter {chapter}");
+            choices.RacingChapter = chapter;
         }
-        int level = Math.Clamp(RacingMode.levelNum, 0, RaceLevels.LastLevel);
-        if (level != RacingMode.levelNum)
+        int level = Math.Clamp(choices.RacingLevel, 0, RaceLevels.LastLevel);
+        if (level != choices.RacingLevel)
         {
-            world.Log($"Race level {RacingMode.levelNum} does not exist; racing level {level}");
-            RacingMode.levelNum = level;
+            world.Log($"Race level {choices.RacingLevel} does not exist; racing level {level}");
+            choices.RacingLevel = level;
         }
         int stored = ProgressStore.GetInt(ProgressKeys.RacingSlectedCar);
         int car = Car(carCount);

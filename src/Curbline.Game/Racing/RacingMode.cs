@@ -85,10 +85,10 @@ public partial class RacingMode
         StandOverShowroom();
         // Whichever panel opens, the car choice waits for a level: its picture is filled in only then.
         carSelectionPanel?.SetActive(false);
-        if (MainMenu.isNextRacingMode)
+        if (MenuChoices.Current.NextRacingMode)
         {
             // Back from a race: the chapter's levels again, with the next one marked; Back leads to the modes.
-            MainMenu.isNextRacingMode = false;
+            MenuChoices.Current.NextRacingMode = false;
             backScreen ??= menu?.modeSelectionContainer;
             ChapClick(Math.Clamp(RacingSelectedChapNum, 0, Math.Max(0, chaps.Count - 1)));
             return;

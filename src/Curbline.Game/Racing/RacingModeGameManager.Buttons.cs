@@ -1,5 +1,4 @@
 using Curbline.Game.Core;
-using Curbline.Game.Menus;
 using Curbline.Packages.Analytics;
 
 namespace Curbline.Game.Racing;
@@ -25,7 +24,7 @@ public sealed partial class RacingModeGameManager
                 AnalyticsService.LogEvent("User_Clicked_Resume_Racing_Mode");
                 break;
             case "Next":
-                MainMenu.isNextRacingMode = true;
+                MenuChoices.Current.NextRacingMode = true;
                 SceneLoader.Open(this, SceneNames.MainMenu, loadingPanel, ref loadMySceneCo);
                 AnalyticsService.LogEvent("User_Clicked_Next_Racing_Mode");
                 break;

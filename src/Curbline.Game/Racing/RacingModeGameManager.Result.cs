@@ -28,7 +28,7 @@ public sealed partial class RacingModeGameManager
                 AddCash(RaceRewards.TimeTrialWon);
                 CompletePointRanking.Instance?.Results();
             }
-            int chapter = RacingMode.RacingSelectedChapNum;
+            int chapter = MenuChoices.Current.RacingChapter;
             LevelProgress.Complete(ProgressKeys.ChapterLevels(chapter), levelno);
             if (levelno >= RaceLevels.LastLevel) ProgressStore.SetString(ProgressKeys.Chapter(chapter + 1), ProgressKeys.Unlocked);
         });

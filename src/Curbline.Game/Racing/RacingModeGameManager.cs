@@ -91,7 +91,7 @@ public sealed partial class RacingModeGameManager : Behaviour
         if (!Instance.Exists()) Instance = this;
         StopNos = false;
         RaceSelection.Mend(World, Cars.Count);
-        levelno = RacingMode.levelNum;
+        levelno = MenuChoices.Current.RacingLevel;
         carno = RaceSelection.Car(Cars.Count);
         if (!IsRace && Cars[carno].Get<PlayerPositionCounter>() is { } counter) counter.Enabled = false;
         ActiveCar = Cars[carno];

@@ -1,5 +1,4 @@
 using Curbline.Game.Core;
-using Curbline.Game.Menus;
 using Curbline.Game.Scenes.Parking;
 using Curbline.Game.Scenes.School;
 
@@ -24,9 +23,8 @@ public static class DirectLevelOpening
 
     public static void Select(int mode, int level)
     {
-        ModeSelection.selectedMode = mode;
-        ModeSelection.levelNum = level;
-        MainMenuManager.selectedMode = mode;
-        MainMenuManager.levelNum = level;
+        var choices = MenuChoices.Current;
+        choices.ModeScreenMode = choices.ManagerMode = mode;
+        choices.ModeScreenLevel = choices.ManagerLevel = level;
     }
 }

@@ -6,6 +6,7 @@ using Curbline.Engine.Input;
 using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Content.Pictures;
+using Curbline.Game.Core;
 using Curbline.Game.Menus;
 
 namespace Curbline.Game.Scenes.Menu;
@@ -78,7 +79,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
         playButton.OnClick.Configure(() =>
         {
             if (modes.loadingCaption is { } caption)
-                caption.Text = headingText.Text + " · " + MainMenuManager.LevelLabel + (ModeSelection.levelNum + 1).ToString(CultureInfo.InvariantCulture);
+                caption.Text = headingText.Text + " · " + MainMenuManager.LevelLabel + (MenuChoices.Current.ModeScreenLevel + 1).ToString(CultureInfo.InvariantCulture);
         });
         var backButton = panel.SoundButton(menu, "Back", "Modes", back, Anchor.BottomLeft, new Vector2(Margin, Margin), width: 300,
             sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc").HoldsCue(menu, () => "Modes");

@@ -3,7 +3,6 @@ using Curbline.Engine.Rendering;
 using Curbline.Engine.Scenes;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
-using Curbline.Game.Menus;
 using Curbline.Game.Scenes.Vehicles;
 
 namespace Curbline.Game.Scenes.Parking;
@@ -17,7 +16,7 @@ public static class ParkingScene
     public static SceneDefinition Definition { get; } = new(SceneNames.GamePlayParking, Build);
 
     /// <summary>Parking and steering share the lot; the steering mode parks with the on-screen wheel.</summary>
-    static LevelBrief ParkingBrief(int level) => ModeSelection.selectedMode == ModeNumbers.Steering
+    static LevelBrief ParkingBrief(int level) => MenuChoices.Current.ModeScreenMode == ModeNumbers.Steering
         ? new LevelBrief($"Steering level {level + 1}", "Steer with the wheel and stop inside the marked bay.")
         : new LevelBrief($"Parking level {level + 1}", "Follow the guide line and stop inside the marked bay.");
 
