@@ -140,7 +140,7 @@ public sealed partial class RacingModeGameManager : Behaviour
         Dashbbbb?.SetActive(true);
         AllAudioS = World.FindActive(CarParts.AudioSources);
         SoundsManager.Alive?.PlayGPMusicRacing();
-        AnalyticsService.LogEvent("User_Entered_Racing_Mode");
+        AnalyticsService.LogEvent(AnalyticsEvents.EnteredRacingMode);
     }
 
     /// <summary>The player's car waits in neutral, seen from its start camera.</summary>
