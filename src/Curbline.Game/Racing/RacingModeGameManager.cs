@@ -57,10 +57,8 @@ public sealed partial class RacingModeGameManager : Behaviour
     public SceneObject? kmh;
     public SceneObject? PausePanal;
     public SceneObject? loadingPanel;
-    public List<int> MinLevel1 = [], SecLevel1 = [];
-    public List<int> MinLevel4 = [], SecLevel4 = [];
-    public List<int> MinLevel6 = [], SecLevel6 = [];
-    public List<int> MinLevel8 = [], SecLevel8 = [];
+    /// <summary>Per level, a time trial's allowance for each stretch as minutes and seconds; empty on a race.</summary>
+    public List<List<int>> TrialMinutes = [], TrialSeconds = [];
 
     public int levelno;
     public int carno;
@@ -193,14 +191,8 @@ public sealed partial class RacingModeGameManager : Behaviour
     }
 
     /// <summary>The minutes and seconds lists of a time-trial level; none on a race level.</summary>
-    (List<int> Minutes, List<int> Seconds)? TimeTable(int level) => level switch
-    {
-        1 => (MinLevel1, SecLevel1),
-        4 => (MinLevel4, SecLevel4),
-        6 => (MinLevel6, SecLevel6),
-        8 => (MinLevel8, SecLevel8),
-        _ => null,
-    };
+    (List<int> Minutes, List<int> Seconds)? TimeTable(int level) =>
+        RaceLevels.IsTimeTrial(level) && level < TrialMinutes.Count ? (TrialMinutes[level], TrialSeconds[level]) : null;
 
     /// <summary>A gate passed more often than the table has allowances keeps the last one.</summary>
     static int Entry(List<int> list, int index) => list.Count == 0 ? 0 : list[Math.Min(index, list.Count - 1)];
