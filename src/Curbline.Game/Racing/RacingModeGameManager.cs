@@ -31,7 +31,7 @@ public sealed partial class RacingModeGameManager : Behaviour
     public List<SceneObject> Cars = [];
     /// <summary>Per level number, the parent of that level's computer cars.</summary>
     public List<Transform> AiCars = [];
-    /// <summary>The player's starting waypoint count for each race level, in race order (levels 0, 2, 3, 5, 7, 9).</summary>
+    /// <summary>The player's starting waypoint count for each race level, in the order of <see cref="RaceLevels.Races"/>.</summary>
     public List<int> WayPointNum = [];
     /// <summary>The parent of the race's waypoints, in driving order.</summary>
     public SceneObject? wayoints;
