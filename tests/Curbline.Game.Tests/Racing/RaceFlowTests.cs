@@ -115,14 +115,23 @@ public sealed class RaceFlowTests
         Assert.InRange(race.m_leftTime, 0f, RaceBalance.Allowances(SceneNames.ClassicNightTime, 1)[0] - 0.5f);
     }
 
+    public static TheoryData<int, int, int, int, int, int> OutOfRangeSelections()
+    {
+        int lastChapter = RaceSelection.Chapters - 1, lastCar = RacingCar.Roster.Count - 1;
+        // chapter, level, stored car, then the race that opens
+        return new()
+        {
+            { 0, RaceLevels.LastLevel + 3, lastCar + 4, 0, RaceLevels.LastLevel, lastCar },
+            { lastChapter + 5, -3, -1, lastChapter, 0, 0 },
+        };
+    }
+
     [Theory]
-    // chapter, level, stored car, then the race that opens
-    [InlineData(0, 12, 9, 0, 9, 5)]
-    [InlineData(7, -3, -1, 2, 0, 0)]
+    [MemberData(nameof(OutOfRangeSelections))]
     public void Selection_values_out_of_range_open_the_nearest_race(int chapter, int level, int car, int openChapter, int openLevel, int openCar)
     {
         using var play = new RacePlaythrough();
-        play.Open(Math.Clamp(chapter, 0, 2), 0);
+        play.Open(Math.Clamp(chapter, 0, RaceSelection.Chapters - 1), 0);
         RaceSelection.Select(chapter, level, car);
         play.Race.GameManagerUiFunc("Restart");
         play.RunFor(0.5);
