@@ -5,7 +5,7 @@ public static class SourceTree
 {
     public static string Root { get; } = FindRoot();
 
-    /// <summary>A path inside the repository, given in its own forward-slashed form.</summary>
+    /// <summary>A path inside the repository, given relative to its root with forward slashes.</summary>
     public static string PathOf(string relative) => Path.Combine(Root, relative);
 
     static string FindRoot()

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Curbline.Testing;
 
 namespace Curbline.Desktop.Tests;
 
@@ -11,7 +12,7 @@ public partial class ArchitectureDocTests
     [Fact]
     public void Every_snippet_in_the_architecture_notes_is_taken_from_real_code()
     {
-        var root = RepositoryRoot();
+        var root = SourceTree.Root;
         var sources = new[] { "src", "tests", "bench" }
             .SelectMany(dir => Directory.EnumerateFiles(Path.Combine(root, dir), "*.cs", SearchOption.AllDirectories))
             .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !path.EndsWith(nameof(ArchitectureDocTests) + ".cs"))
@@ -43,13 +44,6 @@ public partial class ArchitectureDocTests
         foreach (var line in file)
             if (next < snippet.Length && line == snippet[next]) next++;
         return next == snippet.Length;
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Curbline.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("the tests run outside the repository");
     }
 
     [GeneratedRegex(@"```csharp\n(.*?)```", RegexOptions.Singleline)]

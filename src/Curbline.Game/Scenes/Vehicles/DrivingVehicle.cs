@@ -8,7 +8,7 @@ namespace Curbline.Game.Scenes.Vehicles;
 
 /// <summary>
 /// One vehicle of the garage as the driving scenes build it: its look, how it drives, what it costs in both
-/// garages, and where the driving camera sits behind it. A new vehicle is one more line in <see cref="Garage"/>.
+/// garages, and where the driving camera sits behind it. A new vehicle is one more row of <see cref="Garage"/>.
 /// </summary>
 public sealed record DrivingVehicle(string Name, CarShape Shape, Color Paint, CarTuning Tuning, int Price, float CameraHeight, float CameraDistance)
 {
