@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Curbline.Game.Racing;
 using Curbline.Game.Scenes.Racing;
+using Curbline.Testing;
 using Curbline.Testing.Racing;
 
 namespace Curbline.Bench;
@@ -9,8 +10,8 @@ namespace Curbline.Bench;
 /// Races of the real race scenes played headless: a five-car race (level 5 of each chapter, the player's car on the
 /// good line among four computer cars) from GO for a minute of race time, as simulated seconds per wall second,
 /// cold (the first race in the process) and warm (after ten untimed races: the runtime keeps recompiling hot code
-/// for the first few minutes of simulated play); and "race-reference", which drives every level's good line alone and prints the
-/// tenths of a second the race balance is set from, in the layout of its table.
+/// for the first few minutes of simulated play); and "race-reference", which drives every level's good line alone and writes
+/// the tenths of a second the race balance is set from into the game's table of them.
 /// </summary>
 static class RaceBench
 {
@@ -44,20 +45,12 @@ static class RaceBench
 
     public static void Reference()
     {
-        for (int chapter = 0; chapter < RaceSelection.Chapters; chapter++)
-        {
-            var trials = new List<string>();
-            var races = new List<string>();
-            for (int level = 0; level < RaceLevels.Count; level++)
-            {
-                var marks = RaceReference.LoneLine(chapter, level);
-                var tenths = marks.Select((t, i) => (int)Math.Round((t - (i == 0 ? 0 : marks[i - 1])) * 10)).ToList();
-                if (RaceLevels.IsTimeTrial(level)) trials.Add("[" + string.Join(", ", tenths) + "]");
-                else races.Add(tenths[0].ToString(System.Globalization.CultureInfo.InvariantCulture));
-            }
-            Console.WriteLine($"{RaceLooks.ForChapter(chapter).SceneName}:");
-            Console.WriteLine($"    [{string.Join(", ", trials)}],");
-            Console.WriteLine($"    [{string.Join(", ", races)}]");
-        }
+        long start = Stopwatch.GetTimestamp();
+        var measured = RaceReferenceTable.Measure();
+        string path = SourceTree.PathOf(RaceReferenceTable.SourcePath);
+        string written = RaceReferenceTable.Source(measured);
+        bool changed = File.ReadAllText(path) != written;
+        File.WriteAllText(path, written);
+        Console.WriteLine($"{RaceReferenceTable.SourcePath}: {(changed ? "written with new figures" : "unchanged")}, {RaceLevels.Count * measured.Count} levels measured in {Stopwatch.GetElapsedTime(start).TotalSeconds:0} s");
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Curbline.Testing;
 
 namespace Curbline.Desktop.Tests;
 
@@ -11,7 +12,7 @@ public partial class ArchitectureDocTests
     [Fact]
     public void Every_snippet_in_the_architecture_notes_is_taken_from_real_code()
     {
-        var root = RepositoryFolder.Root();
+        var root = SourceTree.Root;
         var sources = new[] { "src", "tests", "bench" }
             .SelectMany(dir => Directory.EnumerateFiles(Path.Combine(root, dir), "*.cs", SearchOption.AllDirectories))
             .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !path.EndsWith(nameof(ArchitectureDocTests) + ".cs"))

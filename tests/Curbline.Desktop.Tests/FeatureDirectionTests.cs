@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Curbline.Testing;
 
 namespace Curbline.Desktop.Tests;
 
@@ -74,7 +75,7 @@ public partial class FeatureDirectionTests
 
     static List<Source> ReadGameSources()
     {
-        var root = Path.Combine(RepositoryFolder.Root(), "src", "Curbline.Game");
+        var root = Path.Combine(SourceTree.Root, "src", "Curbline.Game");
         var files = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
             .Select(path => (file: Path.GetRelativePath(root, path).Replace('\\', '/'), code: CommentOrLiteral().Replace(File.ReadAllText(path), " ")))
             .Where(f => !f.file.StartsWith("obj/", StringComparison.Ordinal) && !f.file.StartsWith("bin/", StringComparison.Ordinal))

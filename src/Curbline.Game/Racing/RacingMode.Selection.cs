@@ -9,6 +9,6 @@ public partial class RacingMode : Behaviour
     /// <summary>Racing chapter chosen, from 0.</summary>
     public static int RacingSelectedChapNum { get => MenuChoices.Current.RacingChapter; set => MenuChoices.Current.RacingChapter = value; }
 
-    /// <summary>Race level chosen within the chapter, 0 to 9.</summary>
+    /// <summary>Race level chosen within the chapter, from 0 to <see cref="RaceLevels.LastLevel"/>.</summary>
     public static int levelNum { get => MenuChoices.Current.RacingLevel; set => MenuChoices.Current.RacingLevel = value; }
 }

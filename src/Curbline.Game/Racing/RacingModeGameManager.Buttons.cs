@@ -21,12 +21,12 @@ public sealed partial class RacingModeGameManager
                 Time.Scale = 1f;
                 Ads?.HideAllBanners();
                 Ads?.ShowBannerTopLeft();
-                AnalyticsService.LogEvent("User_Clicked_Resume_Racing_Mode");
+                AnalyticsService.LogEvent(AnalyticsEvents.ClickedResumeRacingMode);
                 break;
             case "Next":
                 MenuChoices.Current.NextRacingMode = true;
                 SceneLoader.Open(this, SceneNames.MainMenu, loadingPanel, ref loadMySceneCo);
-                AnalyticsService.LogEvent("User_Clicked_Next_Racing_Mode");
+                AnalyticsService.LogEvent(AnalyticsEvents.ClickedNextRacingMode);
                 break;
             case "Pause":
                 PausePanal?.SetActive(true);
@@ -35,7 +35,7 @@ public sealed partial class RacingModeGameManager
                 Ads?.ShowAdaptiveBannerTop();
                 Ads?.ShowRectangleBannerBottomLeft();
                 Ads?.ShowInterstitial();
-                AnalyticsService.LogEvent("User_Clicked_Pause_Racing_Mode");
+                AnalyticsService.LogEvent(AnalyticsEvents.ClickedPauseRacingMode);
                 break;
         }
     }

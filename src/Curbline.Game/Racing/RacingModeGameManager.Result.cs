@@ -34,7 +34,7 @@ public sealed partial class RacingModeGameManager
         });
         isComp = true;
         ShowResultBanners();
-        AnalyticsService.LogEvent("User_Completed_Level_RacingMode");
+        AnalyticsService.LogEvent(AnalyticsEvents.CompletedLevelRacingMode);
     }
 
     public void LevelFail()
@@ -60,7 +60,7 @@ public sealed partial class RacingModeGameManager
         }
         isFail = true;
         ShowResultBanners();
-        AnalyticsService.LogEvent("User_Failed_Level_RacingMode");
+        AnalyticsService.LogEvent(AnalyticsEvents.FailedLevelRacingMode);
     }
 
     /// <summary>Copies every racer's live position and name into the ranking table: the player first, then the computer cars.</summary>

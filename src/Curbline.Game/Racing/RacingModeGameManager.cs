@@ -31,7 +31,7 @@ public sealed partial class RacingModeGameManager : Behaviour
     public List<SceneObject> Cars = [];
     /// <summary>Per level number, the parent of that level's computer cars.</summary>
     public List<Transform> AiCars = [];
-    /// <summary>The player's starting waypoint count for each race level, in race order (levels 0, 2, 3, 5, 7, 9).</summary>
+    /// <summary>The player's starting waypoint count for each race level, in the order of <see cref="RaceLevels.Races"/>.</summary>
     public List<int> WayPointNum = [];
     /// <summary>The parent of the race's waypoints, in driving order.</summary>
     public SceneObject? wayoints;
@@ -57,10 +57,8 @@ public sealed partial class RacingModeGameManager : Behaviour
     public SceneObject? kmh;
     public SceneObject? PausePanal;
     public SceneObject? loadingPanel;
-    public List<int> MinLevel1 = [], SecLevel1 = [];
-    public List<int> MinLevel4 = [], SecLevel4 = [];
-    public List<int> MinLevel6 = [], SecLevel6 = [];
-    public List<int> MinLevel8 = [], SecLevel8 = [];
+    /// <summary>Per level, a time trial's allowance for each stretch as minutes and seconds; empty on a race.</summary>
+    public List<List<int>> TrialMinutes = [], TrialSeconds = [];
 
     public int levelno;
     public int carno;
@@ -140,7 +138,7 @@ public sealed partial class RacingModeGameManager : Behaviour
         Dashbbbb?.SetActive(true);
         AllAudioS = World.FindActive(CarParts.AudioSources);
         SoundsManager.Alive?.PlayGPMusicRacing();
-        AnalyticsService.LogEvent("User_Entered_Racing_Mode");
+        AnalyticsService.LogEvent(AnalyticsEvents.EnteredRacingMode);
     }
 
     /// <summary>The player's car waits in neutral, seen from its start camera.</summary>
@@ -193,14 +191,8 @@ public sealed partial class RacingModeGameManager : Behaviour
     }
 
     /// <summary>The minutes and seconds lists of a time-trial level; none on a race level.</summary>
-    (List<int> Minutes, List<int> Seconds)? TimeTable(int level) => level switch
-    {
-        1 => (MinLevel1, SecLevel1),
-        4 => (MinLevel4, SecLevel4),
-        6 => (MinLevel6, SecLevel6),
-        8 => (MinLevel8, SecLevel8),
-        _ => null,
-    };
+    (List<int> Minutes, List<int> Seconds)? TimeTable(int level) =>
+        RaceLevels.IsTimeTrial(level) && level < TrialMinutes.Count ? (TrialMinutes[level], TrialSeconds[level]) : null;
 
     /// <summary>A gate passed more often than the table has allowances keeps the last one.</summary>
     static int Entry(List<int> list, int index) => list.Count == 0 ? 0 : list[Math.Min(index, list.Count - 1)];

@@ -54,7 +54,7 @@ public sealed record CarSpec
     public static CarSpec Racer { get; } = new()
     {
         Mass = 1150f,
-        Engine = new EngineTorqueCurve(1000f, 5200f, 7800f, 480f),
+        Engine = new EngineTorqueCurve(IdleRpm: 1000f, PeakRpm: 5200f, RedlineRpm: 7800f, PeakTorque: 480f),
         GearRatios = [3.1f, 2.1f, 1.6f, 1.28f, 1.05f, 0.88f],
         FinalDrive = 3.3f,
         MaxSpeedKmh = 250f,

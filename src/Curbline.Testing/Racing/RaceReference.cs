@@ -21,7 +21,7 @@ public static class RaceReference
         play.Open(chapter, level, car);
         foreach (var rival in play.Rivals) rival.SetActive(false);
         // The reference is measured without a time limit, so a slow stretch shows as slow instead of ending the drive.
-        foreach (var minutes in (List<int>[])[play.Race.MinLevel1, play.Race.MinLevel4, play.Race.MinLevel6, play.Race.MinLevel8])
+        foreach (var minutes in play.Race.TrialMinutes)
             for (int i = 0; i < minutes.Count; i++) minutes[i] = Unlimited;
         play.PressStart();
         RaceLine.Drive(play.Car, play.Look.Circuit, play.Plan);

@@ -112,10 +112,15 @@ public sealed class GarageTests : IDisposable
         Assert.Equal(ProgressKeys.Unlocked, ProgressStore.GetString(ProgressKeys.Vehicle(3)));
     }
 
+    public static TheoryData<int, int> StoredSelections()
+    {
+        int last = DrivingVehicle.Garage.Count - 1;
+        // stored, shown
+        return new() { { last + 92, last }, { -4, 0 }, { last - 2, last - 2 } };
+    }
+
     [Theory]
-    [InlineData(99, 7)]
-    [InlineData(-4, 0)]
-    [InlineData(5, 5)]
+    [MemberData(nameof(StoredSelections))]
     public void A_stored_selection_beyond_the_list_shows_the_nearest_vehicle_and_is_not_rewritten(int stored, int shown)
     {
         var view = OpenGarageView((ProgressKeys.SelectedVehicle, stored));

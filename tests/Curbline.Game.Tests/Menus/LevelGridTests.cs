@@ -36,16 +36,31 @@ public sealed class LevelGridTests : IDisposable
     /// <summary>The grid read as one letter a level: C completed, N next, V video, L locked.</summary>
     static string Read(ModeSelection modes, LevelButton[] grid) => new([.. grid.Select(l => Letter(modes, l))]);
 
+    /// <summary>A parking grid that reads <paramref name="start"/> and then locked levels to its end.</summary>
+    static string Parking(string start) => start.PadRight(ParkingLevels.All.Count, 'L');
+
+    static string Completed(int levels) => new('C', levels);
+
+    public static TheoryData<string, int, int, string, int> Grids()
+    {
+        int parking = ParkingLevels.All.Count, school = SchoolLevels.All.Count;
+        return new()
+        {
+            // card, mode, stored counter, the grid read, the level preselected
+            { "Parking", ModeNumbers.Parking, 0, Parking("NV"), 0 },
+            { "Parking", ModeNumbers.Parking, parking - 2, Completed(parking - 2) + "NV", parking - 2 },
+            { "Parking", ModeNumbers.Parking, parking - 1, Completed(parking - 1) + "N", parking - 1 },
+            { "Driving school", ModeNumbers.DrivingSchool, 3, "CCCNV".PadRight(school, 'L'), 3 },
+            // A finished mode shows every level completed and keeps play on the first.
+            { "Driving school", ModeNumbers.DrivingSchool, school, Completed(school), 0 },
+            // Damaged counters: below the list reads as the first level, beyond it as finished; neither is written back.
+            { "Parking", ModeNumbers.Parking, -3, Parking("NV"), 0 },
+            { "Parking", ModeNumbers.Parking, parking + 80, Completed(parking), 0 },
+        };
+    }
+
     [Theory]
-    [InlineData("Parking", ModeNumbers.Parking, 0, "NVLLLLLLLLLLLLLL", 0)]
-    [InlineData("Parking", ModeNumbers.Parking, 14, "CCCCCCCCCCCCCCNV", 14)]
-    [InlineData("Parking", ModeNumbers.Parking, 15, "CCCCCCCCCCCCCCCN", 15)]
-    [InlineData("Driving school", ModeNumbers.DrivingSchool, 3, "CCCNVLLLLLL", 3)]
-    // A finished mode shows every level completed and keeps play on the first.
-    [InlineData("Driving school", ModeNumbers.DrivingSchool, 11, "CCCCCCCCCCC", 0)]
-    // Damaged counters: below the list reads as the first level, beyond it as finished; neither is written back.
-    [InlineData("Parking", ModeNumbers.Parking, -3, "NVLLLLLLLLLLLLLL", 0)]
-    [InlineData("Parking", ModeNumbers.Parking, 99, "CCCCCCCCCCCCCCCC", 0)]
+    [MemberData(nameof(Grids))]
     public void A_grid_shows_every_level_in_its_state_from_the_counter_with_the_next_preselected(string card, int mode, int counter, string expected,
         int preselected)
     {
@@ -66,7 +81,7 @@ public sealed class LevelGridTests : IDisposable
             (ProgressKeys.ModeUnlock(ModeUnlockIndex.Steering), 1)).ToFirstScreen().PastInterstitial();
         var modes = w.OpenGrid("Steering");
         Assert.Equal(ModeNumbers.Steering, ModeSelection.selectedMode);
-        Assert.Equal("CCNVLLLLLLLLLLLL", Read(modes, modes.levels));
+        Assert.Equal(Parking("CCNV"), Read(modes, modes.levels));
         Assert.Equal("Steering", modes.parkingHeading!.Text);
     }
 
@@ -81,7 +96,7 @@ public sealed class LevelGridTests : IDisposable
         Assert.Equal(2, modes.currentParkingLevel);
         w.WatchToTheEnd();
         Assert.Equal(3, ProgressStore.GetInt(key));
-        Assert.Equal("CCCNVLLLLLLLLLLL", Read(modes, modes.levels));
+        Assert.Equal(Parking("CCCNV"), Read(modes, modes.levels));
         Assert.Equal(3, modes.currentParkingLevel);
     }
 
@@ -92,7 +107,7 @@ public sealed class LevelGridTests : IDisposable
             .ToFirstScreen().PastInterstitial();
         var modes = w.OpenGrid("Parking");
         modes.levels[2].lvlBtn!.Click();
-        Assert.Equal("CCNCCVLLLLLLLLLL", Read(modes, modes.levels));
+        Assert.Equal(Parking("CCNCCV"), Read(modes, modes.levels));
         Assert.True(modes.p_SelectIndicator!.ActiveSelf);
         modes.parkingLevelPanel!.Find("Play")!.Require<UIButton>().Click();
         Assert.Equal(1, w.AnalyticsCount(AnalyticsEvents.SelectParkingLevel(2)));

@@ -35,14 +35,15 @@ public sealed class RacingMenuTests : IDisposable
         Assert.Equal(ProgressKeys.Unlocked, ProgressStore.GetString("Chap0"));
         Assert.Equal(ProgressKeys.Unlocked, ProgressStore.GetString("RacingCar0"));
         Assert.Equal([true, false, false], racing.chaps.Select(c => c.Interactable));
-        Assert.Equal(["0 / 10 won", "Locked", "Locked"], racing.chaps.Select(c => c.Object.Find(RacingMode.ProgressName)!.Require<UIText>().Text));
+        Assert.Equal([$"0 / {RaceLevels.Count} won", "Locked", "Locked"], racing.chaps.Select(c => c.Object.Find(RacingMode.ProgressName)!.Require<UIText>().Text));
         Assert.True(racing.chapterSelectionPanel!.ActiveSelf);
     }
 
+    // chapter, levels won, the level marked next (none once all are won)
+    public static TheoryData<int, int, int> ChapterProgress() => new() { { 0, 0, 0 }, { 1, 3, 3 }, { 0, RaceLevels.Count, -1 } };
+
     [Theory]
-    [InlineData(0, 0, 0)]
-    [InlineData(1, 3, 3)]
-    [InlineData(0, 10, -1)]
+    [MemberData(nameof(ChapterProgress))]
     public void A_chapter_offers_its_won_levels_and_the_next_one_marked(int chapter, int next, int marked)
     {
         var racing = Open(() => ProgressStore.SetString(ProgressKeys.Chapter(1), ProgressKeys.Unlocked), (ProgressKeys.ChapterLevels(chapter), next));

@@ -28,21 +28,21 @@ public sealed class RaceBalanceTests
         string scene = RaceLooks.ForChapter(chapter).SceneName;
         if (RaceLevels.IsTimeTrial(level))
         {
-            int trial = RaceLevels.TimeTrials.ToList().IndexOf(level);
             var marks = RaceReference.LoneLine(chapter, level);
             var stretches = marks.Select((t, i) => t - (i == 0 ? 0 : marks[i - 1])).ToList();
-            var reference = RaceBalance.TrialReference(scene, trial);
-            var allowances = RaceBalance.Allowances(scene, trial);
+            var reference = RaceBalance.Reference(scene, level);
+            var allowances = RaceBalance.Allowances(scene, level);
+            float slack = RaceLevels.All[level].Slack;
             Assert.Equal(allowances.Count, stretches.Count);
             for (int i = 0; i < stretches.Count; i++)
             {
                 Assert.InRange(stretches[i], reference[i] * (1 - Drift), reference[i] * (1 + Drift));
                 // Beaten with the slack to spare, give or take the rounding up to whole seconds.
-                Assert.InRange(allowances[i] / stretches[i], RaceBalance.Slack[trial] - 0.05, RaceBalance.Slack[trial] + 1 / stretches[i] + 0.12);
+                Assert.InRange(allowances[i] / stretches[i], slack - 0.05, slack + 1 / stretches[i] + 0.12);
             }
             return;
         }
-        double bound = RaceBalance.RaceReference(scene, RaceLevels.RaceSlot(level)) * RaceBalance.RivalBound;
+        double bound = RaceBalance.Reference(scene, level)[0] * RaceBalance.RivalBound;
         var rivals = RaceReference.RivalsAlone(chapter, level, out _);
         Assert.Equal(RaceLevels.Racers(level) - 1, rivals.Count);
         Assert.All(rivals, t => Assert.InRange(t, 1, bound));

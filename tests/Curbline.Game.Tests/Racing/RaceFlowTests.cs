@@ -56,8 +56,8 @@ public sealed class RaceFlowTests
         using var play = new RacePlaythrough();
         play.Open(0, 1);
         var race = play.Race;
-        race.MinLevel1[0] = 0;
-        race.SecLevel1[0] = 9;
+        race.TrialMinutes[1][0] = 0;
+        race.TrialSeconds[1][0] = 9;
         play.Car.InputSource = new ScriptedDriver();
         int cash = ProgressStore.GetInt(ProgressKeys.Cash);
         race.StartCountDown();
@@ -90,7 +90,7 @@ public sealed class RaceFlowTests
 
         race.m_leftTime = 3f;
         race.CheckPointRefill();
-        Assert.Equal(race.MinLevel4[1] * 60 + race.SecLevel4[1], race.m_leftTime);
+        Assert.Equal(race.TrialMinutes[4][1] * 60 + race.TrialSeconds[4][1], race.m_leftTime);
         Assert.Equal(2, race.counter);
         Assert.False(gates.CkManagerChilds[0].Object.ActiveSelf);
         Assert.True(gates.CkManagerChilds[1].Object.ActiveSelf);
@@ -98,7 +98,7 @@ public sealed class RaceFlowTests
         // The last gate stays up, and a gate passed more often than the table has allowances keeps the last one.
         for (int i = 0; i < 8; i++) race.CheckPointRefill();
         Assert.True(gates.CkManagerChilds[^1].Object.ActiveSelf);
-        Assert.Equal(race.MinLevel4[^1] * 60 + race.SecLevel4[^1], race.m_leftTime);
+        Assert.Equal(race.TrialMinutes[4][^1] * 60 + race.TrialSeconds[4][^1], race.m_leftTime);
     }
 
     [Fact]
@@ -112,17 +112,26 @@ public sealed class RaceFlowTests
         race.StartCountDown();
         play.RunFor(4);
         Assert.Equal(1, race.counter);
-        Assert.InRange(race.m_leftTime, 0f, RaceBalance.Allowances(SceneNames.ClassicNightTime, 0)[0] - 0.5f);
+        Assert.InRange(race.m_leftTime, 0f, RaceBalance.Allowances(SceneNames.ClassicNightTime, 1)[0] - 0.5f);
+    }
+
+    public static TheoryData<int, int, int, int, int, int> OutOfRangeSelections()
+    {
+        int lastChapter = RaceSelection.Chapters - 1, lastCar = RacingCar.Roster.Count - 1;
+        // chapter, level, stored car, then the race that opens
+        return new()
+        {
+            { 0, RaceLevels.LastLevel + 3, lastCar + 4, 0, RaceLevels.LastLevel, lastCar },
+            { lastChapter + 5, -3, -1, lastChapter, 0, 0 },
+        };
     }
 
     [Theory]
-    // chapter, level, stored car, then the race that opens
-    [InlineData(0, 12, 9, 0, 9, 5)]
-    [InlineData(7, -3, -1, 2, 0, 0)]
+    [MemberData(nameof(OutOfRangeSelections))]
     public void Selection_values_out_of_range_open_the_nearest_race(int chapter, int level, int car, int openChapter, int openLevel, int openCar)
     {
         using var play = new RacePlaythrough();
-        play.Open(Math.Clamp(chapter, 0, 2), 0);
+        play.Open(Math.Clamp(chapter, 0, RaceSelection.Chapters - 1), 0);
         RaceSelection.Select(chapter, level, car);
         play.Race.GameManagerUiFunc("Restart");
         play.RunFor(0.5);

@@ -14,15 +14,25 @@ public sealed class RaceResultTests
 {
     public enum Ending { RaceWon, RaceLost, TrialWon, TimeUp }
 
+    public static TheoryData<int, int, int, Ending, int, int, bool> Endings()
+    {
+        int last = RaceLevels.LastLevel, count = RaceLevels.Count;
+        var (lastWon, lastPays) = RaceLevels.IsRace(last) ? (Ending.RaceWon, 750) : (Ending.TrialWon, 650);
+        // chapter, level, stored "Chap"+N+"Levels", ending, counter after, coins paid, next chapter unlocked
+        return new()
+        {
+            { 0, 0, 0, Ending.RaceWon, 1, 750, false },
+            { 1, 3, 7, Ending.RaceWon, 7, 750, false },
+            { 2, last, last, lastWon, count, lastPays, true },
+            { 0, last, count, lastWon, count, lastPays, true },
+            { 0, 2, 2, Ending.RaceLost, 2, 150, false },
+            { 1, 1, 1, Ending.TrialWon, 2, 650, false },
+            { 0, 4, 4, Ending.TimeUp, 4, 150, false },
+        };
+    }
+
     [Theory]
-    // chapter, level, stored "Chap"+N+"Levels", ending, counter after, coins paid, next chapter unlocked
-    [InlineData(0, 0, 0, Ending.RaceWon, 1, 750, false)]
-    [InlineData(1, 3, 7, Ending.RaceWon, 7, 750, false)]
-    [InlineData(2, 9, 9, Ending.RaceWon, 10, 750, true)]
-    [InlineData(0, 9, 10, Ending.RaceWon, 10, 750, true)]
-    [InlineData(0, 2, 2, Ending.RaceLost, 2, 150, false)]
-    [InlineData(1, 1, 1, Ending.TrialWon, 2, 650, false)]
-    [InlineData(0, 4, 4, Ending.TimeUp, 4, 150, false)]
+    [MemberData(nameof(Endings))]
     public void Each_ending_pays_its_reward_and_only_a_win_on_the_furthest_level_moves_the_chapter_on(
         int chapter, int level, int stored, Ending ending, int after, int paid, bool nextChapter)
     {

@@ -1,4 +1,5 @@
 using Curbline.Game.Racing;
+using Curbline.Game.Scenes.Racing;
 
 namespace Curbline.Game.Tests.Racing;
 
@@ -39,19 +40,48 @@ public sealed class RaceRulesTests
     public void A_racer_is_placed_behind_every_rival_with_more_waypoints_and_shares_a_place_on_equal_counts(int level, int count, int[] others, int position) =>
         Assert.Equal(position, RacePositions.Position(level, count, others, current: 0));
 
+    /// <summary>Every time trial, and the first level past the chapter's end.</summary>
+    public static TheoryData<int> OffRaceLevels()
+    {
+        var data = new TheoryData<int>();
+        foreach (int level in RaceLevels.TimeTrials.Append(RaceLevels.Count)) data.Add(level);
+        return data;
+    }
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    [InlineData(10)]
+    [MemberData(nameof(OffRaceLevels))]
     public void Off_a_race_level_the_position_stays_as_it_was(int level) =>
         Assert.Equal(3, RacePositions.Position(level, 0, [5, 6], current: 3));
 
     [Fact]
-    public void The_ten_levels_are_six_races_of_set_sizes_and_four_time_trials()
+    public void Every_race_fits_its_grid_and_every_time_trial_has_gates_and_slack()
     {
-        Assert.Equal([3, 0, 4, 2, 0, 5, 0, 3, 0, 5], Enumerable.Range(0, RaceLevels.Count).Select(RaceLevels.Racers));
+        var races = RaceLevels.All.Where(l => l.IsRace).ToList();
+        Assert.All(races, race =>
+        {
+            Assert.InRange(race.Racers, 2, RacingCar.Rivals.Count + 1);
+            Assert.InRange(race.GridSlot, 0, race.Racers - 1);
+            Assert.Equal(0, race.Gates);
+        });
+        Assert.All(RaceLevels.All.Where(l => l.IsTimeTrial), trial =>
+        {
+            Assert.Equal(0, trial.Racers);
+            Assert.True(trial.Gates > 0 && trial.Slack > 1f, "a time trial needs gates and an allowance longer than the good line");
+        });
+        Assert.All(RaceLevels.All, level => Assert.InRange(level.MusicTrack, 0, 2));
         Assert.Equal(RaceLevels.TimeTrials, Enumerable.Range(0, RaceLevels.Count).Where(RaceLevels.IsTimeTrial));
-        Assert.Equal([0, 1, 2, 0, 1, 2, 0, 1, 2, 0], Enumerable.Range(0, RaceLevels.Count).Select(RaceLevels.MusicTrack));
+        Assert.Equal(RaceLevels.Races, Enumerable.Range(0, RaceLevels.Count).Where(RaceLevels.IsRace));
+    }
+
+    [Fact]
+    public void Later_levels_run_further_with_better_rivals_and_tighter_trials()
+    {
+        Assert.Equal(RaceLevels.All.Select(l => l.LoopShare).Order(), RaceLevels.All.Select(l => l.LoopShare));
+        var races = RaceLevels.All.Where(l => l.IsRace).ToList();
+        Assert.Equal(races.Select(r => r.RivalSkill).Order(), races.Select(r => r.RivalSkill));
+        Assert.Equal(races.Select(r => r.RivalPower).Order(), races.Select(r => r.RivalPower));
+        var trials = RaceLevels.All.Where(l => l.IsTimeTrial).ToList();
+        Assert.Equal(trials.Select(t => t.Slack).OrderDescending(), trials.Select(t => t.Slack));
     }
 
     [Fact]

@@ -18,6 +18,6 @@ public sealed class RacingCarTests(ITestOutputHelper output)
             Assert.True(finishes[i] < finishes[i - 1] - 0.3, $"car {cars[i]} took {finishes[i]:0.0} s, car {cars[i - 1]} {finishes[i - 1]:0.0} s");
         // The roster's prices rise with its cars; the first is free.
         Assert.Equal(0, RacingCar.Roster[0].Price);
-        Assert.True(RacingCar.Roster.Zip(RacingCar.Roster.Skip(1)).All(p => p.Second.Price > p.First.Price && p.Second.TopSpeedKmh > p.First.TopSpeedKmh));
+        Assert.True(RacingCar.Roster.Zip(RacingCar.Roster.Skip(1)).All(p => p.Second.Price > p.First.Price && p.Second.Tuning.TopSpeedKmh > p.First.Tuning.TopSpeedKmh));
     }
 }

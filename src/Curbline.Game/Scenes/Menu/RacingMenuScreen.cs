@@ -106,7 +106,7 @@ public static class RacingMenuScreen
         racing.chapDetailsTxt = page.AddText("Details", "", Anchor.TopLeft, new Vector2(ColumnWidth, 40), UIStyle.BodyText, UIStyle.TextSecondary,
             new Vector2(0, -100), alignment: HorizontalAlignment.Left);
         const float width = (ColumnWidth - 4 * Gap) / 5, height = 180;
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < RaceLevels.Count; i++)
         {
             int level = i;
             var at = new Vector2(i % 5 * (width + Gap), -184 - i / 5 * (height + 3 * Gap));
@@ -161,7 +161,7 @@ public static class RacingMenuScreen
             face.AddImage("Paint", Anchor.Left, new Vector2(20, height - 40), roster[i].Paint, new Vector2(20, 0)).RaycastTarget = false;
             face.AddText("Name", roster[i].Name, Anchor.TopLeft, new Vector2(width - 64, 48), UIStyle.ButtonText, position: new Vector2(56, -12), bold: true,
                 alignment: HorizontalAlignment.Left);
-            face.AddText("Speed", roster[i].TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", Anchor.BottomLeft, new Vector2(160, 40),
+            face.AddText("Speed", roster[i].Tuning.TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", Anchor.BottomLeft, new Vector2(160, 40),
                 UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(56, 12), alignment: HorizontalAlignment.Left);
             CardButton(face, () => racing.CarBtnClick(car));
             racing.carBtns.Add(face);

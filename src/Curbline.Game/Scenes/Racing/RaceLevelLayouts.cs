@@ -41,20 +41,21 @@ public static class RaceLevelLayouts
             var level = root.AddChild($"Level {plan.Level}").Inactive();
             race.Levels.Add(level);
             var start = line[plan.StartIndex];
-            level.AddChild("Starting Point").Tagged(GameTags.StartingPoint).At(GridSlot(start, plan.PlayerSlot)).Turned(0f, start.Heading, 0f);
+            var design = plan.Design;
+            level.AddChild("Starting Point").Tagged(GameTags.StartingPoint).At(GridSlot(start, design.GridSlot)).Turned(0f, start.Heading, 0f);
 
             var ai = level.AddChild(AiCarsName);
             race.AiCars.Add(ai.Transform);
             // A player on pole has the front row alone, so the first level's start is clean.
-            int slot = plan.PlayerSlot == 0 ? 2 : 0;
-            for (int r = 0; r < plan.Racers - 1; r++)
+            int slot = design.GridSlot == 0 ? 2 : 0;
+            for (int r = 0; r < design.Racers - 1; r++)
             {
-                if (slot == plan.PlayerSlot) slot++;
+                if (slot == design.GridSlot) slot++;
                 var rival = RacingCar.Rivals[r];
-                var car = RacingCarBuilder.Drivable(ai, rival.Name, rival, RaceLayers.Ai, plan.Power);
+                var car = RacingCarBuilder.Drivable(ai, rival.Name, rival, RaceLayers.Ai, design.RivalPower);
                 car.Transform.Position = GridSlot(start, slot++);
                 car.Transform.Rotation = Rotations.Euler(0f, start.Heading, 0f);
-                car.Add<CarAI>(d => { d.Waypoints = waypointList; d.Skill = plan.Skill; });
+                car.Add<CarAI>(d => { d.Waypoints = waypointList; d.Skill = design.RivalSkill; });
                 car.Add<AiCar>();
                 var (name, position) = RaceHud.RacerLabels(labels, $"L{plan.Level} {rival.Name}");
                 car.Add<PlayerPositionCounter>(p =>

@@ -87,15 +87,11 @@ public static class RaceScene
 
     static void SetAllowances(RacingModeGameManager race, string sceneName)
     {
-        var tables = new[] { (race.MinLevel1, race.SecLevel1), (race.MinLevel4, race.SecLevel4), (race.MinLevel6, race.SecLevel6), (race.MinLevel8, race.SecLevel8) };
-        for (int trial = 0; trial < tables.Length; trial++)
+        for (int level = 0; level < RaceLevels.Count; level++)
         {
-            var (minutes, seconds) = tables[trial];
-            foreach (int allowance in RaceBalance.Allowances(sceneName, trial))
-            {
-                minutes.Add(allowance / 60);
-                seconds.Add(allowance % 60);
-            }
+            var allowances = RaceLevels.IsTimeTrial(level) ? RaceBalance.Allowances(sceneName, level) : [];
+            race.TrialMinutes.Add([.. allowances.Select(seconds => seconds / 60)]);
+            race.TrialSeconds.Add([.. allowances.Select(seconds => seconds % 60)]);
         }
     }
 

@@ -11,11 +11,11 @@ public static class RacingCarStatsTable
 
     public static IEnumerable<RacingCarStats> For(IReadOnlyList<RacingCar> roster)
     {
-        Func<RacingCar, float> speed = c => c.TopSpeedKmh, pull = c => c.PeakTorque, grip = c => c.Grip;
+        Func<RacingCar, float> speed = c => c.Tuning.TopSpeedKmh, pull = c => c.Tuning.PeakTorque, grip = c => c.Tuning.Grip;
         return roster.Select(car => new RacingCarStats(car.Name,
-            Share(roster, speed, car), car.TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h",
-            Share(roster, pull, car), car.PeakTorque.ToString("0", CultureInfo.InvariantCulture) + " N·m",
-            Share(roster, grip, car), car.Grip.ToString("0.00", CultureInfo.InvariantCulture) + " g"));
+            Share(roster, speed, car), speed(car).ToString("0", CultureInfo.InvariantCulture) + " km/h",
+            Share(roster, pull, car), pull(car).ToString("0", CultureInfo.InvariantCulture) + " N·m",
+            Share(roster, grip, car), grip(car).ToString("0.00", CultureInfo.InvariantCulture) + " g"));
     }
 
     static float Share(IReadOnlyList<RacingCar> roster, Func<RacingCar, float> figure, RacingCar car)

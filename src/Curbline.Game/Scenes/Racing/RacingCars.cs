@@ -13,10 +13,10 @@ using Curbline.Packages.Vehicles;
 namespace Curbline.Game.Scenes.Racing;
 
 /// <summary>
-/// A racing car: its look and its tuning (top speed, pull as the engine's peak torque in N·m, tyre grip) and, for the
-/// player's cars, its price in the racing menu.
+/// A racing car: its look and its tuning over the package's racer (top speed, pull as the engine's peak torque in N·m,
+/// tyre grip) and, for the player's cars, its price in the racing menu.
 /// </summary>
-public sealed record RacingCar(string Name, CarShape Shape, Color Paint, float TopSpeedKmh, float PeakTorque = 480f, float Grip = 1.25f, int Price = 0)
+public sealed record RacingCar(string Name, CarShape Shape, Color Paint, CarTuning Tuning, int Price = 0)
 {
     /// <summary>
     /// The player's racing cars by "RacingSlectedCar", each quicker, stronger and stickier than the one before; car 0
@@ -24,32 +24,27 @@ public sealed record RacingCar(string Name, CarShape Shape, Color Paint, float T
     /// </summary>
     public static IReadOnlyList<RacingCar> Roster { get; } =
     [
-        new("Comet", CarShape.SportsCar, Palette.PaintRed, 230f),
-        new("Nightjar", CarShape.SportsCar, Palette.PaintBlue, 236f, 510f, 1.28f, 1500),
-        new("Ghost", CarShape.Sedan, Palette.PaintWhite, 242f, 540f, 1.31f, 4000),
-        new("Wasp", CarShape.SportsCar, Palette.PaintYellow, 248f, 570f, 1.34f, 8000),
-        new("Panther", CarShape.RaceCar, Palette.PaintBlack, 254f, 610f, 1.37f, 14000),
-        new("Falcon", CarShape.RaceCar, Palette.PaintSilver, 260f, 650f, 1.4f, 22000),
+        new("Comet", CarShape.SportsCar, Palette.PaintRed, new(TopSpeedKmh: 230f, PeakTorque: 480f, Grip: 1.25f)),
+        new("Nightjar", CarShape.SportsCar, Palette.PaintBlue, new(TopSpeedKmh: 236f, PeakTorque: 510f, Grip: 1.28f), Price: 1500),
+        new("Ghost", CarShape.Sedan, Palette.PaintWhite, new(TopSpeedKmh: 242f, PeakTorque: 540f, Grip: 1.31f), Price: 4000),
+        new("Wasp", CarShape.SportsCar, Palette.PaintYellow, new(TopSpeedKmh: 248f, PeakTorque: 570f, Grip: 1.34f), Price: 8000),
+        new("Panther", CarShape.RaceCar, Palette.PaintBlack, new(TopSpeedKmh: 254f, PeakTorque: 610f, Grip: 1.37f), Price: 14000),
+        new("Falcon", CarShape.RaceCar, Palette.PaintSilver, new(TopSpeedKmh: 260f, PeakTorque: 650f, Grip: 1.4f), Price: 22000),
     ];
 
     /// <summary>The computer racers' cars, one per grid slot; their drivers' names are the cars'.</summary>
     public static IReadOnlyList<RacingCar> Rivals { get; } =
     [
-        new("Blaze", CarShape.SportsCar, Palette.PaintOrange, 240f),
-        new("Viper", CarShape.SportsCar, Palette.PaintGreen, 240f),
-        new("Frost", CarShape.Sedan, Palette.PaintSilver, 240f),
-        new("Rook", CarShape.Hatchback, Palette.PaintBlack, 240f),
+        new("Blaze", CarShape.SportsCar, Palette.PaintOrange, new(TopSpeedKmh: 240f, PeakTorque: 480f, Grip: 1.25f)),
+        new("Viper", CarShape.SportsCar, Palette.PaintGreen, new(TopSpeedKmh: 240f, PeakTorque: 480f, Grip: 1.25f)),
+        new("Frost", CarShape.Sedan, Palette.PaintSilver, new(TopSpeedKmh: 240f, PeakTorque: 480f, Grip: 1.25f)),
+        new("Rook", CarShape.Hatchback, Palette.PaintBlack, new(TopSpeedKmh: 240f, PeakTorque: 480f, Grip: 1.25f)),
     ];
 
     public CarSpec Spec => SpecAt(1f);
 
     /// <summary>The car's numbers with its engine at <paramref name="power"/> of full torque (computer cars of early levels hold back).</summary>
-    public CarSpec SpecAt(float power) => Shape.Body.Fit(CarSpec.Racer with
-    {
-        MaxSpeedKmh = TopSpeedKmh,
-        Engine = CarSpec.Racer.Engine with { PeakTorque = PeakTorque * power },
-        Tyres = CarSpec.Racer.Tyres with { Friction = Grip },
-    });
+    public CarSpec SpecAt(float power) => Tuning.On(CarSpec.Racer, Shape.Body, power);
 
     /// <summary>How the car recipe builds this car: painted body and wheels, block lamps, the engine note and indicator tick.</summary>
     public CarRecipe Recipe(float power = 1f)

@@ -8,9 +8,9 @@ namespace Curbline.Game.Scenes.Vehicles;
 
 /// <summary>
 /// One vehicle of the garage as the driving scenes build it: its look, how it drives, what it costs in both
-/// garages, and where the driving camera sits behind it. A new vehicle is one more line in <see cref="Garage"/>.
+/// garages, and where the driving camera sits behind it. A new vehicle is one more row of <see cref="Garage"/>.
 /// </summary>
-public sealed record DrivingVehicle(string Name, CarShape Shape, Color Paint, CarSpec Spec, int Price, float CamHeight, float CamDis)
+public sealed record DrivingVehicle(string Name, CarShape Shape, Color Paint, CarTuning Tuning, int Price, float CameraHeight, float CameraDistance)
 {
     /// <summary>
     /// The garage's vehicles by "SelectedVehicle" index. Stored progress names vehicles by index, so new ones go on
@@ -18,28 +18,26 @@ public sealed record DrivingVehicle(string Name, CarShape Shape, Color Paint, Ca
     /// </summary>
     public static IReadOnlyList<DrivingVehicle> Garage { get; } =
     [
-        new("City Hatch", CarShape.Hatchback, Palette.PaintRed, SpecFor(CarShape.Hatchback, 1200f, 160f, 300f), 0, 2.3f, 6f),
-        new("Family Sedan", CarShape.Sedan, Palette.PaintBlue, SpecFor(CarShape.Sedan, 1300f, 170f, 300f), 2000, 2.3f, 6.2f),
-        new("Sprint GT", CarShape.SportsCar, Palette.PaintYellow, SpecFor(CarShape.SportsCar, 1150f, 180f, 300f), 12000, 2.1f, 6f),
-        new("Trail SUV", CarShape.Suv, Palette.PaintGreen, SpecFor(CarShape.Suv, 1700f, 150f, 300f), 6000, 2.8f, 7f),
-        new("Work Pickup", CarShape.Pickup, Palette.PaintWhite, SpecFor(CarShape.Pickup, 1800f, 140f, 300f), 8000, 2.8f, 7.2f),
-        new("Country Estate", CarShape.Estate, Palette.PaintSilver, SpecFor(CarShape.Estate, 1400f, 170f, 300f), 3500, 2.4f, 6.5f),
-        new("City Taxi", CarShape.Taxi, Palette.PaintYellow, SpecFor(CarShape.Taxi, 1350f, 175f, 310f), 5000, 2.4f, 6.3f),
-        new("Cargo Van", CarShape.Van, Palette.PaintOrange, SpecFor(CarShape.Van, 1900f, 145f, 400f, grip: 0.98f), 9000, 3.0f, 7.4f),
+        new("City Hatch", CarShape.Hatchback, Palette.PaintRed, new(TopSpeedKmh: 160f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1200f), Price: 0,
+            CameraHeight: 2.3f, CameraDistance: 6f),
+        new("Family Sedan", CarShape.Sedan, Palette.PaintBlue, new(TopSpeedKmh: 170f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1300f), Price: 2000,
+            CameraHeight: 2.3f, CameraDistance: 6.2f),
+        new("Sprint GT", CarShape.SportsCar, Palette.PaintYellow, new(TopSpeedKmh: 180f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1150f), Price: 12000,
+            CameraHeight: 2.1f, CameraDistance: 6f),
+        new("Trail SUV", CarShape.Suv, Palette.PaintGreen, new(TopSpeedKmh: 150f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1700f), Price: 6000,
+            CameraHeight: 2.8f, CameraDistance: 7f),
+        new("Work Pickup", CarShape.Pickup, Palette.PaintWhite, new(TopSpeedKmh: 140f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1800f), Price: 8000,
+            CameraHeight: 2.8f, CameraDistance: 7.2f),
+        new("Country Estate", CarShape.Estate, Palette.PaintSilver, new(TopSpeedKmh: 170f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1400f), Price: 3500,
+            CameraHeight: 2.4f, CameraDistance: 6.5f),
+        new("City Taxi", CarShape.Taxi, Palette.PaintYellow, new(TopSpeedKmh: 175f, PeakTorque: 310f, Grip: 1.05f, MassKg: 1350f), Price: 5000,
+            CameraHeight: 2.4f, CameraDistance: 6.3f),
+        new("Cargo Van", CarShape.Van, Palette.PaintOrange, new(TopSpeedKmh: 145f, PeakTorque: 400f, Grip: 0.98f, MassKg: 1900f), Price: 9000,
+            CameraHeight: 3.0f, CameraDistance: 7.4f),
     ];
 
-    /// <summary>
-    /// Driving numbers sized to the body (the collision box, wheelbase, track and wheels follow the shape), with the
-    /// vehicle's own weight, top speed, pulling power (peak torque, N·m) and tyre grip.
-    /// </summary>
-    public static CarSpec SpecFor(CarShape shape, float mass, float topSpeedKmh, float peakTorque, float grip = 1.05f) =>
-        shape.Body.Fit(CarSpec.Hatchback with
-        {
-            Mass = mass,
-            MaxSpeedKmh = topSpeedKmh,
-            Engine = CarSpec.Hatchback.Engine with { PeakTorque = peakTorque },
-            Tyres = CarSpec.Hatchback.Tyres with { Friction = grip },
-        });
+    /// <summary>The vehicle's driving numbers: the garage's base car with its own tuning, sized to its body.</summary>
+    public CarSpec Spec => Tuning.On(CarSpec.Hatchback, Shape.Body);
 
     /// <summary>How the car recipe builds this vehicle: its painted body and wheels, block lamps, the engine note and indicator tick, and its numbers.</summary>
     public CarRecipe Recipe()

@@ -42,13 +42,13 @@ public static class DrivingVehicleTemplates
         // The wide shots keep the car beside the start button, under the level card, with the way ahead beside it;
         // the tall one looks down at the car's nose, so the car sits above the level card and the start button. A
         // bigger vehicle's shots stand as much further off as its driving view.
-        float k = vehicle.CamDis / StartShotCamDis;
+        float k = vehicle.CameraDistance / StartShotCamDis;
         AddStartShot(root, VehicleParts.StartCamPos, new Vector3(3.5f * k, 2.6f * k, -halfLength - 7.5f * k), new Vector3(3.5f * k, 0.7f, halfLength + 6f));
         AddStartShot(root, VehicleParts.StartCamPosRoad, new Vector3(-4f * k, 3f * k, -halfLength - 7.5f * k), new Vector3(-3f * k, 0.4f, halfLength + 10f));
         AddStartShot(root, VehicleParts.StartCamPosTall, new Vector3(0f, 2.8f * k, -halfLength - 8.5f * k), new Vector3(0f, shape.BeltHeight, halfLength));
         var insideCam = AddInsideCamera(root, shape);
 
-        fitRules?.Invoke(root, new VehicleFitting(vehicle, insideCam, vehicle.CamHeight, vehicle.CamDis));
+        fitRules?.Invoke(root, new VehicleFitting(vehicle, insideCam, vehicle.CameraHeight, vehicle.CameraDistance));
     }
 
     static void AddStartShot(SceneObject root, string name, Vector3 at, Vector3 lookAt) =>

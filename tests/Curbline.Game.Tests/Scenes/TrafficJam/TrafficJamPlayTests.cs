@@ -86,10 +86,11 @@ public sealed class TrafficJamPlayTests
         Assert.Equal([1, 1, 1, 1], logged);
     }
 
+    // stored, opened
+    public static TheoryData<int, int> StoredLevels() => new() { { -3, 0 }, { 7, 7 }, { 999, PuzzleLevels.All.Count - 1 } };
+
     [Theory]
-    [InlineData(-3, 0)]
-    [InlineData(7, 7)]
-    [InlineData(999, 39)]
+    [MemberData(nameof(StoredLevels))]
     public void A_stored_next_level_out_of_range_opens_the_nearest_valid_level(int stored, int opened)
     {
         using var run = new TrafficJamRun(() => ProgressStore.SetInt(TrafficJamProgress.NextLevelKey, stored));
