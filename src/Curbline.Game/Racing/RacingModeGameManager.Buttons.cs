@@ -20,8 +20,8 @@ public sealed partial class RacingModeGameManager
             case "Resume":
                 PausePanal?.SetActive(false);
                 Time.Scale = 1f;
-                Ads?.HideAllBanners();
-                Ads?.ShowBannerTopLeft();
+                ads?.HideAllBanners();
+                ads?.ShowBannerTopLeft();
                 AnalyticsService.LogEvent("User_Clicked_Resume_Racing_Mode");
                 break;
             case "Next":
@@ -32,10 +32,10 @@ public sealed partial class RacingModeGameManager
             case "Pause":
                 PausePanal?.SetActive(true);
                 Time.Scale = 0f;
-                Ads?.HideAllBanners();
-                Ads?.ShowAdaptiveBannerTop();
-                Ads?.ShowRectangleBannerBottomLeft();
-                Ads?.ShowInterstitial();
+                ads?.HideAllBanners();
+                ads?.ShowAdaptiveBannerTop();
+                ads?.ShowRectangleBannerBottomLeft();
+                ads?.ShowInterstitial();
                 AnalyticsService.LogEvent("User_Clicked_Pause_Racing_Mode");
                 break;
         }
