@@ -6,6 +6,7 @@ namespace Curbline.Engine.Core;
 /// <summary>
 /// Decides when each behaviour is created, enabled, started and disabled, and keeps the lists of behaviours
 /// that take frame, after-frame and physics-step calls. Only behaviours that override a call are listed for it.
+/// It alone registers and unregisters the behaviours that are their world's services.
 /// </summary>
 public sealed class Lifecycle
 {

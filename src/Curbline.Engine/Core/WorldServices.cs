@@ -32,12 +32,6 @@ public sealed class WorldServices
     /// <summary>Binds <paramref name="service"/> as this world's T, replacing any earlier one.</summary>
     public void Set<T>(T service) where T : class => byType[typeof(T)] = service;
 
-    /// <summary>Unbinds T if <paramref name="service"/> is the one bound (a newer one stays).</summary>
-    public void Remove<T>(T service) where T : class
-    {
-        if (byType.TryGetValue(typeof(T), out var s) && ReferenceEquals(s, service)) byType.Remove(typeof(T));
-    }
-
     /// <summary>Unbinds T, whatever is bound.</summary>
     public void Clear<T>() where T : class => byType.Remove(typeof(T));
 
