@@ -99,9 +99,3 @@ public abstract class Behaviour
 
     public bool IsCallPending(Action method) => World.DelayedCalls.IsPending(this, method);
 }
-
-public static class BehaviourExtensions
-{
-    /// <summary>True for a behaviour that exists and has not been destroyed; the check a static instance needs.</summary>
-    public static bool Exists(this Behaviour? behaviour) => behaviour is { IsAlive: true };
-}

@@ -12,11 +12,4 @@ public static class CurrentWorld
 
     /// <summary>The current world's one T, or null (also when no world exists yet).</summary>
     public static T? Instance<T>() where T : class => World.Current?.Services.Find<T>();
-
-    /// <summary>Makes <paramref name="instance"/> its own world's one T; null unbinds T in the current world.</summary>
-    public static void SetInstance<T>(T? instance) where T : Behaviour
-    {
-        if (instance != null) instance.World.Services.Set(instance);
-        else World.Current?.Services.Clear<T>();
-    }
 }

@@ -1,10 +1,12 @@
 using System.Reflection;
+using Curbline.Engine.Scenes;
 
 namespace Curbline.Engine.Core;
 
 /// <summary>
 /// Decides when each behaviour is created, enabled, started and disabled, and keeps the lists of behaviours
 /// that take frame, after-frame and physics-step calls. Only behaviours that override a call are listed for it.
+/// It alone registers and unregisters the behaviours that are their world's services.
 /// </summary>
 public sealed class Lifecycle
 {
@@ -31,6 +33,7 @@ public sealed class Lifecycle
         if (--suspended > 0) return;
         var batch = deferred.ToArray();
         deferred.Clear();
+        foreach (var b in batch) if (!b.Object.DestroyRequested && b.Object.ActiveInHierarchy) RegisterIfService(b);
         foreach (var b in batch) if (!b.Object.DestroyRequested) CreateIfActive(b);
         foreach (var b in batch) if (!b.Object.DestroyRequested) ActivationChanged(b);
     }
@@ -74,7 +77,29 @@ public sealed class Lifecycle
     {
         if (b.Created || !b.Object.ActiveInHierarchy) return;
         b.Created = true;
+        RegisterIfService(b);
         b.CallCreated();
+    }
+
+    /// <summary>
+    /// Registers the services of a scene about to activate, before any of its behaviours is created, so each
+    /// behaviour finds its scene's managers when it is created, whatever their order in the scene.
+    /// </summary>
+    internal void RegisterServicesOf(Scene scene)
+    {
+        foreach (var root in scene.Roots) RegisterServicesUnder(root);
+    }
+
+    void RegisterServicesUnder(SceneObject obj)
+    {
+        if (!obj.ActiveSelf || obj.DestroyRequested) return;
+        foreach (var b in obj.Behaviours) RegisterIfService(b);
+        foreach (var child in obj.Children) RegisterServicesUnder(child);
+    }
+
+    void RegisterIfService(Behaviour b)
+    {
+        if (b is IWorldService) world.Services.Register(b);
     }
 
     internal void RunPendingStarts()
@@ -105,6 +130,7 @@ public sealed class Lifecycle
         }
         world.DelayedCalls.CancelAll(b);
         b.Destroyed = true;
+        if (b is IWorldService) world.Services.Unregister(b);
         if (wasCreated) b.CallDestroyed();
     }
 

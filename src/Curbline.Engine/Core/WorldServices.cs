@@ -9,6 +9,7 @@ public sealed class WorldServices
 {
     readonly World world;
     readonly Dictionary<Type, object> byType = [];
+    readonly List<Behaviour> waiting = [];
 
     internal WorldServices(World world) => this.world = world;
 
@@ -18,9 +19,6 @@ public sealed class WorldServices
 
     /// <summary>The service of type T, or null when none is bound.</summary>
     public T? Find<T>() where T : class => byType.TryGetValue(typeof(T), out var s) ? (T)s : null;
-
-    /// <summary>The bound T while it is a behaviour still alive; null once it is destroyed.</summary>
-    public T? FindAlive<T>() where T : Behaviour => Find<T>() is { IsAlive: true } t ? t : null;
 
     /// <summary>The service of type T, made by <paramref name="create"/> on first use.</summary>
     public T GetOrAdd<T>(Func<World, T> create) where T : class
@@ -34,14 +32,30 @@ public sealed class WorldServices
     /// <summary>Binds <paramref name="service"/> as this world's T, replacing any earlier one.</summary>
     public void Set<T>(T service) where T : class => byType[typeof(T)] = service;
 
-    /// <summary>Unbinds T if <paramref name="service"/> is the one bound (a newer one stays).</summary>
-    public void Remove<T>(T service) where T : class
-    {
-        if (byType.TryGetValue(typeof(T), out var s) && ReferenceEquals(s, service)) byType.Remove(typeof(T));
-    }
-
     /// <summary>Unbinds T, whatever is bound.</summary>
     public void Clear<T>() where T : class => byType.Remove(typeof(T));
 
     internal void SetAs(Type type, object service) => byType[type] = service;
+
+    /// <summary>A living service behaviour takes its type's place, or waits while another one holds it.</summary>
+    internal void Register(Behaviour service)
+    {
+        var type = service.GetType();
+        if (!byType.TryGetValue(type, out var held)) byType[type] = service;
+        else if (held != service && !waiting.Contains(service)) waiting.Add(service);
+    }
+
+    /// <summary>A destroyed service behaviour leaves; the oldest one waiting for its type takes over.</summary>
+    internal void Unregister(Behaviour service)
+    {
+        waiting.Remove(service);
+        var type = service.GetType();
+        if (!byType.TryGetValue(type, out var held) || held != service) return;
+        byType.Remove(type);
+        if (waiting.Find(w => w.GetType() == type) is { } next)
+        {
+            waiting.Remove(next);
+            byType[type] = next;
+        }
+    }
 }

@@ -144,6 +144,7 @@ public sealed class SceneManager
         var old = Active;
         foreach (var root in old.Roots.ToArray()) world.DestroyNow(root);
         Active = scene;
+        world.Lifecycle.RegisterServicesOf(scene);
         scene.SetActive(true);
         Activated?.Invoke(scene);
     }

@@ -5,11 +5,13 @@ namespace Curbline.Game.Audio;
 /// <summary>Lets menu animations play the shared transition sounds from their events.</summary>
 public sealed class AnimEvents : Behaviour
 {
-    public void playLongWhoosh() => Manager()?.playLongWhoosh();
+    public void playLongWhoosh() => sounds?.playLongWhoosh();
 
-    public void playShortWhoosh() => Manager()?.playShortWhoosh();
+    public void playShortWhoosh() => sounds?.playShortWhoosh();
 
-    public void playPanelOpened() => Manager()?.playPanelOpened();
+    public void playPanelOpened() => sounds?.playPanelOpened();
 
-    SoundsManager? Manager() => World.Services.FindAlive<SoundsManager>();
+    SoundsManager? sounds;
+
+    protected override void OnCreated() => sounds = World.Services.Find<SoundsManager>();
 }

@@ -57,9 +57,9 @@ public sealed class MusicDelivery : Behaviour
             pending.RemoveAt(i--);
             // A failure to make a track is a bug in the synthesiser: let it surface here.
             var clip = made.GetAwaiter().GetResult();
-            if (assign == null || !sounds.Exists()) continue;
-            assign(sounds!, clip);
-            sounds!.MusicArrived();
+            if (assign == null || sounds == null) continue;
+            assign(sounds, clip);
+            sounds.MusicArrived();
         }
         if (pending.Count == 0) Enabled = false;
     }

@@ -21,19 +21,26 @@ public sealed class SettingManager : Behaviour
     public UIImage? SelectedControl;
     public UIImage[] controltypes = [];
 
-    SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
+    SoundsManager? sounds;
+    MainMenu? menu;
+
+    protected override void OnCreated()
+    {
+        sounds = World.Services.Find<SoundsManager>();
+        menu = World.Services.Find<MainMenu>();
+    }
 
     protected override void OnEnabled()
     {
         SelectSteeringType(0);
         // Setting a value runs its change handler when the value really changes, as a drag would.
-        if (musicSlider != null && Sounds?.musicAS is { } music) musicSlider.Value = music.Volume;
+        if (musicSlider != null && sounds?.musicAS is { } music) musicSlider.Value = music.Volume;
         if (sfxSlider != null) sfxSlider.Value = World.Audio().Volume;
     }
 
     public void OnMusicChange()
     {
-        if (musicSlider == null || Sounds?.musicAS is not { } music) return;
+        if (musicSlider == null || sounds?.musicAS is not { } music) return;
         music.Volume = musicSlider.Value;
         ProgressStore.SetFloat(ProgressKeys.Music, musicSlider.Value);
         if (!music.IsPlaying) music.Play();
@@ -48,7 +55,7 @@ public sealed class SettingManager : Behaviour
 
     public void SelectSteeringType(int a)
     {
-        World.Services.FindAlive<MainMenu>()?.PlaySfx((int)ClipNames.Back);
+        menu?.PlaySfx((int)ClipNames.Back);
         if (SelectedControl != null) SelectedControl.Color = Color.White;
         ProgressStore.SetInt(ProgressKeys.Steering, a);
         SelectedControl = controltypes[a];
@@ -57,13 +64,12 @@ public sealed class SettingManager : Behaviour
 
     public void ResumeClick()
     {
-        Sounds?.carMixer?.Mixer.SetFloat(CarMixerVolume.Parameter, CarMixerVolume.Decibels(World.Audio().Volume));
+        sounds?.carMixer?.Mixer.SetFloat(CarMixerVolume.Parameter, CarMixerVolume.Decibels(World.Audio().Volume));
     }
 
     public void SaveClick()
     {
-        var menu = World.Services.FindAlive<MainMenu>()!;
-        menu.PlaySfx((int)ClipNames.Click);
+        menu!.PlaySfx((int)ClipNames.Click);
         menu.settingObjectActivator?.TransOutImges(0f);
     }
 }

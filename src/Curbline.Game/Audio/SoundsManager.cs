@@ -9,15 +9,12 @@ namespace Curbline.Game.Audio;
 /// mixer group the vehicles' sounds go through (its mixer exposes "volume" in decibels). Effects are layered
 /// one-shots on <see cref="sfxAS"/>; music replaces whatever <see cref="musicAS"/> played.
 /// </summary>
-public sealed class SoundsManager : Behaviour
+public sealed class SoundsManager : Behaviour, IWorldService
 {
     public const float DefaultMusicVolume = 0.5f;
     public const float DefaultSfxVolume = 0.9f;
 
-    public static SoundsManager? instance { get => CurrentWorld.Instance<SoundsManager>(); set => CurrentWorld.SetInstance(value); }
-
-    /// <summary><see cref="instance"/> while it is alive; null once it is destroyed.</summary>
-    public static SoundsManager? Alive => instance.Exists() ? instance : null;
+    public static SoundsManager? instance => CurrentWorld.Instance<SoundsManager>();
 
     public AudioClip[] collectSounds = [];
     public AudioClip[] carHornSounds = [];
@@ -47,9 +44,6 @@ public sealed class SoundsManager : Behaviour
 
     // The track last asked for while its clip was still being made; it starts when the clip arrives.
     Func<AudioClip?>? awaitedMusic;
-
-    // The newest manager always takes the reference.
-    protected override void OnCreated() => World.Services.Set(this);
 
     // Volumes go back to their starting values on every enable, whatever the settings panel stored.
     protected override void OnEnabled()
@@ -86,16 +80,16 @@ public sealed class SoundsManager : Behaviour
     /// <summary>Starts or stops the parking crash loop; it shares the effects source, so stopping it stops the effects too.</summary>
     public void playParkingModeCollsionSound(bool play)
     {
-        if (!sfxAS.Exists()) return;
+        if (sfxAS == null) return;
         if (play)
         {
-            sfxAS!.Clip = parkingCollisionSound;
+            sfxAS.Clip = parkingCollisionSound;
             sfxAS.Loop = true;
             sfxAS.Play();
         }
         else
         {
-            sfxAS!.Loop = false;
+            sfxAS.Loop = false;
             sfxAS.Stop();
         }
     }
@@ -112,15 +106,15 @@ public sealed class SoundsManager : Behaviour
 
     void PlayEffect(AudioClip? clip)
     {
-        if (sfxAS.Exists()) sfxAS!.PlayOneShot(clip);
+        sfxAS?.PlayOneShot(clip);
     }
 
     void PlayMusic(Func<AudioClip?> track)
     {
-        if (!musicAS.Exists()) return;
+        if (musicAS == null) return;
         var clip = track();
         awaitedMusic = clip == null ? track : null;
-        musicAS!.Clip = clip;
+        musicAS.Clip = clip;
         musicAS.Play();
     }
 

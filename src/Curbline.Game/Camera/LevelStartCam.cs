@@ -19,9 +19,11 @@ public sealed class LevelStartCam : Behaviour
     /// <summary>The view point the flight ends at.</summary>
     public Transform? target;
 
-    GameManager? Manager => World.Services.FindAlive<GameManager>();
+    GameManager? manager;
 
-    protected override void OnStarted() => target = Manager?.vKD_Cam?.ViewPoint.Transform;
+    protected override void OnCreated() => manager = World.Services.Find<GameManager>();
+
+    protected override void OnStarted() => target = manager?.vKD_Cam?.ViewPoint.Transform;
 
     protected override void OnFrame()
     {
@@ -35,8 +37,8 @@ public sealed class LevelStartCam : Behaviour
             return;
         }
         target = null;
-        if (Manager?.vKD_Cam?.CameraComponent is { } drivingView) drivingView.Enabled = true;
-        Manager?.parkingModeCamChange();
+        if (manager?.vKD_Cam?.CameraComponent is { } drivingView) drivingView.Enabled = true;
+        manager?.parkingModeCamChange();
         if (Object.Get<Camera>() is { } own) own.Enabled = false;
     }
 }

@@ -20,7 +20,7 @@ public sealed class StartSequence : Behaviour
 
     IEnumerator<Wait?> OpenNextSceneWhenReady()
     {
-        yield return Wait.Until(() => ads.Exists() && ads!.IsReady);
+        yield return Wait.Until(() => ads is { IsReady: true });
         // Made here, a frame of its own on the still start screen, instead of inside the menu's first frame, where
         // the showroom's first collider would make it (tens of milliseconds the first time).
         PhysicsWorld.Attach(World);

@@ -26,7 +26,7 @@ public sealed class ColorANimation : Behaviour
 
     protected override void OnFrame()
     {
-        if (img.Exists() && img!.Object.ActiveSelf)
+        if (img != null && img.Object.ActiveSelf)
             img.Color = ColorTransition.Evaluate(PingPong((float)(Time.Now - startedAt) * speedcolor));
         if (rotation) Turn.About(Transform, x, y, z, speedRotation * Time.RealDelta);
     }

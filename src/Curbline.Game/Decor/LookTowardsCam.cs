@@ -10,6 +10,10 @@ public sealed class LookTowardsCam : Behaviour
 {
     public Transform? Target;
 
+    GameManager? manager;
+
+    protected override void OnCreated() => manager = World.Services.Find<GameManager>();
+
     protected override void OnStarted() => PickUpTarget();
 
     protected override void OnFrame()
@@ -28,6 +32,6 @@ public sealed class LookTowardsCam : Behaviour
     void PickUpTarget()
     {
         if (Target != null) return;
-        if (GameManager.instance?.vKD_Cam?.CameraComponent is { } camera) Target = camera.Transform;
+        if (manager?.vKD_Cam?.CameraComponent is { } camera) Target = camera.Transform;
     }
 }

@@ -27,7 +27,9 @@ public sealed class RotateObject : Behaviour
     public int loadingCount;
     Routine? counting;
 
-    AdsService? Ads => World.Services.FindAlive<AdsService>();
+    AdsService? ads;
+
+    protected override void OnCreated() => ads = World.Services.Find<AdsService>();
 
     protected override void OnFrame() => Transform.Rotate(rotatationAxis);
 
@@ -38,13 +40,13 @@ public sealed class RotateObject : Behaviour
         loadingCount = 0;
         counting?.Stop();
         counting = StartRoutine(Count());
-        Ads?.HideBottomLeftBanner();
-        Ads?.ShowRectangleBannerBottomLeft();
+        ads?.HideBottomLeftBanner();
+        ads?.ShowRectangleBannerBottomLeft();
     }
 
     protected override void OnDisabled()
     {
-        if (loadingText != null) Ads?.HideBottomLeftBanner();
+        if (loadingText != null) ads?.HideBottomLeftBanner();
     }
 
     IEnumerator<Wait?> Count()
@@ -59,7 +61,7 @@ public sealed class RotateObject : Behaviour
                 {
                     playOnce = true;
                     onPanelDue.Invoke();
-                    Ads?.ShowInterstitial();
+                    ads?.ShowInterstitial();
                 }
                 if (loadingCount >= HideAt) Object.Parent?.SetActive(false);
             }

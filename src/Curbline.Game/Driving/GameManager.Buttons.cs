@@ -35,41 +35,41 @@ public sealed partial class GameManager
     void Pause()
     {
         if (!CanPause) return;
-        Sounds?.playClick();
+        sounds?.playClick();
         Time.Scale = 0f;
         MuteMusic(true);
-        Sounds?.carMixer?.Mixer.SetFloat(CarMixerVolume.Parameter, CarMixerVolume.Muted);
-        Ads?.HideAllBanners();
-        Ads?.ShowInterstitialAfterLoading();
+        sounds?.carMixer?.Mixer.SetFloat(CarMixerVolume.Parameter, CarMixerVolume.Muted);
+        ads?.HideAllBanners();
+        ads?.ShowInterstitialAfterLoading();
         levelPausePanel?.SetActive(true);
-        Ads?.HideAllBanners();
-        Ads?.ShowAdaptiveBannerTop();
-        Ads?.ShowRectangleBannerBottomLeft();
+        ads?.HideAllBanners();
+        ads?.ShowAdaptiveBannerTop();
+        ads?.ShowRectangleBannerBottomLeft();
         AnalyticsService.LogEvent(AnalyticsEvents.PauseOfMode(selectedMode));
     }
 
     void Resume()
     {
-        Sounds?.playClick();
+        sounds?.playClick();
         Time.Scale = 1f;
         MuteMusic(false);
         SetCarMixerToListener();
         levelPausePanel?.SetActive(false);
         AnalyticsService.LogEvent(AnalyticsEvents.ResumeOfMode(selectedMode));
-        Ads?.HideAllBanners();
-        Ads?.ShowBannerTopRight();
+        ads?.HideAllBanners();
+        ads?.ShowBannerTopRight();
     }
 
     void Restart()
     {
-        Sounds?.playClick();
+        sounds?.playClick();
         World.Scenes.Load(World.Scenes.ActiveIndex);
         AnalyticsService.LogEvent(AnalyticsEvents.RestartOfMode(selectedMode));
     }
 
     void Next()
     {
-        Sounds?.playClick();
+        sounds?.playClick();
         MenuChoices.Current.ModeScreenLevel++;
         // After the last level of a mode there is no next one: the menu is where the player goes on from.
         string scene = MenuChoices.Current.ModeScreenLevel < Levels.Count ? World.Scenes.ActiveName : SceneNames.MainMenu;
@@ -79,22 +79,22 @@ public sealed partial class GameManager
 
     void Home()
     {
-        Sounds?.playClick();
+        sounds?.playClick();
         World.Scenes.Load(SceneNames.MainMenu);
         AnalyticsService.LogEvent(AnalyticsEvents.HomeOfMode(selectedMode));
-        Ads?.ShowInterstitial();
+        ads?.ShowInterstitial();
     }
 
-    public void PlayHorn() => Sounds?.PlayHornSound();
+    public void PlayHorn() => sounds?.PlayHornSound();
 
     public void ShowInterstetial() => StartRoutine(Interstitial());
 
     IEnumerator<Wait?> Interstitial()
     {
-        Ads?.loadingCanvas?.SetActive(true);
+        ads?.loadingCanvas?.SetActive(true);
         yield return Wait.RealSeconds(2f);
-        Ads?.ShowInterstitial();
+        ads?.ShowInterstitial();
         yield return Wait.RealSeconds(0.15f);
-        Ads?.loadingCanvas?.SetActive(false);
+        ads?.loadingCanvas?.SetActive(false);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class GameManager
 
         if (Car is { } car) car.IndicatorMode = IndicatorMode.All;
         if (activeVehicle?.Find(CarParts.IndicatorSound)?.Get<AudioSource>() is { } indicatorSound) indicatorSound.Enabled = false;
-        Sounds?.PlayApplauseSound();
+        sounds?.PlayApplauseSound();
     }
 
     void LevelComp()
@@ -59,7 +59,7 @@ public sealed partial class GameManager
             SetFigure(checkPointRewardTxt, figures.CheckPoint);
             SetFigure(healthRewardTxt, figures.Health);
             SetFigure(levelTotalRewardTxt, figures.Total);
-            if (figures.CoinTick) Sounds?.PlayCoinCollectSound();
+            if (figures.CoinTick) sounds?.PlayCoinCollectSound();
             yield return Wait.NextFrame;
         }
         SetFigure(levelTotalRewardTxt, total);
@@ -74,14 +74,14 @@ public sealed partial class GameManager
         levelFailPanel?.SetActive(true);
         AnalyticsService.LogEvent(AnalyticsEvents.LevelFailedOfMode(selectedMode));
         ShowResultBanners();
-        Ads?.ShowInterstitial();
+        ads?.ShowInterstitial();
     }
 
     void ShowResultBanners()
     {
-        Ads?.HideAllBanners();
-        Ads?.ShowAdaptiveBannerTop();
-        Ads?.ShowRectangleBannerBottomLeft();
+        ads?.HideAllBanners();
+        ads?.ShowAdaptiveBannerTop();
+        ads?.ShowRectangleBannerBottomLeft();
     }
 
     /// <summary>Coin figures are whole numbers with the culture's digit grouping.</summary>

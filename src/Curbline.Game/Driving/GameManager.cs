@@ -23,7 +23,7 @@ namespace Curbline.Game.Driving;
 /// the result (progress, coins, count-up) and the pause, restart, next and home buttons.
 /// One lives in each driving scene; every field but those noted is set by the scene.
 /// </summary>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour, IWorldService
 {
     public const float LoadingDeactivationDelay = 0.5f;
     public const float LevelDeactivationDelay = 0.1f;
@@ -31,10 +31,7 @@ public sealed partial class GameManager : Behaviour
     public const float DropHeight = 2.2f;
 
     /// <summary>The manager of the current game's driving scene.</summary>
-    public static GameManager? instance { get => CurrentWorld.Instance<GameManager>(); set => CurrentWorld.SetInstance(value); }
-
-    /// <summary><see cref="instance"/> while it is alive; null once its scene is gone.</summary>
-    public static GameManager? Alive => instance.Exists() ? instance : null;
+    public static GameManager? instance => CurrentWorld.Instance<GameManager>();
 
     public DrivingCamera? vKD_Cam;
     /// <summary>The confetti a checkpoint plays: the scene's own, or the interior camera's in the interior view.</summary>
@@ -124,13 +121,14 @@ public sealed partial class GameManager : Behaviour
 
     bool IsSteeringMode => selectedMode == ModeNumbers.Steering;
     bool IsFreeDrive => selectedMode == ModeNumbers.FreeDrive;
-    SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
-    AdsService? Ads => World.Services.FindAlive<AdsService>();
+    SoundsManager? sounds;
+    AdsService? ads;
     CarController? Car => activeVehicle?.Get<CarController>();
 
     protected override void OnCreated()
     {
-        World.Services.Set(this);
+        sounds = World.Services.Find<SoundsManager>();
+        ads = World.Services.Find<AdsService>();
         var choices = MenuChoices.Current;
         selectedMode = choices.ModeScreenMode;
         FillBrief(choices.ModeScreenLevel);
@@ -158,7 +156,7 @@ public sealed partial class GameManager : Behaviour
         Time.Scale = 1f;
         VehicleSettings.Of(World).MobileInputMode = IsSteeringMode ? MobileInputMode.SteeringWheel : MobileInputMode.TouchButtons;
         SetCarMixerToListener();
-        if (Sounds is { } sounds)
+        if (sounds != null)
         {
             if (isParkingMode) sounds.PlayGPMusicParking();
             else sounds.PlayGPMusic();
@@ -166,13 +164,8 @@ public sealed partial class GameManager : Behaviour
             sounds.playParkingModeCollsionSound(false);
         }
         if (EntryEvent(selectedMode) is { } entry) AnalyticsService.LogEvent(entry);
-        Ads?.HideAllBanners();
-        Ads?.ShowBannerTopRight();
-    }
-
-    protected override void OnDestroyed()
-    {
-        World.Services.Remove(this);
+        ads?.HideAllBanners();
+        ads?.ShowBannerTopRight();
     }
 
     static string? EntryEvent(int mode) => mode switch
@@ -310,10 +303,10 @@ public sealed partial class GameManager : Behaviour
     }
 
     void SetCarMixerToListener() =>
-        Sounds?.carMixer?.Mixer.SetFloat(CarMixerVolume.Parameter, CarMixerVolume.Decibels(World.Audio().Volume));
+        sounds?.carMixer?.Mixer.SetFloat(CarMixerVolume.Parameter, CarMixerVolume.Decibels(World.Audio().Volume));
 
     void MuteMusic(bool mute)
     {
-        if (Sounds?.musicAS is { } music) music.Mute = mute;
+        if (sounds?.musicAS is { } music) music.Mute = mute;
     }
 }

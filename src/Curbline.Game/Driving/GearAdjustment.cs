@@ -12,10 +12,14 @@ public sealed class GearAdjustment : Behaviour
     public SceneObject? img1;
     public SceneObject? img2;
 
+    GameManager? manager;
+
+    protected override void OnCreated() => manager = World.Services.Find<GameManager>();
+
     public void OnClick()
     {
         val = val == 0 ? 1 : 0;
-        GameManager.Alive?.PlayVehicleReverseSound(val == 1);
+        manager?.PlayVehicleReverseSound(val == 1);
         if (scroll != null) scroll.Value = val;
         img1?.SetActive(!img1.ActiveSelf);
         img2?.SetActive(!img2.ActiveSelf);

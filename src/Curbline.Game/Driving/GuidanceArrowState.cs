@@ -9,7 +9,9 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class GuidanceArrowState : Behaviour
 {
-    GameManager? Manager => World.Services.FindAlive<GameManager>();
+    GameManager? manager;
+
+    protected override void OnCreated() => manager = World.Services.Find<GameManager>();
 
     /// <summary>The distance check runs four times a second rather than every frame.</summary>
     public const float CheckInterval = 0.25f;
@@ -25,7 +27,7 @@ public sealed class GuidanceArrowState : Behaviour
 
     protected override void OnStarted()
     {
-        activeVehicle = Manager?.activeVehicle?.Transform;
+        activeVehicle = manager?.activeVehicle?.Transform;
         specs = Object.GetInParents<ParkingLevelSpecs>();
         if (specs is { guidingArrowTargets.Count: > 0 }) target = specs.guidingArrowTargets[^1];
     }
@@ -41,7 +43,7 @@ public sealed class GuidanceArrowState : Behaviour
         delay = 0f;
         if (activeVehicle is not { Object.IsAlive: true } vehicle) return;
         if (Vector3.Distance(Transform.Position, vehicle.Position) >= catchRadius) return;
-        if (Manager?.guidingArrow is { } line) ShortenLine(line);
+        if (manager?.guidingArrow is { } line) ShortenLine(line);
         Object.SetActive(false);
     }
 

@@ -12,7 +12,9 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class ParkingModeCollision : Behaviour
 {
-    GameManager? Manager => World.Services.FindAlive<GameManager>();
+    GameManager? manager;
+
+    protected override void OnCreated() => manager = World.Services.Find<GameManager>();
 
     public const string ForwardWarning = "PARK IN FORWARD DIRECTION";
     public const string ReverseWarning = "PARK IN REVERSE DIRECTION";
@@ -48,7 +50,7 @@ public sealed class ParkingModeCollision : Behaviour
         if (verdict.ShowWarning)
         {
             showWarningOnceAtaTime = true;
-            Manager?.showParkingWarningSign(parkingForward ? ForwardWarning : ReverseWarning);
+            manager?.showParkingWarningSign(parkingForward ? ForwardWarning : ReverseWarning);
             vehicle.Object.Get<VehicleCollisionParking>()?.playCollisionSound();
         }
         if (verdict.Park) Park(vehicle);

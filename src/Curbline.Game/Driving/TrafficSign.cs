@@ -30,7 +30,14 @@ public sealed class TrafficSign : Behaviour
     public bool startCheckingIfVehicleStopped;
     public CarController? activeVehicle;
 
-    GameManager? Manager => World.Services.FindAlive<GameManager>();
+    GameManager? manager;
+    SoundsManager? sounds;
+
+    protected override void OnCreated()
+    {
+        manager = World.Services.Find<GameManager>();
+        sounds = World.Services.Find<SoundsManager>();
+    }
 
     bool IsSpeedSign => isStopSign || isYieldSign;
 
@@ -41,8 +48,8 @@ public sealed class TrafficSign : Behaviour
             trafficLightsParent?.SetActive(true);
             if (TrafficSignalCycle.Advance(ref timeForTrafficLights, ref trafficLightcount, Time.Delta)) ShowLight(trafficLightcount);
         }
-        if (startCheckingIfVehicleStopped && activeVehicle.Exists() && IsSpeedSign
-            && SignSpeedRule.IsFollowed(isStopSign, activeVehicle!.CurrentSpeed))
+        if (startCheckingIfVehicleStopped && activeVehicle is { IsAlive: true } vehicle && IsSpeedSign
+            && SignSpeedRule.IsFollowed(isStopSign, vehicle.CurrentSpeed))
         {
             startCheckingIfVehicleStopped = false;
             showRuleFollowState(true);
@@ -61,12 +68,12 @@ public sealed class TrafficSign : Behaviour
     {
         if (isFollowed)
         {
-            Manager?.showWarnings(true, followedTxt);
-            SoundsManager.instance?.PlayCheerUpSound();
+            manager?.showWarnings(true, followedTxt);
+            sounds?.PlayCheerUpSound();
             return;
         }
-        Manager?.showWarnings(false, notFollowedTxt);
-        if (activeVehicle.Exists()) activeVehicle!.Object.Get<VehicleCollision>()?.PerformCollision(true);
+        manager?.showWarnings(false, notFollowedTxt);
+        if (activeVehicle is { IsAlive: true } vehicle) vehicle.Object.Get<VehicleCollision>()?.PerformCollision(true);
     }
 
     /// <summary>Called on entering (false) and leaving (true) the zone.</summary>
@@ -85,6 +92,6 @@ public sealed class TrafficSign : Behaviour
         else if (isDontEnterSign) showRuleFollowState(false);
 
         if (isTrafficSignal) signalCam?.SetActive(!shouldHide);
-        else Manager?.showRuleImg(shouldHide, ruleSignImg);
+        else manager?.showRuleImg(shouldHide, ruleSignImg);
     }
 }

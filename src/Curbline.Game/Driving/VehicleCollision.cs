@@ -23,8 +23,6 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
 
     float IVehicleHealth.Health => vehicleHealth;
 
-    GameManager? Manager => World.Services.FindAlive<GameManager>();
-
     /// <summary>The lesson's bay is found by tag, its sides and painted outline by name; sign zones carry their rule.</summary>
     public override void DeclareParts(PartsCheck parts)
     {
@@ -51,17 +49,17 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
         {
             case GameTags.CheckPoint:
                 zone.SetActive(false);
-                if (Manager is { } manager)
+                if (manager != null)
                 {
                     manager.checkPointsCollected++;
                     manager.PlayConfetti();
                 }
-                SoundsManager.instance?.PlayCollectSound();
+                sounds?.PlayCollectSound();
                 break;
             case GameTags.DoubleLine:
                 // The line stays active, so every crossing counts.
                 PerformCollision(true);
-                Manager?.showWarnings(false, DoubleLineWarning);
+                manager?.showWarnings(false, DoubleLineWarning);
                 break;
             case GameTags.ParkingPoint:
                 other.Enabled = false;
@@ -99,8 +97,8 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
     /// <summary>An offence or a knock: camera shake, horn, vibration and, when asked, 5 health.</summary>
     public void PerformCollision(bool deductHealth)
     {
-        Manager?.vKD_Cam?.Animator?.Play(DrivingCamera.ShakeState);
-        SoundsManager.instance?.PlayHornSound();
+        manager?.vKD_Cam?.Animator?.Play(DrivingCamera.ShakeState);
+        sounds?.PlayHornSound();
         GameServices.Device.Vibrate();
         if (deductHealth) ChangeHealth(-HealthSteps.OffenceCost);
     }
@@ -112,15 +110,15 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
         if (change.Depleted)
         {
             car?.StopEngine();
-            Manager?.UpdateControls(false);
+            manager?.UpdateControls(false);
             // Every offence at zero asks again; the manager takes only the first failure.
             CallLater(DelayInLevelFail, FailDelay);
         }
-        Manager?.UpdateHealthText(vehicleHealth);
-        Manager?.UpdateVehicleHealthGraphics(change.BarValue);
+        manager?.UpdateHealthText(vehicleHealth);
+        manager?.UpdateVehicleHealthGraphics(change.BarValue);
     }
 
-    void DelayInLevelFail() => Manager?.LevelFailed();
+    void DelayInLevelFail() => manager?.LevelFailed();
 
     /// <summary>Glides onto the bay's centre, then clears the bay's markings and completes the level.</summary>
     void ParkAt(SceneObject point)
@@ -133,7 +131,7 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
     {
         sides?.SetActive(false);
         point.Parent?.Find(LevelParts.ParkingOutlines)?.SetActive(false);
-        if (Manager is { } manager)
+        if (manager != null)
         {
             if (manager.vKD_Cam is { } cam)
             {

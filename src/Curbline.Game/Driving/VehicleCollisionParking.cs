@@ -16,9 +16,6 @@ namespace Curbline.Game.Driving;
 /// </summary>
 public sealed class VehicleCollisionParking : VehicleRules
 {
-    GameManager? Manager => World.Services.FindAlive<GameManager>();
-    SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
-
     public const float BlinkSeconds = 0.8f;
     public const float CrashSoundSeconds = 4.5f;
 
@@ -36,7 +33,6 @@ public sealed class VehicleCollisionParking : VehicleRules
     protected override void OnStarted()
     {
         base.OnStarted();
-        var manager = Manager;
         arrowRenderer = manager?.guidingArrow;
         if (arrowRenderer != null && manager?.activeLevel?.Object.Get<ParkingLevelSpecs>() is { } specs)
         {
@@ -60,7 +56,7 @@ public sealed class VehicleCollisionParking : VehicleRules
     }
 
     /// <summary>Called by the spot once the car stands in it pointing the right way.</summary>
-    public void parkCar(Transform target) => GlideOnto(target, () => Manager?.PlayLevelCompVfx());
+    public void parkCar(Transform target) => GlideOnto(target, () => manager?.PlayLevelCompVfx());
 
     protected override void OnCollisionEnter(Contact contact)
     {
@@ -74,7 +70,7 @@ public sealed class VehicleCollisionParking : VehicleRules
         if (parkedCar.Get<AudioSource>() is not { } alarm)
         {
             alarm = parkedCar.Add<AudioSource>(a => a.SpatialBlend = 1f);
-            Sounds?.AddSoundOnDummyCars(alarm);
+            sounds?.AddSoundOnDummyCars(alarm);
             parkedCar.Add<DummyCarCollisionSound>().stopCarSound();
         }
         else if (!alarm.IsPlaying)
@@ -87,7 +83,7 @@ public sealed class VehicleCollisionParking : VehicleRules
     /// <summary>Starts the crash loop, or keeps it going: it stops 4.5 s after the latest contact.</summary>
     public void playCollisionSound()
     {
-        Sounds?.playParkingModeCollsionSound(true);
+        sounds?.playParkingModeCollsionSound(true);
         StopRoutine(SoundCo);
         SoundCo = StartRoutine(stopCollisionSound(CrashSoundSeconds));
     }
@@ -95,6 +91,6 @@ public sealed class VehicleCollisionParking : VehicleRules
     IEnumerator<Wait?> stopCollisionSound(float seconds)
     {
         yield return Wait.RealSeconds(seconds);
-        Sounds?.playParkingModeCollsionSound(false);
+        sounds?.playParkingModeCollsionSound(false);
     }
 }

@@ -4,6 +4,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Physics;
 using Curbline.Engine.Routines;
+using Curbline.Game.Audio;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Driving;
@@ -25,6 +26,8 @@ public abstract class VehicleRules : Behaviour, IUsesNamedParts
 
     protected CarController? car;
     protected RigidBody? body;
+    protected GameManager? manager;
+    protected SoundsManager? sounds;
 
     public virtual void DeclareParts(PartsCheck parts)
     {
@@ -32,12 +35,18 @@ public abstract class VehicleRules : Behaviour, IUsesNamedParts
         parts.Has<RigidBody>(Object);
     }
 
+    protected override void OnCreated()
+    {
+        manager = World.Services.Find<GameManager>();
+        sounds = World.Services.Find<SoundsManager>();
+    }
+
     protected override void OnStarted()
     {
         car = Object.Get<CarController>();
         body = Object.Get<RigidBody>();
         if (car != null) car.SemiAutomaticGearbox = true;
-        if (GameManager.Alive?.vKD_Cam is { } cam)
+        if (manager?.vKD_Cam is { } cam)
         {
             cam.Height = camHeight;
             cam.Distance = camDis;

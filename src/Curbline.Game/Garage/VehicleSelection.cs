@@ -45,11 +45,18 @@ public sealed class VehicleSelection : Behaviour, IUsesNamedParts
     public int vehicleCount;
     public Routine? camMovementCo;
 
-    SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
+    SoundsManager? sounds;
+    MainMenuManager? menu;
 
     public void DeclareParts(PartsCheck parts)
     {
         foreach (var vehicle in vehicles) parts.ChildAt(vehicle, 2);
+    }
+
+    protected override void OnCreated()
+    {
+        sounds = World.Services.Find<SoundsManager>();
+        menu = World.Services.Find<MainMenuManager>();
     }
 
     protected override void OnStarted()
@@ -88,7 +95,7 @@ public sealed class VehicleSelection : Behaviour, IUsesNamedParts
         ShowVehicle(vehicleCount);
         checkVehicleState(vehicleCount);
         RestartFlight();
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     /// <summary>
@@ -103,11 +110,11 @@ public sealed class VehicleSelection : Behaviour, IUsesNamedParts
             if (Coins.TryBuy(vehiclePrices[bought], () => ProgressStore.SetString(ProgressKeys.Vehicle(bought), ProgressKeys.Unlocked)))
             {
                 checkVehicleState(bought);
-                MainMenuManager.instance?.updateCoinsText();
+                menu?.updateCoinsText();
             }
             else notEoughCoinsPanel?.SetActive(true);
         }
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     public void setActiveVehicle() => ProgressStore.SetInt(ProgressKeys.SelectedVehicle, vehicleCount);

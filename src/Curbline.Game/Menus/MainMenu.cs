@@ -53,7 +53,7 @@ public partial class MainMenu
     public A_Clip[] clips = [];
 
     /// <summary>The controller of the current menu scene.</summary>
-    public static MainMenu? Instance { get => CurrentWorld.Instance<MainMenu>(); set => CurrentWorld.SetInstance(value); }
+    public static MainMenu? Instance => CurrentWorld.Instance<MainMenu>();
 
     SceneObject? currentNextScreen;
     bool entryLogged;
@@ -61,11 +61,13 @@ public partial class MainMenu
     /// <summary>True once the start sequence has shown the first screen (the main screen, or the mode screen after a race).</summary>
     public bool FirstScreenShown { get; private set; }
 
-    AdsService? Ads => World.Services.FindAlive<AdsService>();
+    AdsService? ads;
+    SoundsManager? sounds;
 
     protected override void OnCreated()
     {
-        Instance = this;
+        ads = World.Services.Find<AdsService>();
+        sounds = World.Services.Find<SoundsManager>();
         Time.Scale = 1f;
     }
 
@@ -73,7 +75,7 @@ public partial class MainMenu
     {
         GameServices.Device.SleepTimeout = SleepTimeout.Never;
         GameServices.Device.Orientation = ScreenOrientation.LandscapeLeft;
-        if (World.Services.FindAlive<SoundsManager>() is { } sounds)
+        if (sounds != null)
         {
             if (sounds.musicAS is { } music) music.Volume = ProgressStore.GetFloat(ProgressKeys.Music);
             StartRoutine(PlayMenuMusic(sounds));
@@ -89,7 +91,7 @@ public partial class MainMenu
             if (topCash != null) topCash.Text = Coins.Balance.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (Ads is { } ads)
+        if (ads != null)
         {
             // The showroom stands without buttons until the ads' loading step is over.
             transitionCue?.Hold(StartCue);
@@ -105,8 +107,7 @@ public partial class MainMenu
     static IEnumerator<Wait?> PlayMenuMusic(SoundsManager sounds)
     {
         // A development start opens the menu before the music is made; the start scene hands it over soon after.
-        yield return Wait.Until(() => !sounds.Exists() || sounds.mmMusic != null);
-        if (!sounds.Exists()) yield break;
+        yield return Wait.Until(() => sounds.mmMusic != null);
         sounds.PlayMainMenuMusic();
         if (sounds.musicAS is { } music) music.Mute = false;
     }
@@ -149,7 +150,7 @@ public partial class MainMenu
     {
         currentScreen?.SetActive(false);
         currentNextScreen = nextScreen;
-        if (!isShowAd || Ads is not { } ads)
+        if (!isShowAd || ads == null)
         {
             isShowAd = false;
             nextScreen?.SetActive(true);
@@ -202,7 +203,7 @@ public partial class MainMenu
 
     public void ShowNativeBanner()
     {
-        if (Ads is not { } ads) return;
+        if (ads == null) return;
         ads.HideAllBanners();
         ads.ShowAdaptiveBannerTop();
         ads.ShowRectangleBannerBottomLeft();
@@ -210,7 +211,7 @@ public partial class MainMenu
 
     public void HideNativeBanner()
     {
-        if (Ads is not { } ads) return;
+        if (ads == null) return;
         ads.HideAllBanners();
         ads.ShowBannerTopRight();
         ads.ShowBannerTopLeft();
@@ -229,7 +230,7 @@ public partial class MainMenu
 
     public void WatchVideoCLick()
     {
-        if (Ads is not { } ads) return;
+        if (ads == null) return;
         ads.OnCompleteRewardVideo.RemoveAllListeners();
         ads.OnCompleteRewardVideo.AddListener(AddCoins);
         ads.ShowRewardedVideo();

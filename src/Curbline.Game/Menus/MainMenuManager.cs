@@ -25,7 +25,7 @@ public sealed partial class MainMenuManager : IUsesNamedParts
     public const string LevelLabel = "Level # ";
 
     /// <summary>The manager of the current menu scene.</summary>
-    public static MainMenuManager? instance { get => CurrentWorld.Instance<MainMenuManager>(); set => CurrentWorld.SetInstance(value); }
+    public static MainMenuManager? instance => CurrentWorld.Instance<MainMenuManager>();
 
     public SceneObject? loadingPanel;
     public SceneObject? levelSelectionPanel;
@@ -54,8 +54,9 @@ public sealed partial class MainMenuManager : IUsesNamedParts
     public bool isRacingMode;
     public Routine? loadMySceneCo;
 
-    SoundsManager? Sounds => World.Services.FindAlive<SoundsManager>();
-    AdsService? Ads => World.Services.FindAlive<AdsService>();
+    SoundsManager? sounds;
+    AdsService? ads;
+    MainMenu? menu;
 
     public void DeclareParts(PartsCheck parts)
     {
@@ -68,8 +69,10 @@ public sealed partial class MainMenuManager : IUsesNamedParts
 
     protected override void OnCreated()
     {
+        sounds = World.Services.Find<SoundsManager>();
+        ads = World.Services.Find<AdsService>();
+        menu = World.Services.Find<MainMenu>();
         Time.Scale = 1f;
-        instance = this;
     }
 
     protected override void OnStarted()
@@ -82,14 +85,14 @@ public sealed partial class MainMenuManager : IUsesNamedParts
         ShowSound(ProgressStore.GetInt(ProgressKeys.Sound) == 1);
         updateCoinsText();
         GameServices.Device.SleepTimeout = SleepTimeout.Never;
-        if (Sounds is { } sounds)
+        if (sounds != null)
         {
             sounds.PlayMainMenuMusic();
             sounds.playParkingModeCollsionSound(false);
         }
-        MainMenu.Instance?.LogEnteredOnce();
+        menu?.LogEnteredOnce();
         GameServices.Device.Orientation = ScreenOrientation.LandscapeLeft;
-        if (Ads is { } ads)
+        if (ads != null)
         {
             ads.HideAllBanners();
             ads.ShowAdaptiveBannerTopRightCustomWidth();
@@ -179,7 +182,7 @@ public sealed partial class MainMenuManager : IUsesNamedParts
                 exitPanel?.SetActive(false);
                 break;
         }
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     public void Back(string name)
@@ -210,7 +213,7 @@ public sealed partial class MainMenuManager : IUsesNamedParts
                 racingModePanel?.SetActive(false);
                 break;
         }
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     void BackFromLevels(SceneObject? panel)
@@ -236,7 +239,7 @@ public sealed partial class MainMenuManager : IUsesNamedParts
                 loadingForPanels?.SetActive(true);
                 break;
         }
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     /// <summary>The panel loading overlay's counter has reached its mark: the panel the player chose opens.</summary>
@@ -263,19 +266,19 @@ public sealed partial class MainMenuManager : IUsesNamedParts
     {
         levelNum = num;
         SceneLoader.Open(this, SceneNames.ForMode(selectedMode), loadingPanel, ref loadMySceneCo, loadingLogo);
-        Sounds?.playClick();
+        sounds?.playClick();
         showLoadingAds();
     }
 
     public void LevelClickRacingMode(string sceneName)
     {
         SceneLoader.Open(this, sceneName, loadingPanel, ref loadMySceneCo, loadingLogo);
-        Sounds?.playClick();
+        sounds?.playClick();
         showLoadingAds();
     }
 
     /// <summary>Opens a web address from the scene data outside the game; anything but http(s) is refused.</summary>
-    public void OpenLink(string url) => MainMenu.Instance?.OpenURL(url);
+    public void OpenLink(string url) => menu?.OpenURL(url);
 
     void ActivatePanel(float delay, SceneObject? panel, SceneObject? panelToDeactive, Action? then = null)
     {
@@ -304,7 +307,7 @@ public sealed partial class MainMenuManager : IUsesNamedParts
 
     void showLoadingAds()
     {
-        if (Ads is not { } ads) return;
+        if (ads == null) return;
         ads.HideAllBanners();
         ads.ShowAdaptiveBannerTop();
         ads.ShowRectangleBannerBottomLeft();
@@ -314,7 +317,7 @@ public sealed partial class MainMenuManager : IUsesNamedParts
     void ShowMusic(bool on)
     {
         if (musicImg != null) musicImg.Color = on ? Color.Green : Color.Red;
-        if (Sounds?.musicAS is { } music)
+        if (sounds?.musicAS is { } music)
         {
             music.Enabled = on;
             if (on && !music.IsPlaying) music.Play();

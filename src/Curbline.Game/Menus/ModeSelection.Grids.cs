@@ -78,7 +78,7 @@ public sealed partial class ModeSelection
             }
             if (state != LevelState.Locked) entry.adImage?.Object.SetActive(state == LevelState.Video);
             if (state == LevelState.Next) current = i;
-            if (state == LevelState.Video) Ads?.OnCompleteRewardVideo.ReplaceListeners(onReward);
+            if (state == LevelState.Video) ads?.OnCompleteRewardVideo.ReplaceListeners(onReward);
         }
         InputOn();
     }
@@ -87,7 +87,7 @@ public sealed partial class ModeSelection
     {
         if (a == LevelGrid.Counter(ParkingCounterKey) + 1)
         {
-            Ads?.ShowRewardedVideo();
+            ads?.ShowRewardedVideo();
             AnalyticsService.LogEvent(AnalyticsEvents.WatchAdForParkingLevel(a));
             return;
         }
@@ -98,7 +98,7 @@ public sealed partial class ModeSelection
     {
         if (a == LevelGrid.Counter(SchoolCounterKey) + 1)
         {
-            Ads?.ShowRewardedVideo();
+            ads?.ShowRewardedVideo();
             AnalyticsService.LogEvent(AnalyticsEvents.WatchAdForDrivingSchoolLevel(a));
             return;
         }

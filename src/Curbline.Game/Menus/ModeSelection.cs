@@ -53,14 +53,17 @@ public sealed partial class ModeSelection
     public bool bgFalse;
     public Routine? loadMySceneCo;
 
-    AdsService? Ads => World.Services.FindAlive<AdsService>();
+    AdsService? ads;
+    SoundsManager? sounds;
 
     /// <summary>True while a choreography runs: the screen takes no input.</summary>
     public bool IsIdle => canvasgroup?.Interactable != false;
 
     protected override void OnCreated()
     {
-        menu ??= MainMenu.Instance;
+        menu ??= World.Services.Find<MainMenu>();
+        ads = World.Services.Find<AdsService>();
+        sounds = World.Services.Find<SoundsManager>();
         canvasgroup ??= Object.Get<CanvasGroup>();
     }
 
@@ -198,7 +201,7 @@ public sealed partial class ModeSelection
         LeaveWith(ModeToGarage);
     }
 
-    public void ClickWatchADForMode() => Ads?.ShowRewardedVideo();
+    public void ClickWatchADForMode() => ads?.ShowRewardedVideo();
 
     public void CloseAdHintPanel()
     {
@@ -209,7 +212,7 @@ public sealed partial class ModeSelection
     public void LevelClickRacingMode(string sceneName)
     {
         SceneLoader.Open(this, sceneName, loadingPanel, ref loadMySceneCo, loadingLogo);
-        World.Services.FindAlive<SoundsManager>()?.playClick();
+        sounds?.playClick();
     }
 
     public void ModeToParking()
@@ -264,7 +267,7 @@ public sealed partial class ModeSelection
     {
         adHintPanel?.SetActive(true);
         modeToUnlock = unlockIndex;
-        Ads?.OnCompleteRewardVideo.ReplaceListeners(UnlockModeOnReward);
+        ads?.OnCompleteRewardVideo.ReplaceListeners(UnlockModeOnReward);
     }
 
     void InputOn()

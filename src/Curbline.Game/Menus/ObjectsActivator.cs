@@ -30,9 +30,10 @@ public sealed class ObjectsActivator : Behaviour
     /// <summary>False once the panel has started to close.</summary>
     public bool AcceptsInput => canvasgroup?.Interactable ?? true;
 
+    protected override void OnCreated() => mainmenu = World.Services.Find<MainMenu>();
+
     protected override void OnEnabled()
     {
-        mainmenu = World.Services.FindAlive<MainMenu>();
         canvasgroup = Object.Get<CanvasGroup>();
         if (canvasgroup != null) canvasgroup.Interactable = true;
         onEnable.Invoke();

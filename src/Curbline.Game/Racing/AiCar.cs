@@ -22,6 +22,9 @@ public sealed class AiCar : Behaviour
     public bool isStart1;
 
     CarController? Car => Object.Get<CarController>();
+    RacingModeGameManager? race;
+
+    protected override void OnCreated() => race = World.Services.Find<RacingModeGameManager>();
 
     protected override void OnStarted()
     {
@@ -42,7 +45,7 @@ public sealed class AiCar : Behaviour
         switch (other.Object.Tag)
         {
             case GameTags.Fin:
-                if (RacingModeGameManager.Instance?.ActiveCar?.Get<CheckPointManager>() is { } player) player.FinalPoint = true;
+                if (race?.ActiveCar?.Get<CheckPointManager>() is { } player) player.FinalPoint = true;
                 break;
             case GameTags.Reset:
                 temp5 = other.Object.Transform;

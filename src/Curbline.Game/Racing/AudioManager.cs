@@ -5,24 +5,14 @@ using Curbline.Game.Core;
 namespace Curbline.Game.Racing;
 
 /// <summary>Plays the race scene's three music tracks, when the player has music on.</summary>
-public sealed class AudioManager : Behaviour
+public sealed class AudioManager : Behaviour, IWorldService
 {
-    public static AudioManager? _inst { get => CurrentWorld.Instance<AudioManager>(); set => CurrentWorld.SetInstance(value); }
+    public static AudioManager? _inst => CurrentWorld.Instance<AudioManager>();
 
     public List<AudioClip> ASOund = [];
     public AudioSource? SSound;
 
     static bool MusicOn => ProgressStore.GetInt(ProgressKeys.Music) != 0;
-
-    protected override void OnCreated()
-    {
-        if (!_inst.Exists()) _inst = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_inst == this) _inst = null;
-    }
 
     public void SoundOne() => Play(0);
     public void SoundTwo() => Play(1);

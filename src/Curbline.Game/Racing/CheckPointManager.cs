@@ -11,13 +11,13 @@ namespace Curbline.Game.Racing;
 /// On each of the player's racing cars: reacts to the finish lines, checkpoint gates and reset points the car drives
 /// through, puts the car back on the last reset point whenever it comes to a stop, and mirrors the live position.
 /// </summary>
-public sealed class CheckPointManager : Behaviour
+public sealed class CheckPointManager : Behaviour, IWorldService
 {
     /// <summary>At or below this speed, km/h, the player's car counts as stopped.</summary>
     public const float StoppedKmh = 1f;
 
     /// <summary>The checkpoint manager of the scene's active car.</summary>
-    public static CheckPointManager? instance { get => CurrentWorld.Instance<CheckPointManager>(); set => CurrentWorld.SetInstance(value); }
+    public static CheckPointManager? instance => CurrentWorld.Instance<CheckPointManager>();
 
     /// <summary>A stuck-car reset may start.</summary>
     public bool isReset;
@@ -34,17 +34,15 @@ public sealed class CheckPointManager : Behaviour
 
     CarController? Car => Object.Get<CarController>();
 
+    RacingModeGameManager? race;
+
+    protected override void OnCreated() => race = World.Services.Find<RacingModeGameManager>();
+
     protected override void OnStarted()
     {
-        if (!instance.Exists()) instance = this;
         isReset = true;
         isStart = false;
         FinalPoint = false;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (instance == this) instance = null;
     }
 
     /// <summary>One second after GO: resets and nitro become possible.</summary>
@@ -56,7 +54,7 @@ public sealed class CheckPointManager : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (RacingModeGameManager.Instance is not { } race) return;
+        if (race == null) return;
         switch (other.Object.Tag)
         {
             case GameTags.Fin:
@@ -81,7 +79,7 @@ public sealed class CheckPointManager : Behaviour
             isReset = false;
             StartRoutine(load_Reset());
         }
-        if (RaceLevels.IsRace(RacingModeGameManager.Instance?.levelno ?? -1) && Posi != null && NNN?.PositionNumber is { } number)
+        if (RaceLevels.IsRace(race?.levelno ?? -1) && Posi != null && NNN?.PositionNumber is { } number)
             Posi.Text = number.Text;
     }
 

@@ -11,12 +11,12 @@ namespace Curbline.Game.Racing;
 /// positions spread out, and the player's row (the one named <see cref="PlayerName"/>) coloured.
 /// Row i of every label list belongs to the same table row; there are at least as many rows as the biggest race has racers.
 /// </summary>
-public sealed class CompletePointRanking : Behaviour
+public sealed class CompletePointRanking : Behaviour, IWorldService
 {
     public static readonly Color PlayerRowColour = Color.FromHex("#EB5757");
 
-    /// <summary>The ranking of the current race scene: always the newest.</summary>
-    public static CompletePointRanking? Instance { get => CurrentWorld.Instance<CompletePointRanking>(); set => CurrentWorld.SetInstance(value); }
+    /// <summary>The ranking of the current race scene.</summary>
+    public static CompletePointRanking? Instance => CurrentWorld.Instance<CompletePointRanking>();
 
     public List<SortAlgo> PlayerPosNumbers = [];
     public List<SceneObject> Ranks = [];
@@ -37,12 +37,9 @@ public sealed class CompletePointRanking : Behaviour
     /// <summary>The player's name in the table: the stored one, or "You" while none is stored.</summary>
     public static string PlayerName => ProgressStore.GetString(ProgressKeys.Name) is { Length: > 0 } name ? name : "You";
 
-    protected override void OnCreated() => Instance = this;
+    RacingModeGameManager? race;
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnCreated() => race = World.Services.Find<RacingModeGameManager>();
 
     public void Results()
     {
@@ -59,7 +56,7 @@ public sealed class CompletePointRanking : Behaviour
     public void ApplySortingAlgorithm()
     {
         posInt = [.. new int[pos.Count]];
-        int racers = RacersOf(RacingModeGameManager.Instance?.levelno ?? -1);
+        int racers = RacersOf(race?.levelno ?? -1);
         for (int i = 0; i < racers; i++)
         {
             if (string.IsNullOrEmpty(pos[i].Text)) continue;

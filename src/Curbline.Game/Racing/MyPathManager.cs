@@ -4,9 +4,9 @@ using Curbline.Game.Core;
 namespace Curbline.Game.Racing;
 
 /// <summary>Shows a time trial's checkpoint gates one at a time, so they can only be taken in order.</summary>
-public sealed class MyPathManager : Behaviour
+public sealed class MyPathManager : Behaviour, IWorldService
 {
-    public static MyPathManager? _instance { get => CurrentWorld.Instance<MyPathManager>(); set => CurrentWorld.SetInstance(value); }
+    public static MyPathManager? _instance => CurrentWorld.Instance<MyPathManager>();
 
     /// <summary>Per level number, the parent of that level's gates in driving order.</summary>
     public List<Transform> CheckPointManage = [];
@@ -19,7 +19,6 @@ public sealed class MyPathManager : Behaviour
 
     protected override void OnCreated()
     {
-        if (!_instance.Exists()) _instance = this;
         count = 0;
         count2 = MenuChoices.Current.RacingLevel;
         CkManagerChilds = count2 >= 0 && count2 < CheckPointManage.Count
@@ -28,11 +27,6 @@ public sealed class MyPathManager : Behaviour
         foreach (var gate in CkManagerChilds) gate.Object.SetActive(false);
         count1 = CkManagerChilds.Count;
         if (count1 > 0) CkManagerChilds[0].Object.SetActive(true);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (_instance == this) _instance = null;
     }
 
     /// <summary>Moves on to the next gate; the last one stays shown.</summary>

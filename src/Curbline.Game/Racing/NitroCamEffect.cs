@@ -40,6 +40,9 @@ public sealed class NitroCamEffect : Behaviour
     bool isNitro;
     bool isNitroComplete;
     bool swipeUp;
+    RacingModeGameManager? race;
+    Tutorial? tutorial;
+    CheckPointManager? checkpoints;
 
     /// <summary>The nitro is burning.</summary>
     public bool IsNitro => isNitro;
@@ -53,11 +56,19 @@ public sealed class NitroCamEffect : Behaviour
         set { if (nosBar != null) nosBar.FillAmount = Math.Clamp(value, 0f, 1f); }
     }
 
+    protected override void OnCreated()
+    {
+        race = World.Services.Find<RacingModeGameManager>();
+        tutorial = World.Services.Find<Tutorial>();
+    }
+
     protected override void OnStarted()
     {
         orignalDistance = MainCam?.Distance ?? 0f;
         tempDistance = orignalDistance + PullBack;
-        MyPlayer = RacingModeGameManager.Instance?.ActiveCar?.Get<CarController>();
+        MyPlayer = race?.ActiveCar?.Get<CarController>();
+        // The race manager chooses the player's car when it is created; the car's gate keeper comes with it.
+        checkpoints = race?.ActiveCar?.Get<CheckPointManager>();
         ownTopSpeed = MyPlayer?.Spec.MaxSpeedKmh ?? 0f;
         // Shift and X fire nitro through this effect; held, they must not push the car on their own.
         if (MyPlayer != null) MyPlayer.InputSource = new NitroGate(PlayerCarInput.Of(World), this);
@@ -80,7 +91,6 @@ public sealed class NitroCamEffect : Behaviour
             swipeUp = false;
             OnSwipeUp();
         }
-        var checkpoints = CheckPointManager.instance;
         float dt = GameTime.FixedDelta;
         if (isNitro)
         {
@@ -108,15 +118,12 @@ public sealed class NitroCamEffect : Behaviour
 
     void OnSwipeUp()
     {
-        var race = RacingModeGameManager.Instance;
-        var checkpoints = CheckPointManager.instance;
         bool raceRuns = checkpoints is { isStart: true, isReset: true };
         if (race is not { StopNos: true })
         {
             if (Bar > 0f && raceRuns) Fire();
             return;
         }
-        var tutorial = Tutorial.inst;
         if (tutorial is { LetsStart: true })
         {
             race.StopNos = false;

@@ -33,9 +33,13 @@ public sealed class PlayerPositionCounter : Behaviour
     /// <summary>Distance to the waypoint now aimed at, as last measured.</summary>
     public float DistanceToTarget => playerDistace;
 
+    RacingModeGameManager? race;
+
+    protected override void OnCreated() => race = World.Services.Find<RacingModeGameManager>();
+
     protected override void OnStarted()
     {
-        if (RacingModeGameManager.Instance is not { } race) return;
+        if (race == null) return;
         aiCars = [];
         if (race.levelno >= 0 && race.levelno < race.AiCars.Count)
             foreach (var car in race.AiCars[race.levelno].Object.Children) aiCars.Add(car);
@@ -49,7 +53,7 @@ public sealed class PlayerPositionCounter : Behaviour
 
     protected override void OnAfterFrame()
     {
-        int level = RacingModeGameManager.Instance?.levelno ?? -1;
+        int level = race?.levelno ?? -1;
         sortedCounts.Clear();
         sortedCounts.AddRange(otherCarsDistance);
         sortedCounts.Sort();

@@ -12,13 +12,13 @@ namespace Curbline.Game.Racing;
 /// attempt quicker than the stored best replaces it. The stored best drives along as a see-through car, and each
 /// gate shows how far ahead of it or behind it the player is. One lives in each race scene; it sleeps on races.
 /// </summary>
-public sealed class RaceGhost : Behaviour
+public sealed class RaceGhost : Behaviour, IWorldService
 {
     /// <summary>How long a gate's time difference stays up, in scaled seconds.</summary>
     public const float SplitSeconds = 3f;
 
     /// <summary>The ghost of the current race scene.</summary>
-    public static RaceGhost? Instance { get => CurrentWorld.Instance<RaceGhost>(); set => CurrentWorld.SetInstance(value); }
+    public static RaceGhost? Instance => CurrentWorld.Instance<RaceGhost>();
 
     /// <summary>A see-through copy of each racing car, by racing-car number, inactive.</summary>
     public List<SceneObject> ghostCars = [];
@@ -45,19 +45,9 @@ public sealed class RaceGhost : Behaviour
 
     string SceneName => Object.Scene.Name;
 
-    protected override void OnCreated()
-    {
-        if (!Instance.Exists()) Instance = this;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Instance = null;
-    }
-
     protected override void OnStarted()
     {
-        race = RacingModeGameManager.Instance;
+        race = World.Services.Find<RacingModeGameManager>();
         if (race == null || !RaceLevels.IsTimeTrial(race.levelno))
         {
             Enabled = false;

@@ -64,7 +64,9 @@ public partial class RacingMode
     /// <summary>True once the race button was pressed: the loading screen is up.</summary>
     public bool IsOpening => loadMySceneCo != null;
 
-    static SoundsManager? Sounds => SoundsManager.Alive;
+    SoundsManager? sounds;
+
+    protected override void OnCreated() => sounds = World.Services.Find<SoundsManager>();
 
     protected override void OnEnabled()
     {
@@ -127,7 +129,7 @@ public partial class RacingMode
         int next = ProgressStore.GetInt(ProgressKeys.ChapterLevels(num));
         for (int i = 0; i <= next && i < levels.Count; i++) MarkLevel(levels[i], playable: true, next: i == next);
         if (levelScope != null && levels.Count > 0) levelScope.Primary = levels[Math.Clamp(next, 0, levels.Count - 1)];
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     static void MarkLevel(UIButton level, bool playable, bool next)
@@ -153,7 +155,7 @@ public partial class RacingMode
         }
         carCount = Math.Clamp(ProgressStore.GetInt(ProgressKeys.RacingSlectedCar), 0, Math.Max(0, carBtns.Count - 1));
         CarBtnClick(carCount);
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     public void CarBtnClick(int num)
@@ -166,7 +168,7 @@ public partial class RacingMode
         ShowPriceTag(num, !owned);
         if (owned) ProgressStore.SetInt(ProgressKeys.RacingSlectedCar, num);
         ShowStats(num);
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     public void BuyRacingCar()
@@ -187,7 +189,7 @@ public partial class RacingMode
             if (RaceBtn != null) RaceBtn.Interactable = true;
             ShowPriceTag(car, false);
         }
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     public void RaceClick()
@@ -199,7 +201,7 @@ public partial class RacingMode
         if (loadingCaption != null)
             loadingCaption.Text = $"Chapter {RacingSelectedChapNum + 1} · Level {levelNum + 1}";
         SceneLoader.Open(this, scene, loadingPanel, ref loadMySceneCo, loadingBar);
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     public void BtnClick(string name)
@@ -216,7 +218,7 @@ public partial class RacingMode
                 ChapClick(RacingSelectedChapNum);
                 break;
         }
-        Sounds?.playClick();
+        sounds?.playClick();
     }
 
     /// <summary>
@@ -237,7 +239,7 @@ public partial class RacingMode
     /// <summary>The chapter screen's back button: the screen the racing menu was opened from, behind the menu's transition.</summary>
     public void LeaveClick()
     {
-        Sounds?.playClick();
+        sounds?.playClick();
         if (menu != null) menu.ChangeScreen(Object, backScreen, menu.trans1);
         else Object.SetActive(false);
     }

@@ -19,8 +19,8 @@ public sealed partial class RacingModeGameManager
             case "Resume":
                 PausePanal?.SetActive(false);
                 Time.Scale = 1f;
-                Ads?.HideAllBanners();
-                Ads?.ShowBannerTopLeft();
+                ads?.HideAllBanners();
+                ads?.ShowBannerTopLeft();
                 AnalyticsService.LogEvent(AnalyticsEvents.ClickedResumeRacingMode);
                 break;
             case "Next":
@@ -31,10 +31,10 @@ public sealed partial class RacingModeGameManager
             case "Pause":
                 PausePanal?.SetActive(true);
                 Time.Scale = 0f;
-                Ads?.HideAllBanners();
-                Ads?.ShowAdaptiveBannerTop();
-                Ads?.ShowRectangleBannerBottomLeft();
-                Ads?.ShowInterstitial();
+                ads?.HideAllBanners();
+                ads?.ShowAdaptiveBannerTop();
+                ads?.ShowRectangleBannerBottomLeft();
+                ads?.ShowInterstitial();
                 AnalyticsService.LogEvent(AnalyticsEvents.ClickedPauseRacingMode);
                 break;
         }

@@ -67,7 +67,7 @@ public sealed partial class RacingModeGameManager
         }
         StartRoutine(LetsStartBool());
         if (race) StartRoutine(LetsStartBool1());
-        RaceMusic?.Play(RaceLevels.MusicTrack(levelno));
+        raceMusic?.Play(RaceLevels.MusicTrack(levelno));
         AllAudioS?.SetActive(false);
     }
 

@@ -69,7 +69,7 @@ public sealed partial class RacingModeGameManager
     /// <summary>The time trial won: the same finish scene without the tally.</summary>
     public IEnumerator<Wait?> Finish1()
     {
-        RaceGhost.Instance?.Finished();
+        ghost?.Finished();
         timer?.SetActive(false);
         StopRace();
         Dashbbbb?.SetActive(false);
@@ -137,17 +137,17 @@ public sealed partial class RacingModeGameManager
     /// <summary>No more stuck-car resets or nitro, and the race music pauses.</summary>
     void StopRace()
     {
-        if (CheckPointManager.instance is { } checkpoints)
+        if (checkpoints != null)
         {
             checkpoints.isStart = false;
             checkpoints.isReset = false;
         }
-        RaceMusic?.SoundPause();
+        raceMusic?.SoundPause();
     }
 
     void HideRivals()
     {
-        if (CheckPointManager.instance?.NNN is not { } counter) return;
+        if (checkpoints?.NNN is not { } counter) return;
         foreach (var rival in counter.aiCars) rival.SetActive(false);
     }
 

@@ -17,7 +17,7 @@ public sealed partial class RacingModeGameManager
             if (IsRace)
             {
                 SettingOfPlayerRanking();
-                CompletePointRanking.Instance?.ApplySortingAlgorithm();
+                ranking?.ApplySortingAlgorithm();
             }
             else
             {
@@ -26,7 +26,7 @@ public sealed partial class RacingModeGameManager
                 SetText(Drift1, RaceRewards.Figure(drift));
                 SetText(Total1, RaceRewards.Total(RaceRewards.TimeTrialWon));
                 AddCash(RaceRewards.TimeTrialWon);
-                CompletePointRanking.Instance?.Results();
+                ranking?.Results();
             }
             int chapter = MenuChoices.Current.RacingChapter;
             LevelProgress.Complete(ProgressKeys.ChapterLevels(chapter), levelno);
@@ -46,8 +46,8 @@ public sealed partial class RacingModeGameManager
             SetText(FTotal1, RaceRewards.Total(RaceRewards.RaceLost));
             AddCash(RaceRewards.RaceLost);
             SettingOfPlayerRanking();
-            CompletePointRanking.Instance?.ApplySortingAlgorithm();
-            CompletePointRanking.Instance?.Results1();
+            ranking?.ApplySortingAlgorithm();
+            ranking?.Results1();
         }
         else
         {
@@ -56,7 +56,7 @@ public sealed partial class RacingModeGameManager
             SetText(FDrift, RaceRewards.Figure(drift));
             SetText(FTotal, RaceRewards.Total(RaceRewards.TimeTrialLost));
             AddCash(RaceRewards.TimeTrialLost);
-            CompletePointRanking.Instance?.Results();
+            ranking?.Results();
         }
         isFail = true;
         ShowResultBanners();
@@ -66,8 +66,8 @@ public sealed partial class RacingModeGameManager
     /// <summary>Copies every racer's live position and name into the ranking table: the player first, then the computer cars.</summary>
     public void SettingOfPlayerRanking()
     {
-        if (CompletePointRanking.Instance is not { } ranking) return;
-        var player = CheckPointManager.instance?.NNN ?? ActiveCar?.Get<PlayerPositionCounter>();
+        if (ranking == null) return;
+        var player = checkpoints?.NNN ?? ActiveCar?.Get<PlayerPositionCounter>();
         if (player != null) SetRow(ranking, 0, player);
         for (int i = 0; i < AiCars_1.Count; i++) SetRow(ranking, i + 1, AiCars_1[i]);
     }
@@ -81,8 +81,8 @@ public sealed partial class RacingModeGameManager
 
     void ShowResultBanners()
     {
-        Ads?.HideAllBanners();
-        Ads?.ShowAdaptiveBannerTop();
-        Ads?.ShowRectangleBannerBottomLeft();
+        ads?.HideAllBanners();
+        ads?.ShowAdaptiveBannerTop();
+        ads?.ShowRectangleBannerBottomLeft();
     }
 }

@@ -17,10 +17,10 @@ namespace Curbline.Game.Racing;
 /// buttons, and owns the finish sequences and the reward. One lives in each race scene; the scene sets every
 /// field but the run-time state.
 /// </summary>
-public sealed partial class RacingModeGameManager : Behaviour
+public sealed partial class RacingModeGameManager : Behaviour, IWorldService
 {
     /// <summary>The race manager of the current scene.</summary>
-    public static RacingModeGameManager? Instance { get => CurrentWorld.Instance<RacingModeGameManager>(); set => CurrentWorld.SetInstance(value); }
+    public static RacingModeGameManager? Instance => CurrentWorld.Instance<RacingModeGameManager>();
 
     /// <summary>The time limit is counting. Static, so it outlives a scene; a new scene's limit starts at 0 and so does not count.</summary>
     public static bool m_startTimer { get => RaceRunState.Current.StartTimer; set => RaceRunState.Current.StartTimer = value; }
@@ -79,28 +79,34 @@ public sealed partial class RacingModeGameManager : Behaviour
     Routine? loadMySceneCo;
 
     bool IsRace => RaceLevels.IsRace(levelno);
-    static AdsService? Ads => AdsService.instance.Exists() ? AdsService.instance : null;
-    static AudioManager? RaceMusic => AudioManager._inst.Exists() ? AudioManager._inst : null;
+    AdsService? ads;
+    SoundsManager? sounds;
+    AudioManager? raceMusic;
+    MyPathManager? gates;
+    CompletePointRanking? ranking;
+    RaceGhost? ghost;
+    CheckPointManager? checkpoints;
     CarController? PlayerCar => ActiveCar?.Get<CarController>();
 
     protected override void OnCreated()
     {
+        ads = World.Services.Find<AdsService>();
+        sounds = World.Services.Find<SoundsManager>();
+        raceMusic = World.Services.Find<AudioManager>();
+        gates = World.Services.Find<MyPathManager>();
+        ranking = World.Services.Find<CompletePointRanking>();
+        ghost = World.Services.Find<RaceGhost>();
         Time.Scale = 1f;
-        if (!Instance.Exists()) Instance = this;
         StopNos = false;
         RaceSelection.Mend(World, Cars.Count);
         levelno = MenuChoices.Current.RacingLevel;
         carno = RaceSelection.Car(Cars.Count);
         if (!IsRace && Cars[carno].Get<PlayerPositionCounter>() is { } counter) counter.Enabled = false;
         ActiveCar = Cars[carno];
-        if (SoundsManager.Alive?.musicAS is { } menuMusic) menuMusic.Stop();
-        Ads?.HideAllBanners();
-        Ads?.ShowBannerTopLeft();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Instance = null;
+        checkpoints = ActiveCar.Get<CheckPointManager>();
+        if (sounds?.musicAS is { } menuMusic) menuMusic.Stop();
+        ads?.HideAllBanners();
+        ads?.ShowBannerTopLeft();
     }
 
     protected override void OnStarted()
@@ -137,7 +143,7 @@ public sealed partial class RacingModeGameManager : Behaviour
         }
         Dashbbbb?.SetActive(true);
         AllAudioS = World.FindActive(CarParts.AudioSources);
-        SoundsManager.Alive?.PlayGPMusicRacing();
+        sounds?.PlayGPMusicRacing();
         AnalyticsService.LogEvent(AnalyticsEvents.EnteredRacingMode);
     }
 
@@ -186,7 +192,7 @@ public sealed partial class RacingModeGameManager : Behaviour
         }
         m_leftTime = GetInitialTime();
         m_startTimer = true;
-        MyPathManager._instance?.GoToNextCheckPoint();
+        gates?.GoToNextCheckPoint();
         counter++;
     }
 

@@ -9,8 +9,12 @@ public sealed class RevMeter : Behaviour
 {
     public UIImage? bar;
 
+    RacingModeGameManager? race;
+
+    protected override void OnCreated() => race = World.Services.Find<RacingModeGameManager>();
+
     protected override void OnFrame()
     {
-        if (bar != null && RacingModeGameManager.Instance?.ActiveCar?.Get<CarController>() is { } car) bar.FillAmount = car.RevFraction;
+        if (bar != null && race?.ActiveCar?.Get<CarController>() is { } car) bar.FillAmount = car.RevFraction;
     }
 }

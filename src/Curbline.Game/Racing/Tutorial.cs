@@ -14,7 +14,7 @@ namespace Curbline.Game.Racing;
 /// unanswered answers itself after <see cref="HintPatience"/>, so neither a player who waits nor the autopilot is held
 /// up for the whole race. The scene sets the hint objects.
 /// </summary>
-public sealed class Tutorial : Behaviour
+public sealed class Tutorial : Behaviour, IWorldService
 {
     /// <summary>The race's speed while a hint waits for its answer, and while the nitro hint shows.</summary>
     public const float FrozenScale = 0.001f, SwipeScale = 0.8f;
@@ -26,7 +26,7 @@ public sealed class Tutorial : Behaviour
     const float SteerAnswer = 0.5f;
 
     /// <summary>The tutorial of the current race scene.</summary>
-    public static Tutorial? inst { get => CurrentWorld.Instance<Tutorial>(); set => CurrentWorld.SetInstance(value); }
+    public static Tutorial? inst => CurrentWorld.Instance<Tutorial>();
 
     public SceneObject? PressStart, PressLeftRight, SwipeUp, PressLeft, PressRight;
     /// <summary>The race's steering buttons.</summary>
@@ -43,17 +43,13 @@ public sealed class Tutorial : Behaviour
     /// <summary>The tutorial runs in this race.</summary>
     public bool IsDue => due;
 
-    static int LevelNumber => RacingModeGameManager.Instance?.levelno ?? -1;
+    RacingModeGameManager? race;
+    int LevelNumber => race?.levelno ?? -1;
 
     protected override void OnCreated()
     {
-        if (!inst.Exists()) inst = this;
+        race = World.Services.Find<RacingModeGameManager>();
         if (!ProgressStore.HasKey(ProgressKeys.Tutorial)) ProgressStore.SetInt(ProgressKeys.Tutorial, 0);
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (inst == this) inst = null;
     }
 
     protected override void OnStarted()
@@ -65,7 +61,7 @@ public sealed class Tutorial : Behaviour
             SetSteerable(LeftButton, false);
             SetSteerable(RightButton, false);
         }
-        if (RacingModeGameManager.Instance is { } race) race.StopNos = due;
+        if (race != null) race.StopNos = due;
     }
 
     /// <summary>A key the hint names, or the car steering its way, answers it as a tap on it would; so does waiting long enough.</summary>
@@ -76,7 +72,7 @@ public sealed class Tutorial : Behaviour
         if (!(right || left || swipe)) waited = 0f;
         else if (Time.Scale > 0f) waited += Time.RealDelta;
         bool patienceOut = waited >= HintPatience;
-        float steer = RacingModeGameManager.Instance?.ActiveCar?.Get<CarController>()?.AppliedInput.Steer ?? 0f;
+        float steer = race?.ActiveCar?.Get<CarController>()?.AppliedInput.Steer ?? 0f;
 
         if (right && (input.WasPressed(Key.D) || input.WasPressed(Key.Right) || StickPushed(input, 1f) || steer >= SteerAnswer || patienceOut))
             OnButtonRight();
@@ -93,7 +89,7 @@ public sealed class Tutorial : Behaviour
     void LetRaceRun()
     {
         waited = 0f;
-        if (RacingModeGameManager.Instance is { } race) race.StopNos = false;
+        if (race != null) race.StopNos = false;
         Time.Scale = 1f;
         SwipeUp?.SetActive(false);
     }

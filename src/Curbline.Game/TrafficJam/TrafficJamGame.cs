@@ -69,7 +69,7 @@ public sealed class TrafficJamGame : Behaviour
 
     protected override void OnStarted()
     {
-        if (effects != null) effects.Output = SoundsManager.Alive?.sfxAS?.Output;
+        if (effects != null) effects.Output = World.Services.Find<SoundsManager>()?.sfxAS?.Output;
         OpenLevel(TrafficJamProgress.NextLevel);
     }
 

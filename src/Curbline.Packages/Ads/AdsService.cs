@@ -10,7 +10,7 @@ namespace Curbline.Packages.Ads;
 /// whole run; a second one in the same world removes itself. Every operation may be called at any time, from any
 /// scene, any number of times: what cannot be shown is simply not shown.
 /// </summary>
-public sealed class AdsService : Behaviour
+public sealed class AdsService : Behaviour, IWorldService
 {
     /// <summary>1 for personalised ads, 0 for non-personalised; missing until the player has answered.</summary>
     public const string ConsentKey = "AdsConsent";
@@ -19,7 +19,7 @@ public sealed class AdsService : Behaviour
     public const float AfterInterstitialSeconds = 0.15f;
 
     /// <summary>The current game's service.</summary>
-    public static AdsService? instance { get => CurrentWorld.Instance<AdsService>(); set => CurrentWorld.SetInstance(value); }
+    public static AdsService? instance => CurrentWorld.Instance<AdsService>();
 
     /// <summary>Raised when a rewarded video has run to its end; closing it early raises nothing.</summary>
     public readonly Reactions OnCompleteRewardVideo = new();
@@ -82,12 +82,12 @@ public sealed class AdsService : Behaviour
 
     protected override void OnCreated()
     {
-        if (World.Services.FindAlive<AdsService>() is { } first && first != this)
+        // The first one serves the whole run; a second one in the same world goes.
+        if (World.Services.Find<AdsService>() != this)
         {
             World.Destroy(Object);
             return;
         }
-        World.Services.Set(this);
         World.Scenes.KeepAcrossScenes(Object);
         panels = HouseAdPanels.Build(this);
         loadingCanvas ??= panels.Loading;
@@ -98,11 +98,6 @@ public sealed class AdsService : Behaviour
         if (panels == null) return;
         if (noAds || PersonalisedAds.HasValue) IsReady = true;
         else panels.Consent.SetActive(true);
-    }
-
-    protected override void OnDestroyed()
-    {
-        World.Services.Remove(this);
     }
 
     /// <summary>The player's answer to the consent question; stored so it is asked only once.</summary>

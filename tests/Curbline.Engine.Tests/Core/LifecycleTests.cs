@@ -68,7 +68,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Destruction_happens_at_the_end_of_the_frame_and_a_static_instance_then_sees_it_gone()
+    public void Destruction_happens_at_the_end_of_the_frame_and_only_then_is_the_behaviour_no_longer_alive()
     {
         var world = new World();
         var journal = new List<string>();
@@ -76,10 +76,10 @@ public class LifecycleTests
         world.Step(1 / 60f);
 
         world.Destroy(obj);
-        Assert.True(recorder.Exists());
+        Assert.True(recorder.IsAlive);
         world.Step(1 / 60f);
 
-        Assert.False(recorder.Exists());
+        Assert.False(recorder.IsAlive);
         Assert.False(obj.IsAlive);
         Assert.Empty(world.Scenes.Active.Roots);
         Assert.Equal(["disabled", "destroyed"], journal.TakeLast(2).Select(j => j.TrimStart('.')));

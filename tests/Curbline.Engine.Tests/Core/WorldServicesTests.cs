@@ -1,4 +1,5 @@
 using Curbline.Engine.Core;
+using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 
 namespace Curbline.Engine.Tests.Core;
@@ -7,7 +8,7 @@ public class WorldServicesTests
 {
     sealed class Counter { public int Count; }
 
-    sealed class Manager : Behaviour;
+    sealed class Manager : Behaviour, IWorldService;
 
     [Fact]
     public void Each_world_resolves_its_own_services_by_type_and_makes_a_lazy_one_once()
@@ -25,20 +26,80 @@ public class WorldServicesTests
     }
 
     [Fact]
-    public void A_bound_behaviour_is_found_alive_until_destroyed_and_removing_an_older_one_keeps_the_newer()
+    public void A_service_behaviour_is_registered_when_created_and_gone_once_destroyed()
     {
         var world = new World();
-        var older = world.Scenes.Active.CreateObject("Older").Add<Manager>();
-        var newer = world.Scenes.Active.CreateObject("Newer").Add<Manager>();
-        world.Services.Set(older);
-        world.Services.Set(newer);
-        world.Services.Remove(older);
-        Assert.Same(newer, world.Services.FindAlive<Manager>());
+        var holder = world.Scenes.Active.CreateObject("Holder");
+        holder.SetActive(false);
+        var manager = holder.Add<Manager>();
+        Assert.Null(world.Services.Find<Manager>());        // not created while its object is inactive
 
-        world.Destroy(newer.Object);
+        holder.SetActive(true);
+        Assert.Same(manager, world.Services.Find<Manager>());
+
+        world.Destroy(holder);
+        Assert.Same(manager, world.Services.Find<Manager>()); // destruction waits for the end of the frame
         world.Step(0.02f);
-        Assert.Null(world.Services.FindAlive<Manager>());
-        Assert.Same(newer, world.Services.Find<Manager>());
+        Assert.Null(world.Services.Find<Manager>());
+    }
+
+    [Fact]
+    public void A_second_service_of_a_type_waits_for_the_first_and_takes_over_when_it_is_destroyed()
+    {
+        var world = new World();
+        var first = world.Scenes.Active.CreateObject("First").Add<Manager>();
+        var second = world.Scenes.Active.CreateObject("Second").Add<Manager>();
+        var third = world.Scenes.Active.CreateObject("Third").Add<Manager>();
+        Assert.Same(first, world.Services.Find<Manager>());
+
+        world.Destroy(second.Object);                        // one waiting leaves without disturbing the holder
+        world.Step(0.02f);
+        Assert.Same(first, world.Services.Find<Manager>());
+
+        world.Destroy(first.Object);
+        world.Step(0.02f);
+        Assert.Same(third, world.Services.Find<Manager>());
+    }
+
+    [Fact]
+    public void Two_worlds_each_register_only_their_own_service()
+    {
+        var a = new World();
+        var b = new World();
+        var inA = a.Scenes.Active.CreateObject("Manager").Add<Manager>();
+        Assert.Same(inA, a.Services.Find<Manager>());
+        Assert.Null(b.Services.Find<Manager>());
+
+        var inB = b.Scenes.Active.CreateObject("Manager").Add<Manager>();
+        Assert.Same(inB, b.Services.Find<Manager>());
+        Assert.Same(inA, a.Services.Find<Manager>());
+    }
+
+    sealed class Client : Behaviour
+    {
+        public Manager? Resolved;
+        protected override void OnCreated() => Resolved = World.Services.Find<Manager>();
+    }
+
+    [Fact]
+    public void A_scene_that_opens_registers_its_services_before_creating_anything_and_the_old_scenes_are_gone()
+    {
+        var world = new World();
+        Client? client = null;
+        world.Scenes.Register(SceneDefinition.Simple("Level", scene =>
+        {
+            client = scene.CreateObject("Client").Add<Client>();   // built before the manager it needs
+            scene.CreateObject("Manager").Add<Manager>();
+        }));
+        var old = world.Scenes.Active.CreateObject("Old manager").Add<Manager>();
+
+        world.Scenes.Load("Level");
+        world.Step(0.02f);
+
+        var current = world.Services.Find<Manager>();
+        Assert.NotNull(current);
+        Assert.NotSame(old, current);
+        Assert.Same(current, client!.Resolved);
     }
 
     [Fact]

@@ -159,8 +159,7 @@ public class SoundsManagerTests
         world.Step(Frame);
         Assert.Equal(["long whoosh", "panel", "short whoosh"], OneShotsPlaying().Order());
 
-        SoundsManager.instance = null;
-        events.playLongWhoosh();
+        new World().Scenes.Active.CreateObject("Menu animation").Add<AnimEvents>().playLongWhoosh();
         world.Step(Frame);
         Assert.Equal(3, OneShotsPlaying().Count());
     }

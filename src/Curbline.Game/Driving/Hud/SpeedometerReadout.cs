@@ -18,10 +18,13 @@ public sealed class SpeedometerReadout : Behaviour
     public Func<CarController?>? car;
 
     int shown = -1;
+    GameManager? manager;
+
+    protected override void OnCreated() => manager = World.Services.Find<GameManager>();
 
     protected override void OnFrame()
     {
-        var shownCar = car != null ? car() : GameManager.instance?.activeVehicle?.Get<CarController>();
+        var shownCar = car != null ? car() : manager?.activeVehicle?.Get<CarController>();
         float kmh = shownCar?.CurrentSpeed ?? 0f;
         int whole = (int)MathF.Round(kmh);
         if (dial != null) dial.FillAmount = Math.Clamp(kmh / FullScaleKmh, 0f, 1f);

@@ -18,9 +18,13 @@ public sealed class RaceAutopilot : Behaviour
         if (RaceLooks.All.Any(l => l.SceneName == scene.Name)) scene.CreateObject("Autopilot").Add<RaceAutopilot>();
     }
 
+    RacingModeGameManager? race;
+
+    protected override void OnCreated() => race = World.Services.Find<RacingModeGameManager>();
+
     protected override void OnFrame()
     {
-        if (driving || RacingModeGameManager.Instance is not { ActiveCar: { } player } race) return;
+        if (driving || race is not { ActiveCar: { } player }) return;
         if (player.Get<CarController>() is not { NeutralHold: false } car || !race.CountdownStarted) return;
         var look = RaceLooks.All.First(l => l.SceneName == Object.Scene.Name);
         RaceLine.Drive(car, look.Circuit, RaceLevelPlan.For(look.Circuit)[race.levelno]);
