@@ -11,7 +11,7 @@ public partial class ArchitectureDocTests
     [Fact]
     public void Every_snippet_in_the_architecture_notes_is_taken_from_real_code()
     {
-        var root = RepositoryRoot();
+        var root = RepositoryFolder.Root;
         var sources = new[] { "src", "tests", "bench" }
             .SelectMany(dir => Directory.EnumerateFiles(Path.Combine(root, dir), "*.cs", SearchOption.AllDirectories))
             .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !path.EndsWith(nameof(ArchitectureDocTests) + ".cs"))
@@ -43,13 +43,6 @@ public partial class ArchitectureDocTests
         foreach (var line in file)
             if (next < snippet.Length && line == snippet[next]) next++;
         return next == snippet.Length;
-    }
-
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Curbline.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("the tests run outside the repository");
     }
 
     [GeneratedRegex(@"```csharp\n(.*?)```", RegexOptions.Singleline)]
