@@ -1,3 +1,4 @@
+using Curbline.Game.Core;
 using Curbline.Game.Core.Settings;
 
 namespace Curbline.Desktop;
@@ -44,6 +45,9 @@ public sealed record LaunchOptions
     public int? Car { get; init; }
     /// <summary>Keys pressed and let go at chosen frames, for screenshots of play.</summary>
     public ScriptedInput? Input { get; init; }
+
+    /// <summary>What the game opens first: the scene and the menus' choices asked for.</summary>
+    public LaunchRequest Request => new(Scene, Mode, Level, Chapter, Car, Autopilot);
 
     /// <summary>How many frames this run lasts at a fixed step, or null for a normal run at the display's pace.</summary>
     public int? FrameLimit => Frames ?? (ScreenshotFile != null ? 1 : null);
