@@ -3,6 +3,8 @@ using Curbline.Engine.Platform;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Core;
 using Curbline.Game.Core.Settings;
+using Curbline.Desktop.Rendering;
+using Curbline.Testing.States;
 
 namespace Curbline.Desktop;
 
@@ -30,5 +32,17 @@ sealed class DesktopGame
         // --fullscreen chooses the mode as F11 and the settings panel do, and it is kept the same way.
         if (options.Fullscreen) game.Settings.WindowMode = WindowMode.FullScreen;
         return game;
+    }
+
+    /// <summary>
+    /// Takes the game to a named state before its first frame shows, laid out for a window of
+    /// <paramref name="width"/> by <paramref name="height"/> as the frames after it are.
+    /// </summary>
+    public void OpenState(UiState state, int width, int height)
+    {
+        var canvas = FrameTarget.CanvasFor(width, height, Device.Orientation);
+        Display.Resize(canvas.Width, canvas.Height);
+        World.Input.SetScreenSize(canvas.Width, canvas.Height);
+        StateOpening.Open(World, state);
     }
 }

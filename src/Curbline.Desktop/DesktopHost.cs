@@ -1,6 +1,7 @@
 using Curbline.Desktop.Rendering;
 using Curbline.Engine.Platform;
 using Curbline.Game.Core;
+using Curbline.Testing.States;
 
 namespace Curbline.Desktop;
 
@@ -22,6 +23,7 @@ static class DesktopHost
         using var window = GameWindow.Open(options, out int refused);
         if (window == null) return refused;
         var game = DesktopGame.Boot(options, folder, log);
+        if (options.State is { } state) game.OpenState(StateCatalogue.Find(state)!, window.Width, window.Height);
         using var loop = new FrameLoop(options, game, window, faces, log);
         return loop.Run();
     }

@@ -43,6 +43,10 @@ public sealed record LaunchOptions
     public bool Autopilot { get; init; }
     /// <summary>Racing car chosen for a race scene; null leaves the stored choice as it is.</summary>
     public int? Car { get; init; }
+    /// <summary>A named state of the catalogue to open before the first frame shows; null starts as usual.</summary>
+    public string? State { get; init; }
+    /// <summary>Print the names of the states and exit.</summary>
+    public bool ListStates { get; init; }
     /// <summary>Keys pressed and let go at chosen frames, for screenshots of play.</summary>
     public ScriptedInput? Input { get; init; }
 
@@ -74,5 +78,7 @@ public sealed record LaunchOptions
           --chapter C          open a race scene as if the racing menu chose chapter C (with --level and --car)
           --car K              ... with racing car K, counted from 0
           --autopilot          in a race, the player's car drives itself from GO (for demos and screenshots)
+          --state NAME         open the named screen or panel (reached through the menus as a player would), then play on
+          --list-states        print the names --state takes, one a line, and exit
         """;
 }

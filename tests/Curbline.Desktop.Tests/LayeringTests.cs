@@ -14,7 +14,8 @@ public class LayeringTests
         var packages = typeof(Packages.Vehicles.CarController).Assembly;
         var engine = typeof(Engine.Core.World).Assembly;
 
-        Assert.Subset(new HashSet<string> { "Curbline.Engine", "Curbline.Game", "Curbline.Packages", "Raylib-cs" }, OwnReferences(desktop));
+        // The desktop opens the named states of the test catalogue by name (--state), so it reaches that one test project.
+        Assert.Subset(new HashSet<string> { "Curbline.Engine", "Curbline.Game", "Curbline.Packages", "Curbline.Testing", "Raylib-cs" }, OwnReferences(desktop));
         Assert.Subset(new HashSet<string> { "Curbline.Engine", "Curbline.Packages" }, OwnReferences(game));
         Assert.Subset(new HashSet<string> { "Curbline.Engine" }, OwnReferences(packages));
         Assert.Equal(new HashSet<string> { "Jitter2" }, OwnReferences(engine));
