@@ -33,7 +33,7 @@ static class RaceStates
     static void Driving(StateRun run)
     {
         run.Race.StartRaceBt!.Require<Engine.UI.UIButton>().Click();
-        run.Until(() => run.Race.ActiveCar?.Get<CarController>() is { NeutralHold: false }, 10, "the countdown should end in GO");
+        run.Until(() => run.Race.CountdownStarted && run.Race.ActiveCar!.Require<CarController>() is { NeutralHold: false }, 10, "the countdown should end in GO");
         run.RunFor(2);
     }
 }

@@ -6,6 +6,7 @@ using Curbline.Game.Menus;
 using Curbline.Game.Racing;
 using Curbline.Game.TrafficJam;
 using Curbline.Packages.Ads;
+using Curbline.Packages.Vehicles;
 
 namespace Curbline.Testing.States;
 
@@ -72,7 +73,8 @@ public static class StateOpening
         RaceSelection.Select(0, 0, 0);
         ProgressStore.SetInt(ProgressKeys.Tutorial, 1);
         Load(run, SceneNames.ForChapter(0));
-        run.Until(() => RacingModeGameManager.Instance?.StartRaceBt is { ActiveInHierarchy: true }, OpenLimitSeconds, "the race's start button should show");
+        run.Until(() => RacingModeGameManager.Instance is { StartRaceBt.ActiveInHierarchy: true, ActiveCar: { } car } && car.Require<CarController>().NeutralHold,
+            OpenLimitSeconds, "the race's start button should show with the player's car held on the grid");
     }
 
     static void ToPuzzle(StateRun run)
