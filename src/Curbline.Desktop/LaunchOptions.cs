@@ -1,4 +1,6 @@
+using Curbline.Game.Core;
 using Curbline.Game.Core.Settings;
+using Curbline.Game.Startup;
 
 namespace Curbline.Desktop;
 
@@ -42,8 +44,15 @@ public sealed record LaunchOptions
     public bool Autopilot { get; init; }
     /// <summary>Racing car chosen for a race scene; null leaves the stored choice as it is.</summary>
     public int? Car { get; init; }
+    /// <summary>A named state of the catalogue to open before the first frame shows; null starts as usual.</summary>
+    public string? State { get; init; }
+    /// <summary>Print the names of the states and exit.</summary>
+    public bool ListStates { get; init; }
     /// <summary>Keys pressed and let go at chosen frames, for screenshots of play.</summary>
     public ScriptedInput? Input { get; init; }
+
+    /// <summary>What the game opens first: the scene and the menus' choices asked for.</summary>
+    public LaunchRequest Request => new(Scene, Mode, Level, Chapter, Car, Autopilot);
 
     /// <summary>How many frames this run lasts at a fixed step, or null for a normal run at the display's pace.</summary>
     public int? FrameLimit => Frames ?? (ScreenshotFile != null ? 1 : null);
@@ -70,5 +79,7 @@ public sealed record LaunchOptions
           --chapter C          open a race scene as if the racing menu chose chapter C (with --level and --car)
           --car K              ... with racing car K, counted from 0
           --autopilot          in a race, the player's car drives itself from GO (for demos and screenshots)
+          --state NAME         open the named screen or panel (reached through the menus as a player would), then play on
+          --list-states        print the names --state takes, one a line, and exit
         """;
 }

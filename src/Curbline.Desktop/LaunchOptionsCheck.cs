@@ -1,12 +1,13 @@
 using Curbline.Game.Core;
 using Curbline.Game.Scenes;
 using Curbline.Game.Startup;
+using Curbline.Testing.States;
 
 namespace Curbline.Desktop;
 
 /// <summary>
 /// Checks what the parser can't know by itself, before any window opens or any file is touched: that the scene,
-/// mode and level exist, and that a screenshot can be written, so a long run never ends in a lost picture.
+/// state, mode and level exist, and that a screenshot can be written, so a long run never ends in a lost picture.
 /// </summary>
 public static class LaunchOptionsCheck
 {
@@ -18,6 +19,7 @@ public static class LaunchOptionsCheck
     {
         if (options.Scene is { } scene && !Scenes.Contains(scene))
             return $"--scene: there is no scene '{scene}'; the scenes are {string.Join(", ", Scenes)}";
+        if (options.State is { } state && StateProblem(state, options) is { } problem) return problem;
         if (options.Mode != null || options.Level != null)
         {
             int mode = options.Mode ?? ModeNumbers.DrivingSchool, level = options.Level ?? 0;
@@ -28,6 +30,17 @@ public static class LaunchOptionsCheck
                 return $"--level {level} is not a level of mode {mode}; the modes are {ranges}";
         }
         return options.ScreenshotFile is { } file ? ScreenshotProblem(file) : null;
+    }
+
+    /// <summary>An unknown state, one that shows an advertisement with ads turned off, or one given a scene or level of its own to open.</summary>
+    static string? StateProblem(string name, LaunchOptions options)
+    {
+        if (StateCatalogue.Find(name) is not { } state)
+            return $"--state: there is no state '{name}'; the states are {string.Join(", ", StateCatalogue.Names)}";
+        if (state.Ads && options.NoAds) return $"--state {name} shows an advertisement; leave out --no-ads";
+        if (options.Scene != null || options.Mode != null || options.Level != null || options.Chapter != null || options.Car != null)
+            return "--state opens its own scene and level; leave out --scene, --mode, --level, --chapter and --car";
+        return null;
     }
 
     /// <summary>Refused when not a .png name, or when its folder can't be made or the file can't be opened for writing.</summary>

@@ -41,6 +41,9 @@ public static class LaunchOptionsParser
                 case "--no-ads":
                     options = options with { NoAds = true };
                     break;
+                case "--list-states":
+                    options = options with { ListStates = true };
+                    break;
                 case "--verbose":
                     options = options with { Verbose = true };
                     break;
@@ -53,6 +56,10 @@ public static class LaunchOptionsParser
                 case "--scene":
                     if (Value() is not { } scene) return Missing(arg, "a scene name");
                     options = options with { Scene = scene };
+                    break;
+                case "--state":
+                    if (Value() is not { } state) return Missing(arg, "a state name");
+                    options = options with { State = state };
                     break;
                 case "--screenshot":
                     if (Value() is not { } file) return Missing(arg, "a file name");

@@ -1,3 +1,5 @@
+using Curbline.Testing.States;
+
 namespace Curbline.Desktop;
 
 static class Program
@@ -14,6 +16,11 @@ static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (options.ListStates)
+        {
+            foreach (var name in StateCatalogue.Names) Console.WriteLine(name);
             return 0;
         }
         if (LaunchOptionsCheck.Problem(options) is { } problem)

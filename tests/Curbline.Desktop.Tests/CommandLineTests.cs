@@ -1,3 +1,4 @@
+using Curbline.Testing.States;
 using Xunit.Abstractions;
 
 namespace Curbline.Desktop.Tests;
@@ -10,6 +11,9 @@ public class CommandLineTests(ITestOutputHelper output)
         { ["--no-such-option"], ["Usage: curbline"] },
         { ["--data-dir", ""], ["--data-dir needs a folder name"] },
         { ["--scene", "Nowhere"], ["'Nowhere'", "MainMenu", "GamePlayParking", "ClassicNightTime", "Showcase"] },
+        { ["--state", "Nowhere"], ["--state: there is no state 'Nowhere'", "menu", "parking-pause", "race-result", "puzzle-picker"] },
+        { ["--state", "school-interstitial", "--no-ads"], ["shows an advertisement"] },
+        { ["--state", "race-pause", "--chapter", "1"], ["--state opens its own scene"] },
         { ["--scene", "GamePlay", "--mode", "2"], ["--mode 2", "0 driving school (levels 0-10)", "1 parking (levels 0-15)"] },
         { ["--scene", "GamePlayParking", "--mode", "1", "--level", "16"], ["--level 16", "1 parking (levels 0-15)"] },
         { ["--size", "8193x720"], ["at most 8192"] },
@@ -25,6 +29,15 @@ public class CommandLineTests(ITestOutputHelper output)
 
         Assert.Equal(2, exitCode);
         foreach (var text in said) Assert.Contains(text, log);
+    }
+
+    [Fact]
+    public void The_state_list_prints_every_state_s_name_one_a_line_and_exits_0()
+    {
+        var (exitCode, log) = GameProcess.RunWithoutWindow("--list-states");
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(StateCatalogue.Names, log.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [WindowFact]

@@ -21,7 +21,7 @@ public class LaunchOptionsParserTests
             "--mute", "--size", "1920x1080", "--scene", "ShowcaseNight", "--screenshot", "/tmp/shot.png",
             "--frames", "30", "--data-dir", "/tmp/data dir", "--fullscreen", "--seed", "-7",
             "--mode", "1", "--level", "3", "--no-ads", "--quality", "Low", "--frame-times", "/tmp/times.txt", "--verbose",
-            "--chapter", "2", "--car", "4", "--autopilot",
+            "--chapter", "2", "--car", "4", "--autopilot", "--state", "car-shop", "--list-states",
         ]);
 
         Assert.Null(result.Error);
@@ -30,7 +30,7 @@ public class LaunchOptionsParserTests
             Mute = true, Width = 1920, Height = 1080, Scene = "ShowcaseNight", ScreenshotFile = "/tmp/shot.png",
             Frames = 30, DataDir = "/tmp/data dir", Fullscreen = true, Seed = -7,
             Mode = 1, Level = 3, NoAds = true, SizeChosen = true, Quality = GraphicsQuality.Low, FrameTimesFile = "/tmp/times.txt", Verbose = true,
-            Chapter = 2, Car = 4, Autopilot = true,
+            Chapter = 2, Car = 4, Autopilot = true, State = "car-shop", ListStates = true,
         }, result.Options);
     }
 

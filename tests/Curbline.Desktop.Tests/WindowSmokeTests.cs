@@ -59,6 +59,30 @@ public class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [WindowFact]
+    public void A_named_state_opens_before_the_first_frame_and_the_run_goes_on_from_there()
+    {
+        string work = Directory.CreateTempSubdirectory("curbline-state-").FullName;
+        try
+        {
+            string shot = Path.Combine(work, "shot.png");
+            var (exitCode, log) = GameProcess.RunInWindow("--state", "school-pause", "--screenshot", shot, "--frames", "10", "--mute", "--no-ads",
+                "--data-dir", Path.Combine(work, "data"));
+            output.WriteLine(log);
+
+            Assert.Equal(0, exitCode);
+            Assert.Contains("10 frames,", log);
+            // The pause panel's Resume: a wide amber button in the middle of the window, over the level.
+            var image = PngReader.Read(shot);
+            Assert.True(CountNear(image, 0xFF, 0xB0, 0x20) > 5000, "no amber Resume button");
+            Assert.True(DistinctColours(image, 0, image.Height) > 50, "the level behind the panel is not drawn");
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void Two_normal_starts_with_the_same_seed_and_script_draw_the_same_frame_of_a_level()
     {
         string work = Directory.CreateTempSubdirectory("curbline-replay-").FullName;

@@ -11,8 +11,10 @@ using Curbline.Game.Driving;
 using Curbline.Game.Scenes;
 using Curbline.Game.Scenes.Vehicles;
 using Curbline.Game.Startup;
+using Curbline.Packages.Ads;
 using Curbline.Packages.Vehicles;
 using Curbline.Testing.Driving;
+using Curbline.Testing.States;
 
 namespace Curbline.Game.Tests.Driving;
 
@@ -51,12 +53,13 @@ sealed class MinimalLevelScene
     public KeyValueStore Store { get; }
     public List<string> Log { get; } = [];
 
-    public MinimalLevelScene(int mode, int level, int checkPoints = 2, bool parking = false)
+    /// <param name="ads">Ads are on: the consent question is answered at the start and an advertisement is always ready.</param>
+    public MinimalLevelScene(int mode, int level, int checkPoints = 2, bool parking = false, bool ads = false)
     {
         World = new World(Log.Add);
         Store = GameState.Fresh(World);
         DirectLevelOpening.Select(mode, level);
-        World.Scenes.Register(StartScene.Definition(KeyValueStore.InMemory(), noAds: true));
+        World.Scenes.Register(StartScene.Definition(KeyValueStore.InMemory(), noAds: !ads));
         World.Scenes.Register(SceneDefinition.Simple(SceneName, scene => Build(scene, checkPoints, parking)));
         World.Scenes.Register(SceneDefinition.Simple(SceneNames.MainMenu, scene => scene.CreateObject("Menu")));
         World.Scenes.Load(SceneNames.Start);
@@ -67,9 +70,22 @@ sealed class MinimalLevelScene
         while (World.Scenes.ActiveName != SceneName)
         {
             Assert.True(wallClock.Elapsed.TotalSeconds < 30, "the start scene never handed over: " + string.Join(" | ", Log));
+            if (ads && AdsService.instance is { } service)
+            {
+                if (service.IsConsentShowing) service.GiveConsent(personalised: false);
+                service.fill = AdFill.AlwaysReady;
+            }
             World.Step(1f / 60f);
         }
     }
+
+    /// <summary>The level a driving state of the catalogue starts from: the first, in the state's mode, with ads on if it shows one.</summary>
+    public static MinimalLevelScene For(UiState state) => state.Start == StateStart.Parking
+        ? new MinimalLevelScene(ModeNumbers.Parking, level: 0, parking: true, ads: state.Ads)
+        : new MinimalLevelScene(ModeNumbers.DrivingSchool, level: 0, ads: state.Ads);
+
+    /// <summary>Takes the level to a state of the catalogue, by the state's own path.</summary>
+    public void Reach(UiState state) => state.Reach(new StateRun(World));
 
     public GameManager Manager => GameManager.instance!;
     public CarController Car => Manager.activeVehicle!.Require<CarController>();

@@ -3,6 +3,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
+using Curbline.Testing.States;
 
 namespace Curbline.Game.Tests.Driving;
 
@@ -11,19 +12,12 @@ public class PanelKeyTests
 {
     public enum Panel { None, Pause, Completion, Result, Fail }
 
-    static readonly Dictionary<string, Action<MinimalLevelScene>> Setups = new()
+    /// <summary>A state of the catalogue, or "completing": the moment between parking and the result panel.</summary>
+    static void Reach(MinimalLevelScene level, string state)
     {
-        ["driving"] = level => level.Manager.StartEngine(),
-        ["waiting for start"] = _ => { },
-        ["paused"] = level => level.Manager.BtnClick("Pause"),
-        ["completing"] = level => level.Manager.PlayLevelCompVfx(),
-        ["result"] = level =>
-        {
-            level.Manager.PlayLevelCompVfx();
-            level.Seconds(GameManager.LevelCompDelay + 0.2);
-        },
-        ["failed"] = level => level.Manager.LevelFailed(),
-    };
+        if (state == "completing") level.Manager.PlayLevelCompVfx();
+        else level.Reach(StateCatalogue.Find(state)!);
+    }
 
     static Panel Shown(GameManager gm)
     {
@@ -37,29 +31,29 @@ public class PanelKeyTests
     }
 
     [Theory]
-    [InlineData("driving", "Esc", Panel.Pause)]
-    [InlineData("driving", "pad Start", Panel.Pause)]
-    [InlineData("driving", "pad B", Panel.None)]
-    [InlineData("waiting for start", "Enter", Panel.None)]
-    [InlineData("paused", "Esc", Panel.None)]
-    [InlineData("paused", "pad B", Panel.None)]
-    [InlineData("paused", "Enter", Panel.None)]
-    [InlineData("paused", "pad Start", Panel.None)]
-    [InlineData("paused", "pause button", Panel.Pause)]
+    [InlineData("school-driving", "Esc", Panel.Pause)]
+    [InlineData("school-driving", "pad Start", Panel.Pause)]
+    [InlineData("school-driving", "pad B", Panel.None)]
+    [InlineData("school-start", "Enter", Panel.None)]
+    [InlineData("school-pause", "Esc", Panel.None)]
+    [InlineData("school-pause", "pad B", Panel.None)]
+    [InlineData("school-pause", "Enter", Panel.None)]
+    [InlineData("school-pause", "pad Start", Panel.None)]
+    [InlineData("school-pause", "pause button", Panel.Pause)]
     [InlineData("completing", "Esc", Panel.Completion)]
     [InlineData("completing", "pause button", Panel.Completion)]
     [InlineData("completing", "Enter", Panel.Completion)]
-    [InlineData("result", "Esc", Panel.Result)]
-    [InlineData("result", "pad B", Panel.Result)]
-    [InlineData("result", "pause button", Panel.Result)]
-    [InlineData("failed", "Esc", Panel.Fail)]
-    [InlineData("failed", "pad Start", Panel.Fail)]
-    [InlineData("failed", "pause button", Panel.Fail)]
+    [InlineData("school-result", "Esc", Panel.Result)]
+    [InlineData("school-result", "pad B", Panel.Result)]
+    [InlineData("school-result", "pause button", Panel.Result)]
+    [InlineData("school-fail", "Esc", Panel.Fail)]
+    [InlineData("school-fail", "pad Start", Panel.Fail)]
+    [InlineData("school-fail", "pause button", Panel.Fail)]
     public void Each_key_on_each_panel_leaves_the_one_expected_panel(string state, string key, Panel expected)
     {
         var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);
         level.UntilPlaced();
-        Setups[state](level);
+        Reach(level, state);
         level.World.Step(1f / 60f);
         var gm = level.Manager;
 
@@ -67,7 +61,7 @@ public class PanelKeyTests
 
         Assert.Equal(expected, Shown(gm));
         Assert.Equal(expected == Panel.Pause ? 0f : 1f, level.World.Time.Scale);
-        if (state == "waiting for start") Assert.False(gm.gameCanvas!.Find(DrivingHud.StartButton)!.ActiveSelf);
+        if (state == "school-start") Assert.False(gm.gameCanvas!.Find(DrivingHud.StartButton)!.ActiveSelf);
     }
 
     static void Press(MinimalLevelScene level, string key)

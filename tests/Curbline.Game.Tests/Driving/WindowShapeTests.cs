@@ -3,6 +3,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
+using Curbline.Testing.States;
 
 namespace Curbline.Game.Tests.Driving;
 
@@ -14,65 +15,32 @@ public class WindowShapeTests
 {
     static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (1024, 768), (800, 600), (720, 1280)];
 
-    static readonly Dictionary<string, Action<MinimalLevelScene>> States = new()
-    {
-        ["HUD with the start button"] = _ => { },
-        ["HUD while driving"] = level =>
-        {
-            level.Manager.StartEngine();
-            level.RunUntil(() => level.Car.EngineRunning, 20);
-            level.Seconds(1);
-        },
-        ["pause panel"] = level => level.Manager.BtnClick("Pause"),
-        ["result panel"] = level =>
-        {
-            level.Manager.PlayLevelCompVfx();
-            level.Seconds(GameManager.LevelCompDelay + 0.2);
-        },
-        ["fail panel"] = level => level.Manager.LevelFailed(),
-        ["consent question"] = level => Ads(level, "Ad consent").SetActive(true),
-        ["interstitial"] = level =>
-        {
-            Ads(level, "House interstitial").SetActive(true);
-            Ads(level, "House interstitial/Close").SetActive(true);
-        },
-    };
-
-    static SceneObject Ads(MinimalLevelScene level, string path) =>
-        level.World.Scenes.Persistent.Roots.Single(r => r.Name == "AdsService").Find(path)!;
-
-    public static TheoryData<string, bool> Cases()
-    {
-        var cases = new TheoryData<string, bool>();
-        foreach (var state in States.Keys)
-        {
-            cases.Add(state, false);
-            cases.Add(state, true);
-        }
-        return cases;
-    }
+    public static TheoryData<string> Cases() =>
+        [.. StateCatalogue.All.Where(s => s.Start is StateStart.School or StateStart.Parking).Select(s => s.Name)];
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_controls_within_reach_fit_the_screen_without_overlapping_or_being_covered(string state, bool parking)
+    public void The_controls_within_reach_fit_the_screen_without_overlapping_or_being_covered(string name)
     {
-        var level = new MinimalLevelScene(mode: parking ? ModeNumbers.Parking : ModeNumbers.DrivingSchool, level: 0, parking: parking);
+        var state = StateCatalogue.Find(name)!;
+        var level = MinimalLevelScene.For(state);
         level.UntilPlaced();
-        States[state](level);
+        level.Reach(state);
         AssertFitsEveryShape(level);
     }
 
     [Theory]
-    [InlineData("pause panel", false)]
-    [InlineData("result panel", false)]
-    [InlineData("result panel", true)]
-    [InlineData("fail panel", true)]
-    public void No_hud_button_shows_under_the_edge_of_a_full_panel_in_any_window_shape(string state, bool parking)
+    [InlineData("school-pause")]
+    [InlineData("school-result")]
+    [InlineData("parking-result")]
+    [InlineData("parking-fail")]
+    public void No_hud_button_shows_under_the_edge_of_a_full_panel_in_any_window_shape(string name)
     {
-        var level = new MinimalLevelScene(mode: parking ? ModeNumbers.Parking : ModeNumbers.DrivingSchool, level: 0, parking: parking);
+        var state = StateCatalogue.Find(name)!;
+        var level = MinimalLevelScene.For(state);
         level.UntilPlaced();
         level.Manager.gameCanvas!.Find(DrivingHud.StartButton)!.Require<UIButton>().Click();
-        States[state](level);
+        level.Reach(state);
         level.World.Step(1f / 60f);
         var dim = level.World.UI().Focus.Owner!.Object;
         var panel = dim.Find("Panel")!.Require<UIRect>();
@@ -87,7 +55,7 @@ public class WindowShapeTests
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
         // Closed, the panel gives the pieces back.
-        if (state == "pause panel")
+        if (name.EndsWith("-pause", StringComparison.Ordinal))
         {
             level.Manager.BtnClick("Resume");
             level.World.Step(1f / 60f);
