@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Input;
+using Curbline.Engine.Platform;
 using Curbline.Engine.Routines;
 using Curbline.Engine.Scenes;
 
@@ -52,6 +53,9 @@ public sealed class World
 
     /// <summary>This world's services, one per type.</summary>
     public WorldServices Services { get; }
+
+    /// <summary>This world's one random source: the one the game bound at start-up, else a fresh seed from the system.</summary>
+    public GameRandom Random => Services.GetOrAdd(static _ => new GameRandom());
 
     /// <summary>
     /// The world this flow of control last created, stepped or made current: what the game's static forwards

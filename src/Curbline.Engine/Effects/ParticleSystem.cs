@@ -24,7 +24,8 @@ public sealed class ParticleSystem : Behaviour, IAnimated
 
     Particle[] particles = [];
     int count;
-    Random random = new(0);
+    // Play seeds it before the first particle is born.
+    Random random = null!;
     bool emitting;
     bool playing;
     float cycleTime;
@@ -78,7 +79,7 @@ public sealed class ParticleSystem : Behaviour, IAnimated
     public void Play()
     {
         if (emitting) return;
-        if (!IsEffectAlive) random = new Random(Seed);
+        if (!IsEffectAlive) random = World.Random.Stream(Seed);
         playing = true;
         emitting = true;
         cycleTime = 0f;

@@ -219,7 +219,7 @@ public sealed class KeyValueStore
     }
 
     static string AsidePath(string path) =>
-        $"{path}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+        $"{path}.corrupt-{WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
 
     void Save()
     {

@@ -20,7 +20,7 @@ public sealed class AnalyticsFile(DataFolder folder, DebugLog log, Func<DateTime
 
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    readonly Func<DateTime> clock = utcNow ?? (() => DateTime.UtcNow);
+    readonly Func<DateTime> clock = utcNow ?? (() => WallClock.UtcNow);
     bool failing;
 
     public string FilePath => folder.PathOf(FileName);

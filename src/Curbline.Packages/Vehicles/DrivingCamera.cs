@@ -26,7 +26,9 @@ public sealed class DrivingCamera : Behaviour
     float headingYaw;
     bool placed;
     bool draggingScreen;
-    readonly Random shakeNoise = new(17);
+    // A stream of its own, so a shaking view draws the same jitter on every run and never moves the run's own draws.
+    const int ShakeNoiseStream = 17;
+    Random? shakeNoise;
 
     public SceneObject? Target { get; set; }
     public float Height { get; set; } = 2.3f;
@@ -159,6 +161,7 @@ public sealed class DrivingCamera : Behaviour
     Vector3 ShakeOffset()
     {
         if (Shake <= 0f) return Vector3.Zero;
+        shakeNoise ??= World.Random.Stream(ShakeNoiseStream);
         return new Vector3(shakeNoise.NextSingle() - 0.5f, shakeNoise.NextSingle() - 0.5f, 0f) * (2f * ShakeMetres * Shake);
     }
 }
