@@ -97,7 +97,7 @@ public abstract class Behaviour
 
     public void CancelAllCalls() => World.DelayedCalls.CancelAll(this);
 
-    public bool IsCallPending(Action method) => World.DelayedCalls.IsPending(this, method);
+    internal bool IsCallPending(Action method) => World.DelayedCalls.IsPending(this, method);
 }
 
 public static class BehaviourExtensions

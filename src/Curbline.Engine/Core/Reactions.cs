@@ -43,7 +43,7 @@ public sealed class Reactions<T>
 
     public void Configure(Action<T> reaction) => configured.Add(reaction);
     public void AddListener(Action<T> listener) => listeners.Add(listener);
-    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
+    internal void RemoveListener(Action<T> listener) => listeners.Remove(listener);
     public void RemoveAllListeners() => listeners.Clear();
     public int ListenerCount => listeners.Count;
 

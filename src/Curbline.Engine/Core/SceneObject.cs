@@ -106,7 +106,7 @@ public sealed class SceneObject
         return behaviour;
     }
 
-    public void Attach(Behaviour behaviour)
+    internal void Attach(Behaviour behaviour)
     {
         behaviour.Bind(this);
         behaviours.Add(behaviour);

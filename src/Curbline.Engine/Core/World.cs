@@ -45,11 +45,11 @@ public sealed class World
     readonly Action<string> logLine;
 
     public GameTime Time { get; }
-    public Lifecycle Lifecycle { get; }
+    internal Lifecycle Lifecycle { get; }
     public RoutineRunner Routines { get; }
-    public DelayedCalls DelayedCalls { get; }
+    internal DelayedCalls DelayedCalls { get; }
     public SceneManager Scenes { get; }
-    public IPhysicsSimulation? Physics { get; set; }
+    internal IPhysicsSimulation? Physics { get; set; }
 
     /// <summary>This world's services, one per type.</summary>
     public WorldServices Services { get; }
@@ -73,7 +73,7 @@ public sealed class World
     public void Log(string line) => logLine(line);
 
     /// <summary>Runs <paramref name="system"/> once a frame in its phase and binds it as a service of its own type.</summary>
-    public void AddSystem(SystemPhase phase, IWorldSystem system)
+    internal void AddSystem(SystemPhase phase, IWorldSystem system)
     {
         systems[phase].Add(system);
         Services.SetAs(system.GetType(), system);

@@ -35,10 +35,10 @@ public sealed class ParticleSystem : Behaviour, IAnimated
     public bool Looping { get; set; } = true;
     /// <summary>Length of one emission cycle in seconds; a system that does not loop emits for one cycle.</summary>
     public float Duration { get; set; } = 5f;
-    public int MaxParticles { get; set; } = 1000;
-    public int Seed { get; set; }
-    public bool UseUnscaledTime { get; set; }
-    public SimulationSpace Space { get; set; } = SimulationSpace.World;
+    internal int MaxParticles { get; set; } = 1000;
+    internal int Seed { get; set; }
+    internal bool UseUnscaledTime { get; set; }
+    internal SimulationSpace Space { get; set; } = SimulationSpace.World;
 
     /// <summary>Particles per second while emitting.</summary>
     public float EmissionRate { get; set; } = 10f;
@@ -73,7 +73,7 @@ public sealed class ParticleSystem : Behaviour, IAnimated
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until a one-cycle system's last particle dies.</summary>
     public bool IsPlaying => playing;
     /// <summary>True while emitting or while any particle lives (named apart from the behaviour's own IsAlive).</summary>
-    public bool IsEffectAlive => emitting || count > 0;
+    internal bool IsEffectAlive => emitting || count > 0;
 
     /// <summary>Starts emitting from the beginning of a cycle; a system with nothing alive starts afresh from its seed.</summary>
     public void Play()
@@ -93,7 +93,7 @@ public sealed class ParticleSystem : Behaviour, IAnimated
         playing = false;
     }
 
-    public void Clear() => count = 0;
+    internal void Clear() => count = 0;
 
     public void Restart()
     {

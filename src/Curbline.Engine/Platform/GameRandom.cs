@@ -28,7 +28,7 @@ public sealed class GameRandom
     public int Seed { get; }
 
     /// <summary>Uniform in [0, 1], both ends included.</summary>
-    public float Value => random.Next(ValueSteps + 1) / (float)ValueSteps;
+    internal float Value => random.Next(ValueSteps + 1) / (float)ValueSteps;
 
     /// <summary>Uniform in [min, max); returns min when the two are equal, throws when max is below min.</summary>
     public int Range(int min, int maxExclusive) => random.Next(min, maxExclusive);
@@ -50,5 +50,5 @@ public sealed class GameRandom
     public Random Stream(int key) => new(key);
 
     /// <summary>True with probability p: never for p ≤ 0, always for p ≥ 1.</summary>
-    public bool Chance(float p) => random.NextDouble() < p;
+    internal bool Chance(float p) => random.NextDouble() < p;
 }
