@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 
 namespace Curbline.Engine.Animation;
 
-public enum ClipWrap
+internal enum ClipWrap
 {
     /// <summary>Plays once and holds the last pose.</summary>
     Clamp,

@@ -26,7 +26,6 @@ public sealed class Timeline : Behaviour, IAnimated
     public Reactions Stopped { get; } = new();
 
     internal bool IsPlaying => state == PlayState.Playing;
-    public bool IsPaused => state == PlayState.Paused;
 
     /// <summary>Seconds since the start; 0 when stopped.</summary>
     internal double CurrentTime => time;

@@ -18,7 +18,7 @@ internal interface IWorldSystem
 }
 
 /// <summary>The physics simulation, advanced by the world in fixed steps.</summary>
-public interface IPhysicsSimulation
+internal interface IPhysicsSimulation
 {
     /// <summary>Advances by one fixed step and reports trigger and contact events to behaviours.</summary>
     void Step(float delta);

@@ -6,7 +6,7 @@ namespace Curbline.Engine.Core;
 /// Decides when each behaviour is created, enabled, started and disabled, and keeps the lists of behaviours
 /// that take frame, after-frame and physics-step calls. Only behaviours that override a call are listed for it.
 /// </summary>
-public sealed class Lifecycle
+internal sealed class Lifecycle
 {
     static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool frame, bool after, bool physics)> overrides = new();
 

@@ -46,12 +46,6 @@ public sealed class Transform
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
 
-    public Vector3 EulerAngles
-    {
-        get => Rotations.ToEuler(Rotation);
-        set => Rotation = Rotations.Euler(value);
-    }
-
     /// <summary>The scale of the whole chain of parents times this one (ignoring skew).</summary>
     internal Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
 

@@ -24,7 +24,6 @@ public sealed class World
     };
     readonly List<SceneObject> destroyQueue = [];
     readonly List<(SceneObject obj, double due)> delayedDestroys = [];
-    readonly List<Behaviour> behaviourDestroyQueue = [];
     double physicsDebt;
 
     public World(Action<string>? log = null)
@@ -141,12 +140,6 @@ public sealed class World
         }
     }
 
-    /// <summary>Removes one behaviour from its object at the end of this frame.</summary>
-    public void Destroy(Behaviour behaviour)
-    {
-        if (behaviour.IsAlive && !behaviourDestroyQueue.Contains(behaviour)) behaviourDestroyQueue.Add(behaviour);
-    }
-
     void TickDelayedDestroys()
     {
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
@@ -159,14 +152,6 @@ public sealed class World
 
     void ProcessDestroyQueue()
     {
-        for (int i = 0; i < behaviourDestroyQueue.Count; i++)
-        {
-            var b = behaviourDestroyQueue[i];
-            if (!b.IsAlive) continue;
-            Lifecycle.Destroyed(b);
-            b.Object.RemoveBehaviour(b);
-        }
-        behaviourDestroyQueue.Clear();
         for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
         destroyQueue.Clear();
     }
@@ -217,14 +202,6 @@ public sealed class World
         foreach (var o in LiveObjects())
             if (o.ActiveInHierarchy && o.Tag == tag) return o;
         return null;
-    }
-
-    public List<SceneObject> FindAllWithTag(string tag)
-    {
-        var found = new List<SceneObject>();
-        foreach (var o in LiveObjects())
-            if (o.ActiveInHierarchy && o.Tag == tag) found.Add(o);
-        return found;
     }
 
     /// <summary>The first running behaviour of type T in the active or the kept scene.</summary>

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Curbline.Engine.Effects;
 
-public enum EmitterShapeKind
+internal enum EmitterShapeKind
 {
     /// <summary>From the origin in every direction.</summary>
     Point,

@@ -95,13 +95,6 @@ public sealed class ParticleSystem : Behaviour, IAnimated
 
     internal void Clear() => count = 0;
 
-    public void Restart()
-    {
-        Stop();
-        Clear();
-        Play();
-    }
-
     protected override void OnEnabled()
     {
         World.Animation().Add(this);

@@ -15,8 +15,6 @@ public sealed class MeshBuilder(string name)
     readonly List<Color> colors = [];
     readonly List<ushort> indices = [];
 
-    public int VertexCount => positions.Count;
-
     /// <summary>Outward normal of a triangle wound counter-clockwise in the left-handed frame.</summary>
     public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c)
     {

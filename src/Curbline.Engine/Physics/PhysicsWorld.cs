@@ -65,12 +65,6 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
     /// <summary>Which layers collide with which; triggers and ray casts follow it too.</summary>
     public LayerMatrix LayerMatrix { get; } = new();
 
-    public Vector3 Gravity
-    {
-        get => solver.Gravity.ToNumerics();
-        set => solver.Gravity = value.ToJitter();
-    }
-
     /// <summary>How far the frame has run past the last fixed step, 0..1: blend rigid bodies' previous and current poses by it.</summary>
     internal float InterpolationAlpha => Math.Clamp((float)((World.Time.Now - simulatedTime) / GameTime.FixedDelta), 0f, 1f);
 

@@ -10,7 +10,6 @@ public sealed class Display
     /// <summary>Size in pixels of the canvas the world is drawn on (not counting letterbox bars).</summary>
     internal int Width { get; private set; } = 1280;
     internal int Height { get; private set; } = 720;
-    public float Aspect => Width / (float)Math.Max(Height, 1);
 
     /// <summary>Called by the host when the canvas changes size.</summary>
     public void Resize(int width, int height)

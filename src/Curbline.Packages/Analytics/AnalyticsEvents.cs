@@ -43,13 +43,6 @@ public static class AnalyticsEvents
     public static string LevelFailedOfMode(int mode) => "User Level Failed Of Mode " + Number(mode);
     public static string LevelCompletedOfMode(int mode) => "User Level Completed Of Mode " + Number(mode);
 
-    public const string EnteredRacingMode = "User_Entered_Racing_Mode";
-    public const string CompletedLevelRacingMode = "User_Completed_Level_RacingMode";
-    public const string FailedLevelRacingMode = "User_Failed_Level_RacingMode";
-    public const string ClickedPauseRacingMode = "User_Clicked_Pause_Racing_Mode";
-    public const string ClickedResumeRacingMode = "User_Clicked_Resume_Racing_Mode";
-    public const string ClickedNextRacingMode = "User_Clicked_Next_Racing_Mode";
-
     public const string EnteredParkingJamMode = "User_Entered_Parking Jam Mode";
     public const string CompletedLevelInParkingJamMode = "User_Completed_Level in Parking Jam Mode";
     public const string ClickedReplayLevelInParkingJamMode = "User_Clicked_Replay Level in Parking Jam Mode";

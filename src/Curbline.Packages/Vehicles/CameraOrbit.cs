@@ -4,7 +4,7 @@ namespace Curbline.Packages.Vehicles;
 /// The driving camera's orbit round the car: angles a touch-drag adds, the two custom modes, and the glide back
 /// to straight behind. Kept apart from the camera's transforms so its rules can be checked on their own.
 /// </summary>
-public sealed class CameraOrbit
+internal sealed class CameraOrbit
 {
     internal const float DegreesPerPixelYaw = 0.25f;
     internal const float DegreesPerPixelPitch = 0.12f;

@@ -3,7 +3,7 @@ using Curbline.Engine.Audio;
 namespace Curbline.Packages.Vehicles;
 
 /// <summary>The engine note pitched with rpm and the tyre screech while any tyre slides.</summary>
-public sealed class CarAudio
+internal sealed class CarAudio
 {
     internal const float IdlePitch = 0.6f;
     internal const float RedlinePitch = 2f;

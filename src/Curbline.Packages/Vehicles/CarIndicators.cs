@@ -4,7 +4,7 @@ using Curbline.Engine.Core;
 namespace Curbline.Packages.Vehicles;
 
 /// <summary>Blinks a car's indicator lamps for its <see cref="IndicatorMode"/> and keeps the tick sound going while any blink.</summary>
-public sealed class CarIndicators
+internal sealed class CarIndicators
 {
     internal const float BlinkSeconds = 0.4f;
 

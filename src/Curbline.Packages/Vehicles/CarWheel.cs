@@ -7,7 +7,7 @@ namespace Curbline.Packages.Vehicles;
 /// One ray-cast wheel: where its suspension is mounted on the body, and what it found and did in the last
 /// physics step. The wheel's own mesh, when there is one, is placed and spun from this state each frame.
 /// </summary>
-public sealed class CarWheel(string name, Vector3 mount, bool isFront, bool isLeft)
+internal sealed class CarWheel(string name, Vector3 mount, bool isFront, bool isLeft)
 {
     internal string Name { get; } = name;
     /// <summary>Top of the suspension in the car's frame; the wheel hangs below it along the car's down.</summary>

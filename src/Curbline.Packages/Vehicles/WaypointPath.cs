@@ -30,9 +30,7 @@ public sealed class WaypointPath
 
     internal bool Closed { get; }
     public float Length { get; }
-    public int Count => points.Length;
     internal int SegmentCount => Closed ? points.Length : points.Length - 1;
-    public Vector3 this[int index] => points[index];
 
     /// <summary>The fastest a car should pass waypoint <paramref name="index"/>, m/s (unbounded on a straight).</summary>
     internal float CornerSpeedAt(int index) => cornerSpeed[index];
