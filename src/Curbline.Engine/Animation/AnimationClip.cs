@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 
 namespace Curbline.Engine.Animation;
 
-public enum ClipWrap
+internal enum ClipWrap
 {
     /// <summary>Plays once and holds the last pose.</summary>
     Clamp,
@@ -28,12 +28,12 @@ public sealed class AnimationClip
     }
 
     public string Name { get; }
-    public float Length { get; }
-    public ClipWrap Wrap { get; private set; } = ClipWrap.Clamp;
+    internal float Length { get; }
+    internal ClipWrap Wrap { get; private set; } = ClipWrap.Clamp;
 
     public static AnimationClip Build(string name, float length) => new(name, length);
 
-    public AnimationClip Looping()
+    internal AnimationClip Looping()
     {
         Wrap = ClipWrap.Loop;
         return this;
@@ -42,29 +42,29 @@ public sealed class AnimationClip
     /// <summary>Moves the local position from <paramref name="from"/> at 0 to <paramref name="to"/> at the clip's end.</summary>
     public AnimationClip Move(string path, Vector3 from, Vector3 to, Ease ease = Ease.Linear) => Move(path, FromTo(from, to, ease));
 
-    public AnimationClip Move(string path, params Keyframe<Vector3>[] keys) => Add(TransformTrack<Vector3>.Position(path, keys));
+    internal AnimationClip Move(string path, params Keyframe<Vector3>[] keys) => Add(TransformTrack<Vector3>.Position(path, keys));
 
     /// <summary>Turns through local Euler angles in degrees.</summary>
     public AnimationClip Rotate(string path, Vector3 fromEuler, Vector3 toEuler, Ease ease = Ease.Linear) => Rotate(path, FromTo(fromEuler, toEuler, ease));
 
-    public AnimationClip Rotate(string path, params Keyframe<Vector3>[] eulerKeys) => Add(TransformTrack<Vector3>.EulerRotation(path, eulerKeys));
+    internal AnimationClip Rotate(string path, params Keyframe<Vector3>[] eulerKeys) => Add(TransformTrack<Vector3>.EulerRotation(path, eulerKeys));
 
     /// <summary>Turns along the shortest arc between local rotations.</summary>
     public AnimationClip Rotate(string path, Quaternion from, Quaternion to, Ease ease = Ease.Linear) => Rotate(path, FromTo(from, to, ease));
 
-    public AnimationClip Rotate(string path, params Keyframe<Quaternion>[] keys) => Add(TransformTrack<Quaternion>.Rotation(path, keys));
+    internal AnimationClip Rotate(string path, params Keyframe<Quaternion>[] keys) => Add(TransformTrack<Quaternion>.Rotation(path, keys));
 
-    public AnimationClip Scale(string path, Vector3 from, Vector3 to, Ease ease = Ease.Linear) => Scale(path, FromTo(from, to, ease));
+    internal AnimationClip Scale(string path, Vector3 from, Vector3 to, Ease ease = Ease.Linear) => Scale(path, FromTo(from, to, ease));
 
-    public AnimationClip Scale(string path, params Keyframe<Vector3>[] keys) => Add(TransformTrack<Vector3>.Scale(path, keys));
+    internal AnimationClip Scale(string path, params Keyframe<Vector3>[] keys) => Add(TransformTrack<Vector3>.Scale(path, keys));
 
     public AnimationClip Float(Action<float> setter, float from, float to, Ease ease = Ease.Linear) => Float(setter, FromTo(from, to, ease));
 
-    public AnimationClip Float(Action<float> setter, params Keyframe<float>[] keys) =>
+    internal AnimationClip Float(Action<float> setter, params Keyframe<float>[] keys) =>
         Add(new FloatTrack(new KeyframeCurve<float>(keys, static (a, b, t) => a + (b - a) * t), setter));
 
     /// <summary>Calls <paramref name="callback"/> when playback passes <paramref name="time"/> (clip seconds), once per pass.</summary>
-    public AnimationClip Event(float time, Action callback)
+    internal AnimationClip Event(float time, Action callback)
     {
         if (time < 0f || time > Length) throw new ArgumentOutOfRangeException(nameof(time), time, $"Clip '{Name}' is {Length} s long");
         int at = events.FindLastIndex(e => e.time <= time) + 1;

@@ -12,7 +12,7 @@ interface IAnimated
 /// Advances every running animator, timeline and particle system in the order they started running.
 /// Callbacks may start or stop others during the pass; newcomers advance from the next frame.
 /// </summary>
-public sealed class AnimationSystem : IWorldSystem
+internal sealed class AnimationSystem : IWorldSystem
 {
     readonly Dictionary<IAnimated, int> slots = [];
     readonly PassList<IAnimated> items;

@@ -14,7 +14,7 @@ public sealed class Animator : Behaviour, IAnimated
     readonly List<Action> passedEvents = [];
 
     public float Speed { get; set; } = 1f;
-    public bool UseUnscaledTime { get; set; }
+    internal bool UseUnscaledTime { get; set; }
 
     /// <summary>A state played from its start each time the animator starts running (null: none).</summary>
     public string? DefaultState { get; set; }
@@ -22,7 +22,7 @@ public sealed class Animator : Behaviour, IAnimated
     /// <summary>Adds a state named after the clip.</summary>
     public Animator AddState(AnimationClip clip) => AddState(clip.Name, clip);
 
-    public Animator AddState(string name, AnimationClip clip)
+    internal Animator AddState(string name, AnimationClip clip)
     {
         states[name] = clip;
         return this;
@@ -43,10 +43,10 @@ public sealed class Animator : Behaviour, IAnimated
         layers[layer] = new Layer(state, new ClipPlayback(clip, Object, Math.Max(0f, normalizedTime) * clip.Length));
     }
 
-    public string? CurrentState(int layer = 0) => LayerAt(layer)?.State;
+    internal string? CurrentState(int layer = 0) => LayerAt(layer)?.State;
 
     /// <summary>Progress through the current state: 0..1, held at 1 once a clamped state ends; the fraction of the current loop for looping ones.</summary>
-    public float NormalizedTime(int layer = 0)
+    internal float NormalizedTime(int layer = 0)
     {
         if (LayerAt(layer) is not { } current) return 0f;
         var clip = current.Playback.Clip;
@@ -54,7 +54,7 @@ public sealed class Animator : Behaviour, IAnimated
     }
 
     /// <summary>True while <paramref name="state"/> is current on some layer and has not reached the end of a clamped clip.</summary>
-    public bool IsPlaying(string state)
+    internal bool IsPlaying(string state)
     {
         foreach (var layer in layers)
             if (layer is { Finished: false } && layer.State == state) return true;

@@ -4,7 +4,7 @@ using Curbline.Engine.Core;
 namespace Curbline.Engine.Animation;
 
 /// <summary>Adds the animation and audio systems to a world; the world does this itself when it is made.</summary>
-public static class EngineSystems
+internal static class EngineSystems
 {
     public static void AddAnimationAndAudio(World world)
     {

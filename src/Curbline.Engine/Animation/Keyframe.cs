@@ -1,4 +1,4 @@
 namespace Curbline.Engine.Animation;
 
 /// <summary>A value at a time in a clip; <see cref="Ease"/> shapes the stretch that arrives at this key.</summary>
-public readonly record struct Keyframe<T>(float Time, T Value, Ease Ease = Ease.Linear);
+internal readonly record struct Keyframe<T>(float Time, T Value, Ease Ease = Ease.Linear);

@@ -20,19 +20,18 @@ public sealed class Timeline : Behaviour, IAnimated
 
     public float Duration { get; set; }
     public bool PlayOnEnable { get; set; }
-    public bool UseUnscaledTime { get; set; }
+    internal bool UseUnscaledTime { get; set; }
 
     /// <summary>Raised once when the timeline reaches its end or is stopped while playing or paused.</summary>
     public Reactions Stopped { get; } = new();
 
-    public bool IsPlaying => state == PlayState.Playing;
-    public bool IsPaused => state == PlayState.Paused;
+    internal bool IsPlaying => state == PlayState.Playing;
 
     /// <summary>Seconds since the start; 0 when stopped.</summary>
-    public double CurrentTime => time;
+    internal double CurrentTime => time;
 
     /// <summary>Keeps <paramref name="target"/> active from <paramref name="start"/> until just before <paramref name="end"/>.</summary>
-    public Timeline Activate(SceneObject target, float start, float end)
+    internal Timeline Activate(SceneObject target, float start, float end)
     {
         if (end < start) throw new ArgumentOutOfRangeException(nameof(end), end, $"An activation range ends before it starts ({start})");
         activations.Add((target, start, end));
@@ -47,7 +46,7 @@ public sealed class Timeline : Behaviour, IAnimated
     }
 
     /// <summary>Starts from the beginning, or resumes when paused.</summary>
-    public void Play()
+    internal void Play()
     {
         if (state == PlayState.Playing) return;
         if (state == PlayState.Stopped)
@@ -59,12 +58,12 @@ public sealed class Timeline : Behaviour, IAnimated
         state = PlayState.Playing;
     }
 
-    public void Pause()
+    internal void Pause()
     {
         if (state == PlayState.Playing) state = PlayState.Paused;
     }
 
-    public void Stop()
+    internal void Stop()
     {
         if (state == PlayState.Stopped) return;
         state = PlayState.Stopped;

@@ -16,8 +16,8 @@ public sealed class AudioMixer
         groups[Master.Name] = Master;
     }
 
-    public string Name { get; }
-    public MixerGroup Master { get; }
+    internal string Name { get; }
+    internal MixerGroup Master { get; }
 
     /// <summary>Adds a group under <paramref name="parent"/> (the master group when null).</summary>
     public MixerGroup AddGroup(string name, MixerGroup? parent = null)

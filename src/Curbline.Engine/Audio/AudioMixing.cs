@@ -1,7 +1,7 @@
 namespace Curbline.Engine.Audio;
 
 /// <summary>The loudness sums shared by the audio model and the device output.</summary>
-public static class AudioMixing
+internal static class AudioMixing
 {
     /// <summary>Mixer levels at or below this are silence.</summary>
     public const float MinDecibels = -80f;

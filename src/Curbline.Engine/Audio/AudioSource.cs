@@ -33,7 +33,7 @@ public sealed class AudioSource : Behaviour
     public bool PlayOnEnable { get; set; }
     public bool IgnoreListenerVolume { get; set; }
     /// <summary>Keeps playing while the listener is paused: interface sounds over a pause menu.</summary>
-    public bool IgnoreListenerPause { get; set; }
+    internal bool IgnoreListenerPause { get; set; }
     public MixerGroup? Output { get; set; }
 
     public float Volume
@@ -58,7 +58,7 @@ public sealed class AudioSource : Behaviour
 
     /// <summary>True while the main clip plays and is not paused; one-shots do not count.</summary>
     public bool IsPlaying => main != null && !paused;
-    public bool IsPaused => paused;
+    internal bool IsPaused => paused;
 
     /// <summary>The main clip's playback position in seconds; setting it seeks within the playing clip.</summary>
     public float PlaybackTime

@@ -12,19 +12,19 @@ public sealed class MixerGroup
         Parent = parent;
     }
 
-    public string Name { get; }
+    internal string Name { get; }
     public AudioMixer Mixer { get; }
-    public MixerGroup? Parent { get; }
+    internal MixerGroup? Parent { get; }
 
     /// <summary>Level in decibels, −80 (silence) to +20.</summary>
-    public float VolumeDb
+    internal float VolumeDb
     {
         get => volumeDb;
         set => volumeDb = Math.Clamp(value, AudioMixing.MinDecibels, AudioMixing.MaxDecibels);
     }
 
     /// <summary>Linear gain of this group and every group above it.</summary>
-    public float Gain => AudioMixing.DecibelsToLinear(volumeDb) * (Parent?.Gain ?? 1f);
+    internal float Gain => AudioMixing.DecibelsToLinear(volumeDb) * (Parent?.Gain ?? 1f);
 
     public override string ToString() => $"{Mixer.Name}/{Name}";
 }

@@ -55,7 +55,7 @@ public static class Authoring
         return obj;
     }
 
-    public static SceneObject OnLayer(this SceneObject obj, int layer)
+    internal static SceneObject OnLayer(this SceneObject obj, int layer)
     {
         obj.Layer = layer;
         return obj;

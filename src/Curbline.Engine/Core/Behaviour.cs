@@ -88,14 +88,10 @@ public abstract class Behaviour
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
-    public void StopAllRoutines() => World.Routines.StopAll(this);
-
     /// <summary>Calls <paramref name="method"/> after <paramref name="delaySeconds"/> of scaled time.</summary>
     public void CallLater(Action method, float delaySeconds) => World.DelayedCalls.Schedule(this, method, delaySeconds);
 
     public void CancelCall(Action method) => World.DelayedCalls.Cancel(this, method);
 
-    public void CancelAllCalls() => World.DelayedCalls.CancelAll(this);
-
-    public bool IsCallPending(Action method) => World.DelayedCalls.IsPending(this, method);
+    internal bool IsCallPending(Action method) => World.DelayedCalls.IsPending(this, method);
 }

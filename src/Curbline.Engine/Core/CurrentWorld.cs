@@ -6,9 +6,12 @@ namespace Curbline.Engine.Core;
 /// </summary>
 public static class CurrentWorld
 {
-    /// <summary>The current world's services; with no world in this flow of control that is a wiring fault.</summary>
-    public static WorldServices Services =>
-        (World.Current ?? throw new InvalidOperationException("No world runs in this flow of control; create or step one first")).Services;
+    /// <summary>The current world; with no world in this flow of control that is a wiring fault.</summary>
+    public static World Required =>
+        World.Current ?? throw new InvalidOperationException("No world runs in this flow of control; create or step one first");
+
+    /// <summary>The current world's services.</summary>
+    public static WorldServices Services => Required.Services;
 
     /// <summary>The current world's one T, or null (also when no world exists yet).</summary>
     public static T? Instance<T>() where T : class => World.Current?.Services.Find<T>();

@@ -7,7 +7,7 @@ public sealed class GameTime
     public const float FixedDelta = 0.02f;
 
     /// <summary>The longest frame the world simulates; longer gaps (a debugger stop, a hitch) are clipped.</summary>
-    public const float MaxFrameDelta = 1f / 3f;
+    internal const float MaxFrameDelta = 1f / 3f;
 
     float scale = 1f;
 

@@ -1,7 +1,7 @@
 namespace Curbline.Engine.Core;
 
 /// <summary>Where in the frame a world system runs.</summary>
-public enum SystemPhase
+internal enum SystemPhase
 {
     /// <summary>Before any behaviour call: input routing.</summary>
     Input,
@@ -12,13 +12,13 @@ public enum SystemPhase
 }
 
 /// <summary>An engine service that works on the whole world once a frame (animation, UI routing, audio).</summary>
-public interface IWorldSystem
+internal interface IWorldSystem
 {
     void Update(World world);
 }
 
 /// <summary>The physics simulation, advanced by the world in fixed steps.</summary>
-public interface IPhysicsSimulation
+internal interface IPhysicsSimulation
 {
     /// <summary>Advances by one fixed step and reports trigger and contact events to behaviours.</summary>
     void Step(float delta);

@@ -8,7 +8,7 @@ namespace Curbline.Engine.Core;
 /// that take frame, after-frame and physics-step calls. Only behaviours that override a call are listed for it.
 /// It alone registers and unregisters the behaviours that are their world's services.
 /// </summary>
-public sealed class Lifecycle
+internal sealed class Lifecycle
 {
     static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (bool frame, bool after, bool physics)> overrides = new();
 

@@ -26,8 +26,6 @@ public sealed class Reactions
         listeners.Add(listener);
     }
 
-    public int ListenerCount => listeners.Count;
-
     public void Invoke()
     {
         foreach (var reaction in configured.ToArray()) reaction();
@@ -43,9 +41,7 @@ public sealed class Reactions<T>
 
     public void Configure(Action<T> reaction) => configured.Add(reaction);
     public void AddListener(Action<T> listener) => listeners.Add(listener);
-    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
-    public void RemoveAllListeners() => listeners.Clear();
-    public int ListenerCount => listeners.Count;
+    internal void RemoveListener(Action<T> listener) => listeners.Remove(listener);
 
     public void Invoke(T value)
     {

@@ -106,7 +106,7 @@ public sealed class SceneObject
         return behaviour;
     }
 
-    public void Attach(Behaviour behaviour)
+    internal void Attach(Behaviour behaviour)
     {
         behaviour.Bind(this);
         behaviours.Add(behaviour);
@@ -122,12 +122,6 @@ public sealed class SceneObject
 
     public T Require<T>() where T : class =>
         Get<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}");
-
-    public bool TryGet<T>(out T result) where T : class
-    {
-        result = Get<T>()!;
-        return result != null;
-    }
 
     /// <summary>The first behaviour of type T on this object or its descendants (depth first).</summary>
     public T? GetInChildren<T>(bool includeInactive = false) where T : class
@@ -172,8 +166,6 @@ public sealed class SceneObject
         parent = newParent;
         newParent.children.Add(this);
     }
-
-    internal void RemoveBehaviour(Behaviour behaviour) => behaviours.Remove(behaviour);
 
     internal void RefreshActive()
     {

@@ -17,7 +17,7 @@ public sealed class Transform
     internal Transform(SceneObject owner) => this.owner = owner;
 
     public SceneObject Object => owner;
-    public Transform? Parent => owner.Parent?.Transform;
+    internal Transform? Parent => owner.Parent?.Transform;
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkDirty(); } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkDirty(); } }
@@ -46,14 +46,8 @@ public sealed class Transform
         set => LocalRotation = Parent is { } p ? Quaternion.Inverse(p.Rotation) * value : value;
     }
 
-    public Vector3 EulerAngles
-    {
-        get => Rotations.ToEuler(Rotation);
-        set => Rotation = Rotations.Euler(value);
-    }
-
     /// <summary>The scale of the whole chain of parents times this one (ignoring skew).</summary>
-    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
+    internal Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
 
     public Matrix4x4 WorldMatrix { get { Refresh(); return world; } }
 
@@ -72,18 +66,18 @@ public sealed class Transform
 
     public void LookAt(Vector3 target, Vector3 worldUp) => Rotation = Rotations.LookRotation(target - Position, worldUp);
 
-    public void Translate(Vector3 worldDelta) => Position += worldDelta;
+    internal void Translate(Vector3 worldDelta) => Position += worldDelta;
 
     public void Rotate(Vector3 localEulerDegrees) => LocalRotation = localRotation * Rotations.Euler(localEulerDegrees);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+    internal Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public Vector3 InverseTransformPoint(Vector3 worldPoint) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : worldPoint;
 
-    public Vector3 InverseTransformDirection(Vector3 worldDirection) =>
+    internal Vector3 InverseTransformDirection(Vector3 worldDirection) =>
         Vector3.Transform(worldDirection, Quaternion.Inverse(Rotation));
 
     internal void MarkDirty()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Input;
+using Curbline.Engine.Platform;
 using Curbline.Engine.Routines;
 using Curbline.Engine.Scenes;
 
@@ -23,7 +24,6 @@ public sealed class World
     };
     readonly List<SceneObject> destroyQueue = [];
     readonly List<(SceneObject obj, double due)> delayedDestroys = [];
-    readonly List<Behaviour> behaviourDestroyQueue = [];
     double physicsDebt;
 
     public World(Action<string>? log = null)
@@ -44,14 +44,17 @@ public sealed class World
     readonly Action<string> logLine;
 
     public GameTime Time { get; }
-    public Lifecycle Lifecycle { get; }
+    internal Lifecycle Lifecycle { get; }
     public RoutineRunner Routines { get; }
-    public DelayedCalls DelayedCalls { get; }
+    internal DelayedCalls DelayedCalls { get; }
     public SceneManager Scenes { get; }
-    public IPhysicsSimulation? Physics { get; set; }
+    internal IPhysicsSimulation? Physics { get; set; }
 
     /// <summary>This world's services, one per type.</summary>
     public WorldServices Services { get; }
+
+    /// <summary>This world's one random source: the one the game bound at start-up, else a fresh seed from the system.</summary>
+    public GameRandom Random => Services.GetOrAdd(static _ => new GameRandom());
 
     /// <summary>
     /// The world this flow of control last created, stepped or made current: what the game's static forwards
@@ -69,7 +72,7 @@ public sealed class World
     public void Log(string line) => logLine(line);
 
     /// <summary>Runs <paramref name="system"/> once a frame in its phase and binds it as a service of its own type.</summary>
-    public void AddSystem(SystemPhase phase, IWorldSystem system)
+    internal void AddSystem(SystemPhase phase, IWorldSystem system)
     {
         systems[phase].Add(system);
         Services.SetAs(system.GetType(), system);
@@ -137,12 +140,6 @@ public sealed class World
         }
     }
 
-    /// <summary>Removes one behaviour from its object at the end of this frame.</summary>
-    public void Destroy(Behaviour behaviour)
-    {
-        if (behaviour.IsAlive && !behaviourDestroyQueue.Contains(behaviour)) behaviourDestroyQueue.Add(behaviour);
-    }
-
     void TickDelayedDestroys()
     {
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
@@ -155,14 +152,6 @@ public sealed class World
 
     void ProcessDestroyQueue()
     {
-        for (int i = 0; i < behaviourDestroyQueue.Count; i++)
-        {
-            var b = behaviourDestroyQueue[i];
-            if (!b.IsAlive) continue;
-            Lifecycle.Destroyed(b);
-            b.Object.RemoveBehaviour(b);
-        }
-        behaviourDestroyQueue.Clear();
         for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
         destroyQueue.Clear();
     }
@@ -213,14 +202,6 @@ public sealed class World
         foreach (var o in LiveObjects())
             if (o.ActiveInHierarchy && o.Tag == tag) return o;
         return null;
-    }
-
-    public List<SceneObject> FindAllWithTag(string tag)
-    {
-        var found = new List<SceneObject>();
-        foreach (var o in LiveObjects())
-            if (o.ActiveInHierarchy && o.Tag == tag) found.Add(o);
-        return found;
     }
 
     /// <summary>The first running behaviour of type T in the active or the kept scene.</summary>

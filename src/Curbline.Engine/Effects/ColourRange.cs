@@ -17,10 +17,10 @@ public sealed class ColourRange
 
     public static ColourRange Between(Color a, Color b) => new([a, b], blend: true);
 
-    public static ColourRange OneOf(params Color[] palette) => new(palette, blend: false);
+    internal static ColourRange OneOf(params Color[] palette) => new(palette, blend: false);
 
     public static implicit operator ColourRange(Color colour) => new([colour], blend: false);
 
-    public Color Pick(Random random) =>
+    internal Color Pick(Random random) =>
         blend ? Color.Lerp(colours[0], colours[1], random.NextSingle()) : colours[random.Next(colours.Length)];
 }

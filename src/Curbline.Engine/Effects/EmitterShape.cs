@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Curbline.Engine.Effects;
 
-public enum EmitterShapeKind
+internal enum EmitterShapeKind
 {
     /// <summary>From the origin in every direction.</summary>
     Point,
@@ -17,23 +17,23 @@ public enum EmitterShapeKind
 /// <summary>Where particles are born and which way they leave, in the emitter's local frame.</summary>
 public sealed record EmitterShape
 {
-    public EmitterShapeKind Kind { get; init; } = EmitterShapeKind.Point;
-    public float Radius { get; init; } = 0.5f;
+    internal EmitterShapeKind Kind { get; init; } = EmitterShapeKind.Point;
+    internal float Radius { get; init; } = 0.5f;
     /// <summary>Half-angle of the cone in degrees.</summary>
-    public float ConeAngle { get; init; } = 25f;
-    public Vector3 BoxSize { get; init; } = Vector3.One;
+    internal float ConeAngle { get; init; } = 25f;
+    internal Vector3 BoxSize { get; init; } = Vector3.One;
     /// <summary>The cone's axis and the box's emission direction (local); up by default.</summary>
-    public Vector3 Direction { get; init; } = Vector3.UnitY;
+    internal Vector3 Direction { get; init; } = Vector3.UnitY;
 
-    public static EmitterShape Point() => new();
-    public static EmitterShape Sphere(float radius) => new() { Kind = EmitterShapeKind.Sphere, Radius = radius };
-    public static EmitterShape Cone(float angle, float radius, Vector3? direction = null) =>
+    internal static EmitterShape Point() => new();
+    internal static EmitterShape Sphere(float radius) => new() { Kind = EmitterShapeKind.Sphere, Radius = radius };
+    internal static EmitterShape Cone(float angle, float radius, Vector3? direction = null) =>
         new() { Kind = EmitterShapeKind.Cone, ConeAngle = angle, Radius = radius, Direction = direction ?? Vector3.UnitY };
     public static EmitterShape Box(Vector3 size, Vector3? direction = null) =>
         new() { Kind = EmitterShapeKind.Box, BoxSize = size, Direction = direction ?? Vector3.UnitY };
 
     /// <summary>A birth position and a unit direction of travel.</summary>
-    public (Vector3 position, Vector3 direction) Sample(Random random)
+    internal (Vector3 position, Vector3 direction) Sample(Random random)
     {
         switch (Kind)
         {

@@ -5,5 +5,5 @@ public readonly record struct FloatRange(float Min, float Max)
 {
     public static implicit operator FloatRange(float value) => new(value, value);
 
-    public float Pick(Random random) => Min + (Max - Min) * random.NextSingle();
+    internal float Pick(Random random) => Min + (Max - Min) * random.NextSingle();
 }

@@ -12,12 +12,12 @@ public sealed class LineRenderer : Behaviour
 {
     readonly List<Vector3> points = [];
 
-    public bool UseWorldSpace { get; set; } = true;
+    internal bool UseWorldSpace { get; set; } = true;
     /// <summary>Joins the last point back to the first.</summary>
     public bool Loop { get; set; }
     public Color Colour { get; set; } = Color.White;
-    public float StartWidth { get; set; } = 0.1f;
-    public float EndWidth { get; set; } = 0.1f;
+    internal float StartWidth { get; set; } = 0.1f;
+    internal float EndWidth { get; set; } = 0.1f;
 
     /// <summary>Sets both ends' width; reads the start width.</summary>
     public float Width
@@ -38,7 +38,7 @@ public sealed class LineRenderer : Behaviour
         }
     }
 
-    public IReadOnlyList<Vector3> Positions => points;
+    internal IReadOnlyList<Vector3> Positions => points;
 
     public Vector3 GetPosition(int index) => points[index];
 

@@ -7,19 +7,19 @@ namespace Curbline.Engine.Effects;
 public struct Particle
 {
     public Vector3 Position { get; internal set; }
-    public Vector3 Velocity { get; internal set; }
+    internal Vector3 Velocity { get; set; }
     /// <summary>Edge length in metres.</summary>
     public float Size { get; internal set; }
     public Color Colour { get; internal set; }
     /// <summary>Spin about the view axis, in degrees.</summary>
     public float Rotation { get; internal set; }
-    public float Age { get; internal set; }
-    public float Lifetime { get; internal set; }
+    internal float Age { get; set; }
+    internal float Lifetime { get; set; }
 
     internal float StartSize;
     internal Color StartColour;
     internal float Spin;
 
     /// <summary>0 when born, 1 when it dies.</summary>
-    public readonly float NormalizedAge => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
+    internal readonly float NormalizedAge => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
 }

@@ -30,7 +30,7 @@ public static class ParticlePresets
     });
 
     /// <summary>A slow, rising, widening grey plume that keeps going.</summary>
-    public static ParticleSystem Smoke(SceneObject target) => target.Add<ParticleSystem>(p =>
+    internal static ParticleSystem Smoke(SceneObject target) => target.Add<ParticleSystem>(p =>
     {
         p.EmissionRate = 12f;
         p.Shape = EmitterShape.Sphere(0.2f);
@@ -65,7 +65,7 @@ public static class ParticlePresets
     });
 
     /// <summary>A quick spray of small hot points, for a scrape or a hit.</summary>
-    public static ParticleSystem Sparks(SceneObject target) => target.Add<ParticleSystem>(p =>
+    internal static ParticleSystem Sparks(SceneObject target) => target.Add<ParticleSystem>(p =>
     {
         p.Looping = false;
         p.Duration = 0.2f;

@@ -24,7 +24,8 @@ public sealed class ParticleSystem : Behaviour, IAnimated
 
     Particle[] particles = [];
     int count;
-    Random random = new(0);
+    // Play seeds it before the first particle is born.
+    Random random = null!;
     bool emitting;
     bool playing;
     float cycleTime;
@@ -34,10 +35,10 @@ public sealed class ParticleSystem : Behaviour, IAnimated
     public bool Looping { get; set; } = true;
     /// <summary>Length of one emission cycle in seconds; a system that does not loop emits for one cycle.</summary>
     public float Duration { get; set; } = 5f;
-    public int MaxParticles { get; set; } = 1000;
-    public int Seed { get; set; }
-    public bool UseUnscaledTime { get; set; }
-    public SimulationSpace Space { get; set; } = SimulationSpace.World;
+    internal int MaxParticles { get; set; } = 1000;
+    internal int Seed { get; set; }
+    internal bool UseUnscaledTime { get; set; }
+    internal SimulationSpace Space { get; set; } = SimulationSpace.World;
 
     /// <summary>Particles per second while emitting.</summary>
     public float EmissionRate { get; set; } = 10f;
@@ -72,13 +73,13 @@ public sealed class ParticleSystem : Behaviour, IAnimated
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until a one-cycle system's last particle dies.</summary>
     public bool IsPlaying => playing;
     /// <summary>True while emitting or while any particle lives (named apart from the behaviour's own IsAlive).</summary>
-    public bool IsEffectAlive => emitting || count > 0;
+    internal bool IsEffectAlive => emitting || count > 0;
 
     /// <summary>Starts emitting from the beginning of a cycle; a system with nothing alive starts afresh from its seed.</summary>
     public void Play()
     {
         if (emitting) return;
-        if (!IsEffectAlive) random = new Random(Seed);
+        if (!IsEffectAlive) random = World.Random.Stream(Seed);
         playing = true;
         emitting = true;
         cycleTime = 0f;
@@ -92,14 +93,7 @@ public sealed class ParticleSystem : Behaviour, IAnimated
         playing = false;
     }
 
-    public void Clear() => count = 0;
-
-    public void Restart()
-    {
-        Stop();
-        Clear();
-        Play();
-    }
+    internal void Clear() => count = 0;
 
     protected override void OnEnabled()
     {

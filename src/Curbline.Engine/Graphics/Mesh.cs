@@ -25,7 +25,7 @@ public sealed class Mesh
     public int VertexCount => Positions.Length;
     public int TriangleCount => Indices.Length / 3;
 
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, ushort[] indices)
+    internal Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, ushort[] indices)
     {
         if (normals.Length != positions.Length || uvs.Length != positions.Length || colors.Length != positions.Length)
             throw new ArgumentException($"Mesh '{name}': vertex attribute arrays differ in length.");

@@ -8,7 +8,7 @@ public readonly record struct MeshBounds(Vector3 Min, Vector3 Max)
     public Vector3 Size => Max - Min;
     public Vector3 Center => (Min + Max) * 0.5f;
 
-    public static MeshBounds Of(ReadOnlySpan<Vector3> points)
+    internal static MeshBounds Of(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty) return new MeshBounds(Vector3.Zero, Vector3.Zero);
         var min = points[0];

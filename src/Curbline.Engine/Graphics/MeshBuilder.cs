@@ -15,8 +15,6 @@ public sealed class MeshBuilder(string name)
     readonly List<Color> colors = [];
     readonly List<ushort> indices = [];
 
-    public int VertexCount => positions.Count;
-
     /// <summary>Outward normal of a triangle wound counter-clockwise in the left-handed frame.</summary>
     public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c)
     {
@@ -25,10 +23,10 @@ public sealed class MeshBuilder(string name)
         return length > 1e-12f ? n / length : Vector3.UnitY;
     }
 
-    public MeshBuilder AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color) =>
+    internal MeshBuilder AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color) =>
         AddTriangle(a, b, c, color, Vector2.Zero, Vector2.Zero, Vector2.Zero);
 
-    public MeshBuilder AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color, Vector2 uvA, Vector2 uvB, Vector2 uvC)
+    internal MeshBuilder AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color, Vector2 uvA, Vector2 uvB, Vector2 uvC)
     {
         var n = FaceNormal(a, b, c);
         Vertex(a, n, uvA, color);
@@ -52,7 +50,7 @@ public sealed class MeshBuilder(string name)
     public MeshBuilder AddQuadFacing(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Vector3 outward, Color color) =>
         Vector3.Dot(FaceNormal(a, b, c), outward) >= 0 ? AddQuad(a, b, c, d, color) : AddQuad(d, c, b, a, color);
 
-    public MeshBuilder AddTriangleFacing(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color color) =>
+    internal MeshBuilder AddTriangleFacing(Vector3 a, Vector3 b, Vector3 c, Vector3 outward, Color color) =>
         Vector3.Dot(FaceNormal(a, b, c), outward) >= 0 ? AddTriangle(a, b, c, color) : AddTriangle(a, c, b, color);
 
     public MeshBuilder AddBox(Vector3 center, Vector3 size, Color color, Quaternion? rotation = null)

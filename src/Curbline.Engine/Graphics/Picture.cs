@@ -5,7 +5,7 @@ namespace Curbline.Engine.Graphics;
 /// <summary>RGBA8 image, rows top to bottom, straight (not premultiplied) alpha: icons, sign faces, UI art.</summary>
 public sealed class Picture
 {
-    public string Name { get; }
+    internal string Name { get; }
     public int Width { get; }
     public int Height { get; }
     public byte[] Pixels { get; }

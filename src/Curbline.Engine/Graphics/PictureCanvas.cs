@@ -14,9 +14,9 @@ public sealed class PictureCanvas
 
     readonly float[] premultiplied;
 
-    public int Width { get; }
-    public int Height { get; }
-    public Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
+    internal int Width { get; }
+    internal int Height { get; }
+    internal Matrix3x2 Transform { get; set; } = Matrix3x2.Identity;
 
     public PictureCanvas(int width, int height)
     {

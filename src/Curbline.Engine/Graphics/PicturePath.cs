@@ -15,7 +15,7 @@ public sealed class PicturePath
 
     readonly List<Vector2[]> contours = [];
 
-    public IReadOnlyList<Vector2[]> Contours => contours;
+    internal IReadOnlyList<Vector2[]> Contours => contours;
 
     public PicturePath Polygon(IEnumerable<Vector2> points) => AddOriented(points.ToArray(), reversed: false);
 

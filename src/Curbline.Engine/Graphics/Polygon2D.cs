@@ -15,7 +15,7 @@ public static class Polygon2D
     }
 
     /// <summary>Ear-clipping triangulation of a simple polygon (either orientation); triangles come out with positive area.</summary>
-    public static List<(int A, int B, int C)> Triangulate(IReadOnlyList<Vector2> points)
+    internal static List<(int A, int B, int C)> Triangulate(IReadOnlyList<Vector2> points)
     {
         var result = new List<(int, int, int)>();
         var remaining = Enumerable.Range(0, points.Count).ToList();

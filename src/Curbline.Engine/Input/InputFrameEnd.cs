@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 namespace Curbline.Engine.Input;
 
 /// <summary>Clears the frame's pressed and released flags once everything in the frame has read them.</summary>
-public sealed class InputFrameEnd : IWorldSystem
+internal sealed class InputFrameEnd : IWorldSystem
 {
     public void Update(World world) => world.Input.EndFrame();
 }

@@ -33,7 +33,7 @@ public sealed class InputState
     public int TouchCount { get; private set; }
 
     /// <summary>Wheel movement this frame; positive scrolls up.</summary>
-    public float ScrollDelta { get; private set; }
+    internal float ScrollDelta { get; private set; }
 
     public bool GamepadConnected { get; private set; }
 
@@ -64,12 +64,12 @@ public sealed class InputState
 
     public bool IsHeld(Key key) => keys.IsHeld((int)key);
     public bool WasPressed(Key key) => keys.WasPressed((int)key);
-    public bool WasReleased(Key key) => keys.WasReleased((int)key);
+    internal bool WasReleased(Key key) => keys.WasReleased((int)key);
     public void SetKey(Key key, bool held) => keys.Set((int)key, held);
 
     public bool IsHeld(GamepadButton button) => pads.IsHeld((int)button);
     public bool WasPressed(GamepadButton button) => pads.WasPressed((int)button);
-    public bool WasReleased(GamepadButton button) => pads.WasReleased((int)button);
+    internal bool WasReleased(GamepadButton button) => pads.WasReleased((int)button);
     public void SetButton(GamepadButton button, bool held) => pads.Set((int)button, held);
 
     public float Axis(GamepadAxis axis) => axes[(int)axis];

@@ -10,7 +10,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Clear = new(0, 0, 0, 0);
     public static readonly Color Red = new(1, 0, 0);
     public static readonly Color Green = new(0, 1, 0);
-    public static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
+    internal static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the leading # is optional).</summary>
     public static Color FromHex(string hex, float alpha = 1f)

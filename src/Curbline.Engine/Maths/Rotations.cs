@@ -17,7 +17,7 @@ public static class Rotations
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
     /// <summary>The Euler angles of a rotation, each in [0, 360).</summary>
-    public static Vector3 ToEuler(Quaternion q)
+    internal static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
         float r13 = 2f * (q.X * q.Z + q.W * q.Y);

@@ -26,6 +26,6 @@ public static class Vectors
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
-    public static float InverseLerp(float a, float b, float value) =>
+    internal static float InverseLerp(float a, float b, float value) =>
         MathF.Abs(b - a) < 1e-12f ? 0f : Math.Clamp((value - a) / (b - a), 0f, 1f);
 }

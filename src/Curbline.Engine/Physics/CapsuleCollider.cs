@@ -3,7 +3,7 @@ using Jitter2.Collision.Shapes;
 namespace Curbline.Engine.Physics;
 
 /// <summary>A capsule along the object's local Y axis: <see cref="Height"/> is the full length including both caps.</summary>
-public sealed class CapsuleCollider : Collider
+internal sealed class CapsuleCollider : Collider
 {
     float radius = 0.5f;
     float height = 2f;

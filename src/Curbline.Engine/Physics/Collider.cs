@@ -38,7 +38,7 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>The rigid body that moves this collider, or null for a static one.</summary>
-    public RigidBody? AttachedRigidBody => Body?.Owner;
+    internal RigidBody? AttachedRigidBody => Body?.Owner;
 
     /// <summary>Whether the volume adds to its body's mass and inertia (triangle meshes do not).</summary>
     internal virtual bool HasVolume => true;

@@ -3,11 +3,11 @@ namespace Curbline.Engine.Physics;
 /// <summary>Which pairs of the 32 object layers collide, and which triggers see each other. All pairs collide until told otherwise.</summary>
 public sealed class LayerMatrix
 {
-    public const int LayerCount = 32;
+    internal const int LayerCount = 32;
 
     readonly uint[] masks = new uint[LayerCount];
 
-    public LayerMatrix() => Array.Fill(masks, uint.MaxValue);
+    internal LayerMatrix() => Array.Fill(masks, uint.MaxValue);
 
     /// <summary>Raised when a pair changes, so resting contacts between the pair are dropped at once.</summary>
     internal event Action? Changed;
@@ -30,7 +30,7 @@ public sealed class LayerMatrix
         Changed?.Invoke();
     }
 
-    public bool CanCollide(int layerA, int layerB) => (masks[layerA] & (1u << layerB)) != 0;
+    internal bool CanCollide(int layerA, int layerB) => (masks[layerA] & (1u << layerB)) != 0;
 
     static void Check(int layer)
     {

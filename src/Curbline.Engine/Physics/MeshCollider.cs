@@ -8,7 +8,7 @@ namespace Curbline.Engine.Physics;
 /// A triangle mesh in the object's local space (three indices a triangle), for ground and track surfaces.
 /// It is meant for static geometry: on a rigid body it collides but adds no mass.
 /// </summary>
-public sealed class MeshCollider : Collider
+internal sealed class MeshCollider : Collider
 {
     Vector3[] vertices = [];
     int[] indices = [];

@@ -18,7 +18,7 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
     public const int AllLayers = ~0;
 
     /// <summary>Solver sub-steps per fixed step, so the solver never integrates more than 1/60 s at a time.</summary>
-    public const int SubSteps = 2;
+    internal const int SubSteps = 2;
 
     readonly Jitter2.World solver = new();
     readonly PairTracker pairs;
@@ -60,19 +60,13 @@ public sealed class PhysicsWorld : IPhysicsSimulation, IDisposable
         return physics;
     }
 
-    public World World { get; }
+    internal World World { get; }
 
     /// <summary>Which layers collide with which; triggers and ray casts follow it too.</summary>
     public LayerMatrix LayerMatrix { get; } = new();
 
-    public Vector3 Gravity
-    {
-        get => solver.Gravity.ToNumerics();
-        set => solver.Gravity = value.ToJitter();
-    }
-
     /// <summary>How far the frame has run past the last fixed step, 0..1: blend rigid bodies' previous and current poses by it.</summary>
-    public float InterpolationAlpha => Math.Clamp((float)((World.Time.Now - simulatedTime) / GameTime.FixedDelta), 0f, 1f);
+    internal float InterpolationAlpha => Math.Clamp((float)((World.Time.Now - simulatedTime) / GameTime.FixedDelta), 0f, 1f);
 
     /// <summary>Advances one fixed step: poses in, solve, poses out, then trigger and collision calls.</summary>
     public void Step(float delta)

@@ -46,14 +46,14 @@ public sealed class RigidBody : Behaviour
         set { if (isKinematic != value) { isKinematic = value; Body?.ApplySettings(this); } }
     }
 
-    public bool UseGravity
+    internal bool UseGravity
     {
         get => useGravity;
         set { if (useGravity != value) { useGravity = value; Body?.ApplySettings(this); } }
     }
 
     /// <summary>World axes the body may not move along or turn about; <see cref="MotionLocks.Upright"/> keeps it upright.</summary>
-    public MotionLocks Locks
+    internal MotionLocks Locks
     {
         get => locks;
         set { if (locks != value) { locks = value; Body?.ApplySettings(this); } }
@@ -85,10 +85,10 @@ public sealed class RigidBody : Behaviour
         }
     }
 
-    public Vector3 WorldCenterOfMass => Transform.Position + Vector3.Transform(centerOfMass, Transform.Rotation);
+    internal Vector3 WorldCenterOfMass => Transform.Position + Vector3.Transform(centerOfMass, Transform.Rotation);
 
     /// <summary>Sweeps fast motion so thin walls are not tunnelled through; costs extra work, so only for fast bodies.</summary>
-    public bool ContinuousCollision
+    internal bool ContinuousCollision
     {
         get => continuousCollision;
         set { if (continuousCollision != value) { continuousCollision = value; Body?.ApplySettings(this); } }
@@ -120,10 +120,10 @@ public sealed class RigidBody : Behaviour
         }
     }
 
-    public bool IsSleeping => Body is { } b && !b.Solver.IsActive;
+    internal bool IsSleeping => Body is { } b && !b.Solver.IsActive;
 
     /// <summary>Stops the body and sends it to sleep from the next step; a touch, a force or <see cref="WakeUp"/> ends it.</summary>
-    public void Sleep()
+    internal void Sleep()
     {
         if (Body == null) return;
         // The solver only lets a body sleep once it is still.
@@ -148,7 +148,7 @@ public sealed class RigidBody : Behaviour
     public void AddTorque(Vector3 torque) => pendingTorque += torque;
 
     /// <summary>Changes momentum at once by <paramref name="impulse"/> newton-seconds.</summary>
-    public void AddImpulse(Vector3 impulse)
+    internal void AddImpulse(Vector3 impulse)
     {
         if (Body == null || isKinematic) return;
         Body.Solver.ApplyImpulse(impulse.ToJitter(), wakeup: true);
@@ -159,11 +159,11 @@ public sealed class RigidBody : Behaviour
         Body?.PointVelocity(worldPoint) ?? velocity + Vector3.Cross(angularVelocity, worldPoint - WorldCenterOfMass);
 
     /// <summary>The pose before the last fixed step; the transform holds the pose after it.</summary>
-    public Vector3 PreviousPosition => Body?.PreviousPosition ?? Transform.Position;
+    internal Vector3 PreviousPosition => Body?.PreviousPosition ?? Transform.Position;
     public Quaternion PreviousRotation => Body?.PreviousRotation ?? Transform.Rotation;
 
     /// <summary>The pose to draw this frame, between the last two steps by <see cref="PhysicsWorld.InterpolationAlpha"/>.</summary>
-    public Vector3 InterpolatedPosition =>
+    internal Vector3 InterpolatedPosition =>
         Body is { } b ? Vector3.Lerp(b.PreviousPosition, b.CurrentPosition, physics!.InterpolationAlpha) : Transform.Position;
 
     internal bool TakePendingForces(out Vector3 force, out Vector3 torque)

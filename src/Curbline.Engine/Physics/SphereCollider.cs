@@ -5,7 +5,7 @@ using Jitter2.LinearMath;
 namespace Curbline.Engine.Physics;
 
 /// <summary>A ball of <see cref="Radius"/> metres, scaled by the largest axis of the object's scale.</summary>
-public sealed class SphereCollider : Collider
+internal sealed class SphereCollider : Collider
 {
     float radius = 0.5f;
 

@@ -4,12 +4,12 @@ namespace Curbline.Engine.Platform;
 public sealed class DataFolder
 {
     /// <summary>Command-line option naming the folder explicitly: "--data-dir PATH" or "--data-dir=PATH".</summary>
-    public const string Option = "--data-dir";
+    internal const string Option = "--data-dir";
 
     const string AppFolderName = "curbline";
 
     /// <summary>Used when neither XDG_DATA_HOME nor HOME is usable, relative to the working directory.</summary>
-    public const string LastResortFolderName = "curbline-data";
+    internal const string LastResortFolderName = "curbline-data";
 
     public DataFolder(string path) => Path = System.IO.Path.GetFullPath(path);
 
@@ -23,7 +23,7 @@ public sealed class DataFolder
     /// Override, else $XDG_DATA_HOME/curbline, else $HOME/.local/share/curbline. A relative XDG_DATA_HOME is
     /// ignored, as the base-directory convention says, so a stray value can't scatter saves around.
     /// </summary>
-    public static string Resolve(string? overridePath, Func<string, string?> environment)
+    internal static string Resolve(string? overridePath, Func<string, string?> environment)
     {
         if (!string.IsNullOrWhiteSpace(overridePath)) return System.IO.Path.GetFullPath(overridePath);
 
@@ -39,7 +39,7 @@ public sealed class DataFolder
     }
 
     /// <summary>The value of <see cref="Option"/> in the arguments, or null when absent or given without a value.</summary>
-    public static string? OverrideFrom(IReadOnlyList<string> args)
+    internal static string? OverrideFrom(IReadOnlyList<string> args)
     {
         string? found = null;
         for (var i = 0; i < args.Count; i++)

@@ -9,13 +9,13 @@ namespace Curbline.Engine.Platform;
 /// </summary>
 public sealed class FileLogSink(DataFolder folder, ILogSink problems) : ILogSink, IDisposable
 {
-    public const string FileName = "curbline.log";
+    internal const string FileName = "curbline.log";
 
     readonly Lock gate = new();
     StreamWriter? writer;
     bool givenUp;
 
-    public string FilePath => folder.PathOf(FileName);
+    internal string FilePath => folder.PathOf(FileName);
 
     public void Write(string line)
     {

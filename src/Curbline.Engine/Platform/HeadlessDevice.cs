@@ -9,7 +9,7 @@ public sealed class HeadlessDevice : IDevice
 
     public SleepTimeout SleepTimeout { get; set; } = SleepTimeout.System;
 
-    public int VibrationCount { get; private set; }
+    internal int VibrationCount { get; private set; }
 
     public bool QuitRequested { get; private set; }
 

@@ -20,7 +20,7 @@ public sealed class UrlOpener
     }
 
     /// <summary>The launch for a safe address, or null (with a log line) when the address is refused.</summary>
-    public ProcessStartInfo? Prepare(string? address)
+    internal ProcessStartInfo? Prepare(string? address)
     {
         if (string.IsNullOrWhiteSpace(address))
         {

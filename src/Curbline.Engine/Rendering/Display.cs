@@ -8,9 +8,8 @@ public sealed class Display
     public static Display Of(World world) => world.Services.GetOrAdd(static _ => new Display());
 
     /// <summary>Size in pixels of the canvas the world is drawn on (not counting letterbox bars).</summary>
-    public int Width { get; private set; } = 1280;
-    public int Height { get; private set; } = 720;
-    public float Aspect => Width / (float)Math.Max(Height, 1);
+    internal int Width { get; private set; } = 1280;
+    internal int Height { get; private set; } = 720;
 
     /// <summary>Called by the host when the canvas changes size.</summary>
     public void Resize(int width, int height)

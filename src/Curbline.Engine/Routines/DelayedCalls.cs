@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 namespace Curbline.Engine.Routines;
 
 /// <summary>Methods to call after a delay in scaled seconds. A call whose owner is destroyed is dropped.</summary>
-public sealed class DelayedCalls
+internal sealed class DelayedCalls
 {
     readonly struct Pending(Behaviour owner, Action method, double due)
     {

@@ -11,7 +11,7 @@ public sealed class Routine
         Steps = steps;
     }
 
-    public Behaviour Owner { get; }
+    internal Behaviour Owner { get; }
     internal IEnumerator<Wait?> Steps { get; }
     internal Wait? Current { get; set; }
     internal double ResumeAt { get; set; }

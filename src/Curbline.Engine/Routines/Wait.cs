@@ -30,5 +30,5 @@ public sealed class Wait
     public static Wait Until(Func<bool> condition) => new(Kind.Until, condition: condition);
 
     /// <summary>Resumes when another routine has finished or been stopped.</summary>
-    public static Wait For(Routine routine) => new(Kind.Routine, other: routine);
+    internal static Wait For(Routine routine) => new(Kind.Routine, other: routine);
 }

@@ -21,7 +21,7 @@ public sealed class Scene
     public int BuildIndex { get; }
 
     /// <summary>Objects of an inactive scene (one still loading) are inactive and get no calls.</summary>
-    public bool IsActive { get; private set; }
+    internal bool IsActive { get; private set; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
 

@@ -40,9 +40,9 @@ public sealed class SceneManager
         buildOrder.Add(definition);
     }
 
-    public int IndexOf(string name) => buildOrder.FindIndex(d => d.Name == name);
+    internal int IndexOf(string name) => buildOrder.FindIndex(d => d.Name == name);
 
-    public bool Exists(string name) => IndexOf(name) >= 0;
+    internal bool Exists(string name) => IndexOf(name) >= 0;
 
     /// <summary>Loads a scene at the end of this frame. An unknown name loads nothing and returns false.</summary>
     public bool Load(string name)

@@ -8,7 +8,7 @@ namespace Curbline.Engine.Storage;
 /// </summary>
 public static class AtomicFile
 {
-    public static string TemporaryPathFor(string path) => path + ".tmp";
+    internal static string TemporaryPathFor(string path) => path + ".tmp";
 
     public static void Write(string path, byte[] bytes)
     {

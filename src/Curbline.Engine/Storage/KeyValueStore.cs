@@ -30,7 +30,7 @@ namespace Curbline.Engine.Storage;
 /// </summary>
 public sealed class KeyValueStore
 {
-    public const string FileName = "progress.json";
+    internal const string FileName = "progress.json";
 
     readonly Dictionary<string, StoredValue> entries = new(StringComparer.Ordinal);
     readonly Lock gate = new();
@@ -46,7 +46,7 @@ public sealed class KeyValueStore
     }
 
     /// <summary>Path of the backing file, or null for an in-memory store.</summary>
-    public string? FilePath => folder?.PathOf(FileName);
+    internal string? FilePath => folder?.PathOf(FileName);
 
     /// <summary>Loads the store from the data folder; never throws over the file's state.</summary>
     public static KeyValueStore Open(DataFolder folder, DebugLog log)
@@ -97,7 +97,7 @@ public sealed class KeyValueStore
         }
     }
 
-    public void DeleteAll()
+    internal void DeleteAll()
     {
         lock (gate)
         {
@@ -219,7 +219,7 @@ public sealed class KeyValueStore
     }
 
     static string AsidePath(string path) =>
-        $"{path}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
+        $"{path}.corrupt-{WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
 
     void Save()
     {

@@ -1,5 +1,6 @@
 using Curbline.Engine.Audio;
 using Curbline.Engine.Core;
+using Curbline.Engine.Platform;
 using Curbline.Game.Content.Sounds;
 
 namespace Curbline.Game.Audio;
@@ -56,7 +57,7 @@ public sealed class MusicDelivery : Behaviour
             if (!made.IsCompleted) continue;
             pending.RemoveAt(i--);
             // A failure to make a track is a bug in the synthesiser: let it surface here.
-            var clip = made.GetAwaiter().GetResult();
+            var clip = FinishedTask.ResultOf(made);
             if (assign == null || sounds == null) continue;
             assign(sounds, clip);
             sounds.MusicArrived();

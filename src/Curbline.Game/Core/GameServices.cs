@@ -16,7 +16,7 @@ public static class GameServices
     /// <summary>Every random draw of the game comes from here, so a seed replays a run.</summary>
     public static GameRandom Random
     {
-        get => CurrentWorld.Services.GetOrAdd(static _ => new GameRandom());
+        get => CurrentWorld.Required.Random;
         set => CurrentWorld.Services.Set(value);
     }
 }

@@ -15,18 +15,18 @@ namespace Curbline.Packages.Analytics;
 public sealed class AnalyticsFile(DataFolder folder, DebugLog log, Func<DateTime>? utcNow = null)
 {
     public const string FileName = "analytics.jsonl";
-    public const string OldFileName = "analytics.old.jsonl";
-    public const long MaxBytes = 1024 * 1024;
+    internal const string OldFileName = "analytics.old.jsonl";
+    internal const long MaxBytes = 1024 * 1024;
 
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    readonly Func<DateTime> clock = utcNow ?? (() => DateTime.UtcNow);
+    readonly Func<DateTime> clock = utcNow ?? (() => WallClock.UtcNow);
     bool failing;
 
     public string FilePath => folder.PathOf(FileName);
-    public string OldFilePath => folder.PathOf(OldFileName);
+    internal string OldFilePath => folder.PathOf(OldFileName);
 
-    public void Append(string eventName)
+    internal void Append(string eventName)
     {
         var line = Line(clock(), eventName);
         try
@@ -45,7 +45,7 @@ public sealed class AnalyticsFile(DataFolder folder, DebugLog log, Func<DateTime
     }
 
     /// <summary>The bytes of one event line, newline included.</summary>
-    public static byte[] Line(DateTime utcTime, string eventName)
+    internal static byte[] Line(DateTime utcTime, string eventName)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))

@@ -9,7 +9,7 @@ namespace Curbline.Packages.Analytics;
 public static class AnalyticsService
 {
     /// <summary>Sends the current game's later events to <paramref name="file"/>; null stops recording.</summary>
-    public static void Bind(AnalyticsFile? file)
+    internal static void Bind(AnalyticsFile? file)
     {
         if (file != null) CurrentWorld.Services.Set(file);
         else World.Current?.Services.Clear<AnalyticsFile>();

@@ -11,7 +11,7 @@ public sealed class PuzzleBoard
     public const int PlayerCar = 0;
     // A state key packs every vehicle's position in three bits.
     const int BitsPerVehicle = 3;
-    public const int MaxVehicles = 64 / BitsPerVehicle;
+    internal const int MaxVehicles = 64 / BitsPerVehicle;
 
     readonly PuzzleVehicle[] vehicles;
     readonly int[] positions;
@@ -51,11 +51,11 @@ public sealed class PuzzleBoard
         return free;
     }
 
-    public bool CanSlide(int vehicle, int delta) =>
+    internal bool CanSlide(int vehicle, int delta) =>
         vehicle >= 0 && vehicle < vehicles.Length && delta != 0 && Math.Abs(delta) <= FreeCells(vehicle, Math.Sign(delta));
 
     /// <summary>Slides a vehicle if the way is clear; an illegal slide changes nothing.</summary>
-    public bool TrySlide(int vehicle, int delta)
+    internal bool TrySlide(int vehicle, int delta)
     {
         if (!CanSlide(vehicle, delta)) return false;
         positions[vehicle] += delta;
@@ -77,7 +77,7 @@ public sealed class PuzzleBoard
     }
 
     /// <summary>Every legal single move from here: each vehicle slid by each distance it can go.</summary>
-    public void AddMoves(List<PuzzleMove> moves)
+    internal void AddMoves(List<PuzzleMove> moves)
     {
         for (var i = 0; i < vehicles.Length; i++)
         {

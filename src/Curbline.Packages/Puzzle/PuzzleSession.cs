@@ -19,11 +19,11 @@ public sealed class PuzzleSession
     public PuzzleBoard Board { get; private set; }
     public int Moves { get; private set; }
     public bool IsSolved => Board.IsSolved;
-    public bool CanUndo => undo.Count > 0;
+    internal bool CanUndo => undo.Count > 0;
     public int Stars => PuzzleStars.For(Moves, Level.Par);
 
     /// <summary>Raised after every counted move, undo and restart, so a view can redraw.</summary>
-    public event Action? Changed;
+    internal event Action? Changed;
 
     public bool TryMove(int vehicle, int delta)
     {

@@ -5,6 +5,6 @@ public static class PuzzleStars
 {
     public const int Most = 3;
 
-    public static int For(int moves, int par) =>
+    internal static int For(int moves, int par) =>
         moves <= par ? 3 : moves <= par + (par + 1) / 2 ? 2 : 1;
 }

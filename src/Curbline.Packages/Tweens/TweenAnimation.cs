@@ -37,9 +37,6 @@ public sealed class TweenAnimation : Behaviour
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Seconds since the restart, the delay included.</summary>
-    public float Elapsed => elapsed;
-
     SceneObject Target => target ?? Object;
 
     /// <summary>Plays from the very beginning, whatever it was doing, and applies the start values at once.</summary>

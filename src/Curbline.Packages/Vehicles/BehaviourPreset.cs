@@ -6,7 +6,7 @@ namespace Curbline.Packages.Vehicles;
 /// </summary>
 public sealed record BehaviourPreset(string Name, float GripScale, float SteerScale, float Stability, bool TractionControl)
 {
-    public static IReadOnlyList<BehaviourPreset> All { get; } =
+    internal static IReadOnlyList<BehaviourPreset> All { get; } =
     [
         new("Balanced", 1f, 1f, 0.5f, true),
         new("Track", 1.12f, 0.9f, 0.35f, false),

@@ -27,16 +27,16 @@ public sealed class CarAI : Behaviour, ICarInputSource
     public WaypointPath? Path { get; set; }
     /// <summary>Waypoint objects to build <see cref="Path"/> from when the driver first runs, if no path was given.</summary>
     public IReadOnlyList<Transform>? Waypoints { get; set; }
-    public bool ClosedLoop { get; set; } = true;
+    internal bool ClosedLoop { get; set; } = true;
     public float Skill { get; set; } = 0.85f;
 
     /// <summary>Distance along the path of the car's nearest point.</summary>
-    public float Progress => float.IsNaN(progress) ? 0f : progress;
+    internal float Progress => float.IsNaN(progress) ? 0f : progress;
     /// <summary>Times round a closed path, counted each time it passes the first waypoint.</summary>
     public int Laps { get; private set; }
-    public bool IsRecovering => recoverLeft > 0f;
+    internal bool IsRecovering => recoverLeft > 0f;
     /// <summary>True once an open path has been driven to its end.</summary>
-    public bool ReachedEnd { get; private set; }
+    internal bool ReachedEnd { get; private set; }
 
     protected override void OnStarted()
     {

@@ -3,18 +3,18 @@ using Curbline.Engine.Audio;
 namespace Curbline.Packages.Vehicles;
 
 /// <summary>The engine note pitched with rpm and the tyre screech while any tyre slides.</summary>
-public sealed class CarAudio
+internal sealed class CarAudio
 {
-    public const float IdlePitch = 0.6f;
-    public const float RedlinePitch = 2f;
+    internal const float IdlePitch = 0.6f;
+    internal const float RedlinePitch = 2f;
 
-    public AudioSource? Engine { get; set; }
-    public AudioSource? Screech { get; set; }
+    internal AudioSource? Engine { get; set; }
+    internal AudioSource? Screech { get; set; }
 
     /// <summary>The engine note's pitch for a point 0 (idle) .. 1 (redline) of the rev range.</summary>
-    public static float PitchFor(float revFraction) => IdlePitch + (RedlinePitch - IdlePitch) * Math.Clamp(revFraction, 0f, 1f);
+    internal static float PitchFor(float revFraction) => IdlePitch + (RedlinePitch - IdlePitch) * Math.Clamp(revFraction, 0f, 1f);
 
-    public void Update(bool engineRunning, float revFraction, float throttle, float slideStrength)
+    internal void Update(bool engineRunning, float revFraction, float throttle, float slideStrength)
     {
         if (Engine is { IsRunning: true, Clip: not null } engine)
         {

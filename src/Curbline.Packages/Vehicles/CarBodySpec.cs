@@ -47,5 +47,5 @@ public sealed record CarBodySpec(
     }
 
     /// <summary>The front-left indicator lamp, just inside the corner under the belt line; the others mirror it.</summary>
-    public Vector3 LampCorner => new(-(Width / 2f - 0.12f), BeltHeight - 0.15f, Length / 2f);
+    internal Vector3 LampCorner => new(-(Width / 2f - 0.12f), BeltHeight - 0.15f, Length / 2f);
 }

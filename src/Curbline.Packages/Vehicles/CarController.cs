@@ -16,7 +16,7 @@ namespace Curbline.Packages.Vehicles;
 public sealed class CarController : Behaviour, IUsesNamedParts
 {
     /// <summary>Degrees the steering-wheel graphic turns at full lock either way.</summary>
-    public const float SteeringWheelTurn = 135f;
+    internal const float SteeringWheelTurn = 135f;
     const float ReverseEngageSpeed = 0.6f;
     const float HoldBrakeBelowKmh = 8f;
 
@@ -42,7 +42,7 @@ public sealed class CarController : Behaviour, IUsesNamedParts
     public ICarInputSource? InputSource { get; set; }
 
     /// <summary>Which layers the wheels stand on.</summary>
-    public int GroundLayers { get; set; } = PhysicsWorld.AllLayers;
+    internal int GroundLayers { get; set; } = PhysicsWorld.AllLayers;
 
     public bool EngineRunning { get; private set; } = true;
     public bool SemiAutomaticGearbox { get => Box.SemiAutomatic; set => Box.SemiAutomatic = value; }
@@ -76,22 +76,22 @@ public sealed class CarController : Behaviour, IUsesNamedParts
     }
 
     /// <summary>Signed speed along the heading, m/s (negative when rolling backwards).</summary>
-    public float ForwardSpeed => body is { IsRunning: true } b ? Vector3.Dot(b.Velocity, Transform.Forward) : 0f;
+    internal float ForwardSpeed => body is { IsRunning: true } b ? Vector3.Dot(b.Velocity, Transform.Forward) : 0f;
 
-    public bool IsReversing => Box.Gear < 0 && ForwardSpeed < 0.5f;
-    public int Gear => Box.Gear;
-    public float EngineRpm { get; private set; }
+    internal bool IsReversing => Box.Gear < 0 && ForwardSpeed < 0.5f;
+    internal int Gear => Box.Gear;
+    internal float EngineRpm { get; private set; }
     public float RevFraction => carSpec.Engine.Fraction(EngineRpm);
     /// <summary>Steering after its smoothing, −1..1.</summary>
-    public float Steer => steer;
+    internal float Steer => steer;
     /// <summary>The input used in the last physics step, after the engine and control-enabled gates.</summary>
     public CarInput AppliedInput { get; private set; }
-    public bool IsSliding { get; private set; }
+    internal bool IsSliding { get; private set; }
     /// <summary>Front-left, front-right, rear-left, rear-right; made from the carSpec on first use.</summary>
-    public IReadOnlyList<CarWheel> Wheels => WheelArray;
+    internal IReadOnlyList<CarWheel> Wheels => WheelArray;
     public RigidBody? Body => body;
-    public CarIndicators Indicators { get; } = new();
-    public CarAudio Audio { get; } = new();
+    internal CarIndicators Indicators { get; } = new();
+    internal CarAudio Audio { get; } = new();
     /// <summary>Engine running from the start; the driving levels start theirs from a button instead.</summary>
     public bool StartsWithEngineRunning { get; set; } = true;
 

@@ -4,21 +4,21 @@ using Curbline.Engine.Core;
 namespace Curbline.Packages.Vehicles;
 
 /// <summary>Blinks a car's indicator lamps for its <see cref="IndicatorMode"/> and keeps the tick sound going while any blink.</summary>
-public sealed class CarIndicators
+internal sealed class CarIndicators
 {
-    public const float BlinkSeconds = 0.4f;
+    internal const float BlinkSeconds = 0.4f;
 
     float phase;
 
-    public List<SceneObject> LeftLamps { get; } = [];
-    public List<SceneObject> RightLamps { get; } = [];
-    public AudioSource? Sound { get; set; }
-    public IndicatorMode Mode { get; set; }
+    internal List<SceneObject> LeftLamps { get; } = [];
+    internal List<SceneObject> RightLamps { get; } = [];
+    internal AudioSource? Sound { get; set; }
+    internal IndicatorMode Mode { get; set; }
 
     /// <summary>True during the lit half of each blink.</summary>
-    public bool LampsLit { get; private set; }
+    internal bool LampsLit { get; private set; }
 
-    public void Update(float delta)
+    internal void Update(float delta)
     {
         if (Mode == IndicatorMode.Off) phase = 0f;
         else phase = (phase + delta) % (2f * BlinkSeconds);

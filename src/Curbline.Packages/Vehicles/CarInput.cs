@@ -9,13 +9,13 @@ public readonly record struct CarInput(float Throttle, float Brake, float Steer,
     public static readonly CarInput None = default;
 
     /// <summary>The same input with every value forced into its range.</summary>
-    public CarInput Clamped() => new(Math.Clamp(Throttle, 0f, 1f), Math.Clamp(Brake, 0f, 1f), Math.Clamp(Steer, -1f, 1f), Math.Clamp(Handbrake, 0f, 1f), Nitro);
+    internal CarInput Clamped() => new(Math.Clamp(Throttle, 0f, 1f), Math.Clamp(Brake, 0f, 1f), Math.Clamp(Steer, -1f, 1f), Math.Clamp(Handbrake, 0f, 1f), Nitro);
 
     /// <summary>
     /// Two sources held together: each pedal takes the stronger press, steering the larger deflection
     /// (so a held key and a forced on-screen button never cancel out into nothing).
     /// </summary>
-    public static CarInput Combine(CarInput a, CarInput b) => new CarInput(
+    internal static CarInput Combine(CarInput a, CarInput b) => new CarInput(
         MathF.Max(a.Throttle, b.Throttle),
         MathF.Max(a.Brake, b.Brake),
         MathF.Abs(a.Steer) >= MathF.Abs(b.Steer) ? a.Steer : b.Steer,

@@ -5,13 +5,13 @@ public static class CarParts
 {
     public const string Body = "Body";
     public const string AudioSources = "All Audio Sources";
-    public const string EngineSound = AudioSources + "/Engine Sound AudioSource";
-    public const string SkidSound = AudioSources + "/Skid Sound AudioSource";
+    internal const string EngineSound = AudioSources + "/Engine Sound AudioSource";
+    internal const string SkidSound = AudioSources + "/Skid Sound AudioSource";
     public const string IndicatorSound = AudioSources + "/Indicator Sound AudioSource";
 
     /// <summary>The visual of a wheel, by its <see cref="CarWheel.Name"/>: "Wheel FrontLeft" and so on.</summary>
-    public static string Wheel(string wheelName) => "Wheel " + wheelName;
+    internal static string Wheel(string wheelName) => "Wheel " + wheelName;
 
     /// <summary>The four indicator lamps, front-left, front-right, rear-left, rear-right.</summary>
-    public static readonly IReadOnlyList<string> IndicatorLamps = ["Indicator FL", "Indicator FR", "Indicator RL", "Indicator RR"];
+    internal static readonly IReadOnlyList<string> IndicatorLamps = ["Indicator FL", "Indicator FR", "Indicator RL", "Indicator RR"];
 }

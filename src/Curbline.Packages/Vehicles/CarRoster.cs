@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 namespace Curbline.Packages.Vehicles;
 
 /// <summary>The running cars of a world, so a computer driver can look for traffic without searching the scene.</summary>
-public sealed class CarRoster
+internal sealed class CarRoster
 {
     readonly List<CarController> cars = [];
 

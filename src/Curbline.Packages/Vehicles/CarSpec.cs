@@ -10,43 +10,43 @@ public sealed record CarSpec
 {
     public float Mass { get; init; } = 1200f;
     /// <summary>The body's box for collisions, centred on <see cref="BodyCentre"/> in the car's frame (origin on the ground).</summary>
-    public Vector3 BodySize { get; init; } = new(1.8f, 0.9f, 4.3f);
-    public Vector3 BodyCentre { get; init; } = new(0f, 0.75f, 0f);
+    internal Vector3 BodySize { get; init; } = new(1.8f, 0.9f, 4.3f);
+    internal Vector3 BodyCentre { get; init; } = new(0f, 0.75f, 0f);
     /// <summary>Kept low, under the cabin floor, so that hard cornering leans the car instead of rolling it.</summary>
-    public float CentreOfMassHeight { get; init; } = 0.35f;
+    internal float CentreOfMassHeight { get; init; } = 0.35f;
 
-    public float Wheelbase { get; init; } = 2.6f;
-    public float Track { get; init; } = 1.56f;
-    public float WheelRadius { get; init; } = 0.33f;
+    internal float Wheelbase { get; init; } = 2.6f;
+    internal float Track { get; init; } = 1.56f;
+    internal float WheelRadius { get; init; } = 0.33f;
     /// <summary>Height above the ground of each wheel's top mount when the car stands at rest.</summary>
-    public float SuspensionTravel { get; init; } = 0.3f;
-    public float SpringRate { get; init; } = 32000f;
-    public float DamperRate { get; init; } = 3200f;
-    public float AntiRollRate { get; init; } = 14000f;
+    internal float SuspensionTravel { get; init; } = 0.3f;
+    internal float SpringRate { get; init; } = 32000f;
+    internal float DamperRate { get; init; } = 3200f;
+    internal float AntiRollRate { get; init; } = 14000f;
 
     public EngineTorqueCurve Engine { get; init; } = new();
-    public IReadOnlyList<float> GearRatios { get; init; } = [3.3f, 2.1f, 1.5f, 1.16f, 0.94f, 0.78f];
-    public float ReverseRatio { get; init; } = 3.2f;
-    public float FinalDrive { get; init; } = 3.7f;
-    public float DrivelineEfficiency { get; init; } = 0.85f;
+    internal IReadOnlyList<float> GearRatios { get; init; } = [3.3f, 2.1f, 1.5f, 1.16f, 0.94f, 0.78f];
+    internal float ReverseRatio { get; init; } = 3.2f;
+    internal float FinalDrive { get; init; } = 3.7f;
+    internal float DrivelineEfficiency { get; init; } = 0.85f;
     /// <summary>Share of the drive torque that reaches the front axle: 0 rear-wheel drive, 1 front-wheel drive.</summary>
-    public float FrontDriveShare { get; init; } = 0.5f;
+    internal float FrontDriveShare { get; init; } = 0.5f;
 
-    public float BrakeForce { get; init; } = 14000f;
-    public float HandbrakeForce { get; init; } = 7000f;
+    internal float BrakeForce { get; init; } = 14000f;
+    internal float HandbrakeForce { get; init; } = 7000f;
     /// <summary>Rear grip left under the handbrake: low enough to swing the tail round.</summary>
-    public float HandbrakeGripShare { get; init; } = 0.45f;
+    internal float HandbrakeGripShare { get; init; } = 0.45f;
     public float MaxSpeedKmh { get; init; } = 160f;
-    public float ReverseMaxSpeedKmh { get; init; } = 30f;
-    public float NitroForce { get; init; } = 5000f;
+    internal float ReverseMaxSpeedKmh { get; init; } = 30f;
+    internal float NitroForce { get; init; } = 5000f;
 
-    public float SteerLockDegrees { get; init; } = 36f;
+    internal float SteerLockDegrees { get; init; } = 36f;
     /// <summary>How fast the steering follows the input, in full deflections per second.</summary>
-    public float SteerRate { get; init; } = 3.5f;
+    internal float SteerRate { get; init; } = 3.5f;
     public TyreGrip Tyres { get; init; } = new();
 
-    public float DragCoefficient { get; init; } = 0.42f;
-    public float RollingResistance { get; init; } = 160f;
+    internal float DragCoefficient { get; init; } = 0.42f;
+    internal float RollingResistance { get; init; } = 160f;
 
     public static CarSpec Hatchback { get; } = new();
 

@@ -7,35 +7,35 @@ namespace Curbline.Packages.Vehicles;
 /// One ray-cast wheel: where its suspension is mounted on the body, and what it found and did in the last
 /// physics step. The wheel's own mesh, when there is one, is placed and spun from this state each frame.
 /// </summary>
-public sealed class CarWheel(string name, Vector3 mount, bool isFront, bool isLeft)
+internal sealed class CarWheel(string name, Vector3 mount, bool isFront, bool isLeft)
 {
-    public string Name { get; } = name;
+    internal string Name { get; } = name;
     /// <summary>Top of the suspension in the car's frame; the wheel hangs below it along the car's down.</summary>
-    public Vector3 Mount { get; } = mount;
-    public bool IsFront { get; } = isFront;
+    internal Vector3 Mount { get; } = mount;
+    internal bool IsFront { get; } = isFront;
     public bool IsLeft { get; } = isLeft;
-    public SceneObject? Visual { get; set; }
+    internal SceneObject? Visual { get; set; }
 
-    public bool Grounded { get; internal set; }
+    internal bool Grounded { get; set; }
     /// <summary>How far the spring is pushed in, metres: 0 hanging free, up to the travel.</summary>
-    public float Compression { get; internal set; }
-    public float Load { get; internal set; }
-    public Vector3 ContactPoint { get; internal set; }
-    public Vector3 ContactNormal { get; internal set; } = Vector3.UnitY;
+    internal float Compression { get; set; }
+    internal float Load { get; set; }
+    internal Vector3 ContactPoint { get; set; }
+    internal Vector3 ContactNormal { get; set; } = Vector3.UnitY;
     /// <summary>Road-wheel angle in degrees, positive to the right.</summary>
-    public float SteerAngle { get; internal set; }
-    public float SlipDegrees { get; internal set; }
-    public bool Sliding { get; internal set; }
+    internal float SteerAngle { get; set; }
+    internal float SlipDegrees { get; set; }
+    internal bool Sliding { get; set; }
     /// <summary>Rolling angle in degrees, for the mesh.</summary>
-    public float SpinDegrees { get; internal set; }
+    internal float SpinDegrees { get; set; }
 
     internal float PreviousCompression { get; set; }
 
     /// <summary>The wheels' names in the order every car lists them.</summary>
-    public static IReadOnlyList<string> Names { get; } = ["FrontLeft", "FrontRight", "RearLeft", "RearRight"];
+    internal static IReadOnlyList<string> Names { get; } = ["FrontLeft", "FrontRight", "RearLeft", "RearRight"];
 
     /// <summary>The four wheels of a car from its carSpec: front-left, front-right, rear-left, rear-right.</summary>
-    public static CarWheel[] FourFor(CarSpec carSpec)
+    internal static CarWheel[] FourFor(CarSpec carSpec)
     {
         float x = carSpec.Track / 2f, z = carSpec.Wheelbase / 2f, y = carSpec.WheelRadius + carSpec.SuspensionTravel * 0.7f;
         return

@@ -26,7 +26,9 @@ public sealed class DrivingCamera : Behaviour
     float headingYaw;
     bool placed;
     bool draggingScreen;
-    readonly Random shakeNoise = new(17);
+    // A stream of its own, so a shaking view draws the same jitter on every run and never moves the run's own draws.
+    const int ShakeNoiseStream = 17;
+    Random? shakeNoise;
 
     public SceneObject? Target { get; set; }
     public float Height { get; set; } = 2.3f;
@@ -44,12 +46,12 @@ public sealed class DrivingCamera : Behaviour
     /// <summary>Whether the free orbit (mode 1) also turns round when reversing; the game turns it off for its driving-school levels.</summary>
     public bool FreeOrbitFollowsDirection { get; set; } = true;
 
-    public CameraOrbit Orbit { get; } = new();
+    internal CameraOrbit Orbit { get; } = new();
 
     /// <summary>0..1, eased by the "CameraShake" state of <see cref="Animator"/>.</summary>
-    public float Shake { get; set; }
+    internal float Shake { get; set; }
 
-    public SceneObject Pivot => Object.Child(0);
+    internal SceneObject Pivot => Object.Child(0);
     public SceneObject ViewPoint => Pivot.Child(0);
     public Camera? CameraComponent => ViewPoint.Get<Camera>();
     public AudioListener? Listener => ViewPoint.Get<AudioListener>();
@@ -95,10 +97,10 @@ public sealed class DrivingCamera : Behaviour
     }
 
     /// <summary>A touch-drag over the driving view, in screen pixels.</summary>
-    public void Drag(Vector2 pixels) => Orbit.Drag(pixels.X, pixels.Y);
+    internal void Drag(Vector2 pixels) => Orbit.Drag(pixels.X, pixels.Y);
 
     /// <summary>Which way the view faces along the car: 1 behind it, −1 in front.</summary>
-    public int ViewDirection
+    internal int ViewDirection
     {
         get
         {
@@ -143,7 +145,7 @@ public sealed class DrivingCamera : Behaviour
     }
 
     /// <summary>The view's pose in the pivot's frame: behind and above, looking at a point just above the car.</summary>
-    public static (Vector3 Position, Quaternion Rotation) ViewPose(float height, float distance)
+    internal static (Vector3 Position, Quaternion Rotation) ViewPose(float height, float distance)
     {
         var position = new Vector3(0f, height, -distance);
         var look = new Vector3(0f, LookHeight, 0f) - position;
@@ -151,7 +153,7 @@ public sealed class DrivingCamera : Behaviour
     }
 
     /// <summary>Blends an angle towards a target the short way round, by 1 − e^(−rate·Δt).</summary>
-    public static float SmoothAngle(float current, float target, float rate, float delta) =>
+    internal static float SmoothAngle(float current, float target, float rate, float delta) =>
         current + Rotations.Wrap180(target - current) * (1f - MathF.Exp(-rate * delta));
 
     public static float HeadingOf(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
@@ -159,6 +161,7 @@ public sealed class DrivingCamera : Behaviour
     Vector3 ShakeOffset()
     {
         if (Shake <= 0f) return Vector3.Zero;
+        shakeNoise ??= World.Random.Stream(ShakeNoiseStream);
         return new Vector3(shakeNoise.NextSingle() - 0.5f, shakeNoise.NextSingle() - 0.5f, 0f) * (2f * ShakeMetres * Shake);
     }
 }

@@ -10,7 +10,7 @@ public sealed record EngineTorqueCurve(float IdleRpm = 900f, float PeakRpm = 420
     const float TorqueAtRedline = 0.72f;
 
     /// <summary>Torque in N·m at <paramref name="rpm"/> at full throttle; 0 above the redline.</summary>
-    public float TorqueAt(float rpm)
+    internal float TorqueAt(float rpm)
     {
         if (rpm > RedlineRpm) return 0f;
         if (rpm <= PeakRpm)
@@ -23,5 +23,5 @@ public sealed record EngineTorqueCurve(float IdleRpm = 900f, float PeakRpm = 420
     }
 
     /// <summary>0 at idle, 1 at the redline: where the needle and the engine note sit.</summary>
-    public float Fraction(float rpm) => Math.Clamp((rpm - IdleRpm) / (RedlineRpm - IdleRpm), 0f, 1f);
+    internal float Fraction(float rpm) => Math.Clamp((rpm - IdleRpm) / (RedlineRpm - IdleRpm), 0f, 1f);
 }

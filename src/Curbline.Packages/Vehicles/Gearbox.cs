@@ -5,7 +5,7 @@ namespace Curbline.Packages.Vehicles;
 /// After each shift the box holds the gear for a moment so it never hunts between two gears; in semi-automatic mode
 /// the drive is also cut for that moment, as a robotised clutch would.
 /// </summary>
-public sealed class Gearbox(IReadOnlyList<float> forwardRatios, float reverseRatio, float finalDrive)
+internal sealed class Gearbox(IReadOnlyList<float> forwardRatios, float reverseRatio, float finalDrive)
 {
     public const float ShiftSeconds = 0.35f;
 

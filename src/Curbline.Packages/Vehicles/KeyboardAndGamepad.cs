@@ -6,7 +6,7 @@ namespace Curbline.Packages.Vehicles;
 /// Driving from the keyboard and gamepad: W/S or Up/Down for throttle and brake, A/D or Left/Right to steer,
 /// Space handbrake, Shift nitro; right and left triggers, left stick, right bumper handbrake, X nitro.
 /// </summary>
-public static class KeyboardAndGamepad
+internal static class KeyboardAndGamepad
 {
     public static CarInput Read(InputState input)
     {

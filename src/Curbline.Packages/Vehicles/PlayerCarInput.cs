@@ -19,12 +19,12 @@ public sealed class PlayerCarInput : ICarInputSource
     public static PlayerCarInput Of(World world) => world.Services.GetOrAdd(static w => new PlayerCarInput(w));
 
     /// <summary>Device tilt, −1..1, for the gyro mode; on the desktop a held pointer stands in for it.</summary>
-    public float Tilt { get; set; }
+    internal float Tilt { get; set; }
 
     public CarInput Read(CarController car) => CarInput.Combine(KeyboardAndGamepad.Read(world.Input), OnScreen());
 
     /// <summary>What the on-screen controls ask for on their own.</summary>
-    public CarInput OnScreen()
+    internal CarInput OnScreen()
     {
         float gas = 0f, brake = 0f, left = 0f, right = 0f, handbrake = 0f;
         bool nitro = false;

@@ -4,7 +4,7 @@ namespace Curbline.Packages.Vehicles;
 /// How far the front wheels turn: full lock at a crawl, narrowing with speed so that a held key at motorway speed
 /// changes lanes instead of spinning the car; and the Ackermann split so the inner wheel turns tighter.
 /// </summary>
-public static class SteeringGeometry
+internal static class SteeringGeometry
 {
     /// <summary>The largest road-wheel angle in degrees at <paramref name="speedKmh"/>.</summary>
     public static float MaxAngle(float lockDegrees, float speedKmh, float highSpeedDegrees = 6f, float halfwaySpeedKmh = 70f)

@@ -11,31 +11,31 @@ namespace Curbline.Packages.Vehicles;
 /// </summary>
 public sealed class SteeringWheelControl : Behaviour, IPointerPress, IDragMove, IPointerRelease
 {
-    public const float LockDegrees = 225f;
+    internal const float LockDegrees = 225f;
     const float ReturnDegreesPerSecond = 540f;
 
     Vector2 lastPointer;
     Vector2 centre;
 
     /// <summary>The wheel's centre on screen, pixels (y up): its UI rectangle's centre when it has one.</summary>
-    public Vector2 Centre
+    internal Vector2 Centre
     {
         get => Object.Get<UIRect>() is { } rect ? rect.ScreenRect.Centre : centre;
         set => centre = value;
     }
-    public bool Pressed { get; set; }
+    internal bool Pressed { get; set; }
     /// <summary>Turn in degrees, positive clockwise (to the right), within ±<see cref="LockDegrees"/>.</summary>
-    public float Angle { get; private set; }
-    public float Steer => Angle / LockDegrees;
+    internal float Angle { get; private set; }
+    internal float Steer => Angle / LockDegrees;
 
-    public void PointerDown(Vector2 screen)
+    internal void PointerDown(Vector2 screen)
     {
         Pressed = true;
         lastPointer = screen;
     }
 
     /// <summary>Turns the wheel by the angle the pointer swept round the centre since the last call.</summary>
-    public void PointerMoved(Vector2 screen)
+    internal void PointerMoved(Vector2 screen)
     {
         if (!Pressed) return;
         var from = lastPointer - Centre;
@@ -47,7 +47,7 @@ public sealed class SteeringWheelControl : Behaviour, IPointerPress, IDragMove, 
         Angle = Math.Clamp(Angle + swept, -LockDegrees, LockDegrees);
     }
 
-    public void PointerUp() => Pressed = false;
+    internal void PointerUp() => Pressed = false;
 
     public void OnPointerPress(PointerEvent e) => PointerDown(e.Position);
     public void OnDragMove(PointerEvent e) => PointerMoved(e.Position);

@@ -5,7 +5,7 @@ namespace Curbline.Packages.Vehicles;
 /// Forces never exceed what would stop the patch's share of the car within the step, so a parked car
 /// rests instead of trembling, and braking stops it instead of rocking it back and forth.
 /// </summary>
-public static class TyreForces
+internal static class TyreForces
 {
     /// <summary>Sideways speed above which a tyre past its peak grip counts as sliding and screeches.</summary>
     public const float ScreechSlideSpeed = 2f;

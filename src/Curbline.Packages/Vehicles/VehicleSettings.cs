@@ -12,9 +12,9 @@ public sealed class VehicleSettings
 
     public MobileInputMode MobileInputMode { get; set; } = MobileInputMode.TouchButtons;
 
-    public int BehaviourPresetIndex { get; private set; }
+    internal int BehaviourPresetIndex { get; private set; }
 
-    public BehaviourPreset BehaviourPreset => BehaviourPreset.All[BehaviourPresetIndex];
+    internal BehaviourPreset BehaviourPreset => BehaviourPreset.All[BehaviourPresetIndex];
 
     /// <summary>Selects a preset by index; an index outside the list is refused loudly, since it is a scene's typo.</summary>
     public BehaviourPreset SelectBehaviourPreset(int index)

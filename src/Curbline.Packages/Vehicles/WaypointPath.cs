@@ -28,17 +28,15 @@ public sealed class WaypointPath
         for (int i = 0; i < points.Length; i++) cornerSpeed[i] = CornerSpeed(i, cornerGrip);
     }
 
-    public bool Closed { get; }
+    internal bool Closed { get; }
     public float Length { get; }
-    public int Count => points.Length;
-    public int SegmentCount => Closed ? points.Length : points.Length - 1;
-    public Vector3 this[int index] => points[index];
+    internal int SegmentCount => Closed ? points.Length : points.Length - 1;
 
     /// <summary>The fastest a car should pass waypoint <paramref name="index"/>, m/s (unbounded on a straight).</summary>
-    public float CornerSpeedAt(int index) => cornerSpeed[index];
+    internal float CornerSpeedAt(int index) => cornerSpeed[index];
 
     /// <summary>Folds a distance into the path: round the loop when closed, clamped to the ends when open.</summary>
-    public float Wrap(float distance)
+    internal float Wrap(float distance)
     {
         if (!Closed) return Math.Clamp(distance, 0f, Length);
         float d = distance % Length;
@@ -67,7 +65,7 @@ public sealed class WaypointPath
     /// <paramref name="near"/> distance the search keeps to the stretch around it, so a loop that passes close to
     /// itself never makes a driver skip ahead.
     /// </summary>
-    public float Project(Vector3 position, float? near = null, float window = 60f)
+    internal float Project(Vector3 position, float? near = null, float window = 60f)
     {
         float best = float.MaxValue, bestDistance = 0f;
         for (int i = 0; i < SegmentCount; i++)
@@ -86,7 +84,7 @@ public sealed class WaypointPath
     }
 
     /// <summary>Signed distance from <paramref name="from"/> forward to <paramref name="to"/>, the short way round a loop.</summary>
-    public float Gap(float from, float to)
+    internal float Gap(float from, float to)
     {
         float gap = to - from;
         if (!Closed) return gap;
@@ -99,7 +97,7 @@ public sealed class WaypointPath
     /// The speed to drive at now, m/s, so that braking at <paramref name="braking"/> m/s² reaches every corner within
     /// <paramref name="lookAhead"/> metres at no more than its corner speed; an open path's end counts as a stop.
     /// </summary>
-    public float PlannedSpeed(float distance, float lookAhead, float braking, float cornerScale = 1f)
+    internal float PlannedSpeed(float distance, float lookAhead, float braking, float cornerScale = 1f)
     {
         float planned = float.MaxValue;
         for (int i = 0; i < points.Length; i++)

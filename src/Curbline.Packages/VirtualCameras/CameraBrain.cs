@@ -13,10 +13,10 @@ namespace Curbline.Packages.VirtualCameras;
 /// </summary>
 public sealed class CameraBrain : Behaviour
 {
-    public float blendSeconds = 0.8f;
-    public Ease blendEase = Ease.InOutSine;
+    internal float blendSeconds = 0.8f;
+    internal Ease blendEase = Ease.InOutSine;
     /// <summary>Blends on real time, so a paused game still eases its menu camera.</summary>
-    public bool useUnscaledTime = true;
+    internal bool useUnscaledTime = true;
 
     VirtualCamera? live;
     Vector3 blendFromPosition;
@@ -26,7 +26,7 @@ public sealed class CameraBrain : Behaviour
 
     public VirtualCamera? Live => live;
 
-    public bool IsBlending => blendTime < blendSeconds;
+    internal bool IsBlending => blendTime < blendSeconds;
 
     Camera? Lens => Object.Get<Camera>();
 

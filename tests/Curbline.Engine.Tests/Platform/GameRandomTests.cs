@@ -60,4 +60,16 @@ public class GameRandomTests
             Assert.True(random.Chance(1f));
         });
     }
+
+    [Fact]
+    public void A_stream_depends_only_on_its_key_and_leaves_the_run_sequence_where_it_was()
+    {
+        static List<double> Drawn(Random stream) => Enumerable.Range(0, 20).Select(_ => stream.NextDouble()).ToList();
+        var run = new GameRandom(42);
+        var streamed = Drawn(run.Stream(6));
+
+        Assert.Equal(streamed, Drawn(new GameRandom(43).Stream(6)));
+        Assert.NotEqual(streamed, Drawn(run.Stream(7)));
+        Assert.Equal(Draw(new GameRandom(42)), Draw(run));
+    }
 }

@@ -31,7 +31,7 @@ public static class RaceTrackBuilder
         AddGround(root, circuit);
         AddStreets(root.AddChild("Streets"), look);
         var blocks = root.AddChild("Blocks");
-        var random = new Random(look.Seed);
+        var random = GameServices.Random.Stream(look.Seed);
         int index = 0;
         foreach (var (centre, size) in circuit.Blocks())
         {
@@ -122,7 +122,7 @@ public static class RaceTrackBuilder
             wall.Add<BoxCollider>(b => { b.Size = new Vector3(ww, WallHeight, dd); b.Center = new Vector3(0f, WallHeight / 2f, 0f); });
             wall.AddMesh("Face", Meshes.Get(MeshId.Cube), material).At(0f, look.EdgeHeight / 2f, 0f).Sized(ww, look.EdgeHeight, dd);
         }
-        RaceDressers.DressOutskirts(edge, w, d, new Random(look.Seed + 1), look);
+        RaceDressers.DressOutskirts(edge, w, d, GameServices.Random.Stream(look.Seed + 1), look);
     }
 
     /// <summary>Street lamps beside every other straight waypoint of the loop, alternating sides, each with its pool of light.</summary>

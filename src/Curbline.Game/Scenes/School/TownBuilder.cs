@@ -4,6 +4,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Content;
+using Curbline.Game.Core;
 using Curbline.Game.Content.Meshes;
 using Curbline.Packages.Vehicles;
 
@@ -23,7 +24,7 @@ public static class TownBuilder
     const float CornerMargin = 13f;
     const float BuildingSetback = 1.5f;
     const float BayEndMargin = 16f;
-    const int Seed = 6;
+    const int StreetsStream = 6;
     public const string LampName = "Lamp";
     public const string TreeName = "Tree";
 
@@ -33,7 +34,7 @@ public static class TownBuilder
     public static SceneObject Build(SceneObject parent)
     {
         var town = parent.AddChild("Town");
-        var random = new Random(Seed);
+        var random = GameServices.Random.Stream(StreetsStream);
         AddGround(town);
         int i = 0;
         foreach (var stretch in TownLayout.Stretches()) AddStreet(town, stretch, i++, random);

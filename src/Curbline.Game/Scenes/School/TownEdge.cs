@@ -3,6 +3,7 @@ using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
 using Curbline.Game.Content;
+using Curbline.Game.Core;
 using Curbline.Game.Content.Meshes;
 
 namespace Curbline.Game.Scenes.School;
@@ -20,6 +21,7 @@ public static class TownEdge
     const float FieldSize = 2400f;
     const float SkylineRadius = 420f;
     const int SkylineBlocks = 28;
+    const int SkylineStream = 11;
     static readonly Color Concrete = Color.FromHex("#A7A29A");
     static readonly Color Field = Color.FromHex("#7DA85A");
 
@@ -34,7 +36,7 @@ public static class TownEdge
             edge.AddMesh("Wall", Meshes.Get(MeshId.Cube), Materials.Coloured(Concrete)).At(x, WallHeight / 2, z).Sized(size.X, size.Y, size.Z)
                 .Solid(Vector3.One, Vector3.Zero);
         }
-        var random = new Random(11);
+        var random = GameServices.Random.Stream(SkylineStream);
         for (int i = 0; i < SkylineBlocks; i++)
         {
             float angle = (i + (float)random.NextDouble() * 0.6f) * 2 * MathF.PI / SkylineBlocks;
