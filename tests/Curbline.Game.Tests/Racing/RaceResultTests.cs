@@ -81,7 +81,7 @@ public sealed class RaceResultTests
         float lowestLine = table.SelfAndDescendants().Concat(panel.SelfAndDescendants())
             .Where(o => o.ActiveInHierarchy && o.Get<UIText>() is { Text.Length: > 0 } && o.Parent?.Get<UIButton>() == null)
             .Min(o => o.Require<UIRect>().ScreenRect.Y);
-        float buttonsTop = panel.Find("Next")!.Require<UIRect>().ScreenRect.Max.Y;
+        float buttonsTop = panel.Find("Buttons/Next")!.Require<UIRect>().ScreenRect.Max.Y;
         float scale = panel.Require<UIRect>().ScreenRect.Width / 960f;
         Assert.InRange((lowestLine - buttonsTop) / scale, 30f, 90f);
     }
