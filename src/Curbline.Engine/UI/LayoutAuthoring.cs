@@ -70,6 +70,13 @@ public static class LayoutAuthoring
         return widget;
     }
 
+    /// <summary>Leaves the widget where its own anchors put it, taking no room in the layout (a hit area over the whole container).</summary>
+    public static SceneObject OutsideLayout(this SceneObject widget)
+    {
+        (widget.Get<UILayoutItem>() ?? widget.Add<UILayoutItem>()).OutsideLayout = true;
+        return widget;
+    }
+
     /// <summary>Keeps the widget at least <paramref name="min"/> and at most <paramref name="max"/> (infinite on an axis: no limit) in its layout.</summary>
     public static T SizeLimits<T>(this T widget, Vector2? min = null, Vector2? max = null) where T : Behaviour
     {

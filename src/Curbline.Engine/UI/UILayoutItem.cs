@@ -10,7 +10,7 @@ namespace Curbline.Engine.UI;
 public sealed class UILayoutItem : Behaviour
 {
     float grow;
-    bool fillAcross;
+    bool fillAcross, outsideLayout;
     Vector2 minSize;
     Vector2 maxSize = new(float.PositiveInfinity);
 
@@ -26,6 +26,13 @@ public sealed class UILayoutItem : Behaviour
     {
         get => fillAcross;
         set => Change(ref fillAcross, value);
+    }
+
+    /// <summary>The layout leaves this widget where its anchors put it and gives it no room: a hit area or backdrop over the whole container.</summary>
+    public bool OutsideLayout
+    {
+        get => outsideLayout;
+        set => Change(ref outsideLayout, value);
     }
 
     public Vector2 MinSize

@@ -79,6 +79,16 @@ public class ContainerLayoutTests
             });
         }, [("C", 0, 0, 100, 90), ("C/B", 0, 50, 100, 40)]),
 
+        ["a widget set outside the layout keeps its anchors and takes no room"] = (canvas =>
+        {
+            canvas.AddColumn("C", spacing: 10, anchor: Anchor.TopLeft, build: c =>
+            {
+                c.AddSpace("A", Box);
+                c.AddArea("Hit Area").OutsideLayout();
+                c.AddSpace("B", Box);
+            });
+        }, [("C", 0, 0, 100, 90), ("C/Hit Area", 0, 0, 100, 90), ("C/B", 0, 50, 100, 40)]),
+
         ["a row in a column in a panel that sizes its height sits centred on the screen"] = (canvas => CentredPanel(canvas),
             [("Panel", 660, 427, 600, 226), ("Panel/Title", 680, 447, 560, 80), ("Panel/Buttons", 710, 537, 500, 96), ("Panel/Buttons/Home", 970, 537, 240, 96)]),
 
