@@ -64,23 +64,17 @@ public static class RaceResultPanels
         var completeSlots = new List<SceneObject>();
         race.CompletePanal = Dialog(canvas, "Complete Panel", "Level Complete", accent, panel =>
         {
-            var rows = Rows(panel);
-            race.Lounch1 = Figure(Slot(rows, completeSlots));
-            race.Drift1 = Figure(Slot(rows, completeSlots));
-            race.Total1 = Figure(Slot(rows, completeSlots), accent);
-            while (completeSlots.Count < TableRows) Slot(rows, completeSlots);
+            (race.Lounch1, race.Drift1, race.Total1, _) = FigureRows(panel, completeSlots, accent);
             return (ResultButtons(panel, race), null);
         });
         var failSlots = new List<SceneObject>();
+        SceneObject? lostFigure = null;
         race.FailPanal = Dialog(canvas, "Fail Panel", "Level Failed", UIStyle.Danger, panel =>
         {
-            var rows = Rows(panel);
-            race.FLounch = Figure(Slot(rows, failSlots));
-            race.FDrift = Figure(Slot(rows, failSlots));
-            race.FTotal = Figure(Slot(rows, failSlots), accent);
-            while (failSlots.Count < TableRows) Slot(rows, failSlots);
-            // After the slots, so it lands on the row after the last one shown, beside the lost race's caption.
-            race.FTotal1 = Figure(rows.AddArea("Lost Reward").Placed(Anchor.Centre, Vector2.Zero, new Vector2(PanelWidth, RowHeight)), accent);
+            (race.FLounch, race.FDrift, race.FTotal, var rows) = FigureRows(panel, failSlots, accent);
+            // After the rows, so it lands on the row after the last one shown, beside the lost race's caption.
+            lostFigure = rows.AddArea("Lost Reward").Placed(Anchor.Centre, Vector2.Zero, new Vector2(PanelWidth, RowHeight));
+            race.FTotal1 = Figure(lostFigure, accent);
             return (ResultButtons(panel, race), null);
         });
 
@@ -88,7 +82,6 @@ public static class RaceResultPanels
         // The result panels show as many rows as the table over them (the time trial's captions, or the ranks shown),
         // so both are as tall as those rows and no empty band opens above the buttons in a race of fewer than five.
         var (trial, lost) = (ranking.resu!, ranking.resu1!);
-        var lostFigure = race.FTotal1!.Object.Parent!;
         ranking.fitPanels = () =>
         {
             int rows = trial.ActiveSelf ? TrialRows : ranking.Ranks.Count(r => r.ActiveSelf);
@@ -97,7 +90,7 @@ public static class RaceResultPanels
                 completeSlots[i].SetActive(i < rows);
                 failSlots[i].SetActive(i < rows);
             }
-            lostFigure.SetActive(lost.ActiveSelf);
+            lostFigure!.SetActive(lost.ActiveSelf);
         };
 
         race.PausePanal = Dialog(canvas, "Pause Panel", "Paused", UIStyle.Text, panel =>
@@ -117,14 +110,11 @@ public static class RaceResultPanels
 
     static UIButton ResultButtons(SceneObject panel, RacingModeGameManager race)
     {
-        UIButton? next = null;
-        panel.AddRow("Buttons", 60, build: row =>
-        {
-            row.AddButton("Menu", "Menu", () => race.GameManagerUiFunc("Menu"), ButtonKind.Secondary, 240, UIStyle.PrimaryButtonHeight);
-            next = row.AddButton("Next", "Next", () => race.GameManagerUiFunc("Next"), width: 280);
-            row.AddButton("Restart", "Restart", () => race.GameManagerUiFunc("Restart"), ButtonKind.Secondary, 240, UIStyle.PrimaryButtonHeight);
-        });
-        return next!;
+        var row = panel.AddRow("Buttons", 60);
+        row.AddButton("Menu", "Menu", () => race.GameManagerUiFunc("Menu"), ButtonKind.Secondary, 240, UIStyle.PrimaryButtonHeight);
+        var next = row.AddButton("Next", "Next", () => race.GameManagerUiFunc("Next"), width: 280);
+        row.AddButton("Restart", "Restart", () => race.GameManagerUiFunc("Restart"), ButtonKind.Secondary, 240, UIStyle.PrimaryButtonHeight);
+        return next;
     }
 
     /// <summary>
@@ -163,12 +153,15 @@ public static class RaceResultPanels
     /// <summary>The column of a panel's rows, one strip apart.</summary>
     static SceneObject Rows(SceneObject panel) => panel.AddColumn("Rows", RowGap);
 
-    /// <summary>A row of a result panel, shown while the table shows as many rows.</summary>
-    static SceneObject Slot(SceneObject rows, List<SceneObject> slots)
+    /// <summary>
+    /// A result panel's rows, one beside each of the table's: the time trial's launch, drift and total figures, then
+    /// empty rows up to the table's five. Each row shows while the table shows as many.
+    /// </summary>
+    static (UIText launch, UIText drift, UIText total, SceneObject rows) FigureRows(SceneObject panel, List<SceneObject> slots, Color accent)
     {
-        var slot = rows.AddArea($"Row {slots.Count}").Placed(Anchor.Centre, Vector2.Zero, new Vector2(PanelWidth, RowHeight));
-        slots.Add(slot);
-        return slot;
+        var rows = Rows(panel);
+        for (int i = 0; i < TableRows; i++) slots.Add(rows.AddArea($"Row {i}").Placed(Anchor.Centre, Vector2.Zero, new Vector2(PanelWidth, RowHeight)));
+        return (Figure(slots[0]), Figure(slots[1]), Figure(slots[2], accent), rows);
     }
 
     /// <summary>A caption in the table, where a panel's row has its label, with room for the panel's figure beside it.</summary>
