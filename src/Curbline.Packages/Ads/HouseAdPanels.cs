@@ -141,14 +141,12 @@ public sealed class HouseAdPanels
             panel.AddText("Title", "Ads in Curbline", new Vector2(960, 80), UIStyle.HeadingText, bold: true);
             panel.AddText("Body", "Curbline shows its own advertisements between screens.\nMay they be chosen by how you play?",
                 new Vector2(920, 160), UIStyle.BodyText, UIStyle.TextSecondary);
-            panel.AddRow("Answers", 32, build: row =>
-            {
-                var personalised = row.AddButton("Personalised", "Personalised", () => service.GiveConsent(personalised: true), width: 432);
-                // The question needs an answer: Esc does nothing.
-                shade.AddFocusScope(primary: personalised);
-                row.AddButton("NonPersonalised", "Not personalised", () => service.GiveConsent(personalised: false), ButtonKind.Secondary,
-                    width: 432, height: UIStyle.PrimaryButtonHeight);
-            });
+            var answers = panel.AddRow("Answers", 32);
+            var personalised = answers.AddButton("Personalised", "Personalised", () => service.GiveConsent(personalised: true), width: 432);
+            // The question needs an answer: Esc does nothing.
+            shade.AddFocusScope(primary: personalised);
+            answers.AddButton("NonPersonalised", "Not personalised", () => service.GiveConsent(personalised: false), ButtonKind.Secondary,
+                width: 432, height: UIStyle.PrimaryButtonHeight);
         });
         return shade;
     }

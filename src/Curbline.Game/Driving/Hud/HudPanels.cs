@@ -40,13 +40,10 @@ public static class HudPanels
         gm.levelFailPanel = Dialog(canvas, "Level Fail Panel", "Level Failed", UIStyle.Danger, panel =>
         {
             panel.AddText("Hint", "Too many mistakes. Try again!", new Vector2(720, 48), UIStyle.BodyText, UIStyle.TextSecondary);
-            UIButton? restart = null;
-            panel.AddRow("Buttons", PauseRowGap, build: row =>
-            {
-                restart = row.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"));
-                row.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, height: RowHeight);
-            });
-            return (restart!, null);
+            var row = panel.AddRow("Buttons", PauseRowGap);
+            var restart = row.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"));
+            row.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, height: RowHeight);
+            return (restart, null);
         });
         gm.levelPausePanel = Dialog(canvas, "Level Pause Panel", "Paused", UIStyle.Text, panel =>
         {
@@ -99,14 +96,11 @@ public static class HudPanels
                 gm.healthRewardTxt = Row(figures, HealthRewardLabel);
             }
             gm.levelTotalRewardTxt = Row(figures, TotalRewardLabel, total: true);
-            UIButton? next = null;
-            panel.AddRow("Buttons", ResultRowGap, build: buttons =>
-            {
-                buttons.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, 240, RowHeight);
-                next = buttons.AddButton("Next", "Next", () => gm.BtnClick("Next"), width: 280);
-                buttons.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), ButtonKind.Secondary, 240, RowHeight);
-            });
-            return (next!, null);
+            var buttons = panel.AddRow("Buttons", ResultRowGap);
+            buttons.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, 240, RowHeight);
+            var next = buttons.AddButton("Next", "Next", () => gm.BtnClick("Next"), width: 280);
+            buttons.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), ButtonKind.Secondary, 240, RowHeight);
+            return (next, null);
         });
     }
 
@@ -114,11 +108,9 @@ public static class HudPanels
     public static UIButton PauseButtons(SceneObject panel, Action resume, Action restart, string exit, Action leave)
     {
         var button = panel.AddButton("Resume", "Resume", resume);
-        panel.AddRow("Buttons", PauseRowGap, build: row =>
-        {
-            row.AddButton("Restart", "Restart", restart, ButtonKind.Secondary);
-            row.AddButton(exit, exit, leave, ButtonKind.Secondary);
-        });
+        var row = panel.AddRow("Buttons", PauseRowGap);
+        row.AddButton("Restart", "Restart", restart, ButtonKind.Secondary);
+        row.AddButton(exit, exit, leave, ButtonKind.Secondary);
         return button;
     }
 
