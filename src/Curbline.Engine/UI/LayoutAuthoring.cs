@@ -90,6 +90,9 @@ public static class LayoutAuthoring
         ButtonKind kind = ButtonKind.Primary, float width = UIStyle.ButtonWidth, float? height = null) =>
         parent.AddButton(name, label, onClick, Anchor.Centre, Vector2.Zero, kind, width, height);
 
+    public static UIButton AddIconButton(this SceneObject parent, string name, Picture? icon, Action onClick, Color? colour = null) =>
+        parent.AddIconButton(name, icon, onClick, Anchor.Centre, Vector2.Zero, colour);
+
     public static UIText AddText(this SceneObject parent, string name, string text, Vector2 size, float fontSize = UIStyle.BodyText,
         Color? colour = null, bool bold = false, HorizontalAlignment alignment = HorizontalAlignment.Centre) =>
         parent.AddText(name, text, Anchor.Centre, size, fontSize, colour, bold: bold, alignment: alignment);

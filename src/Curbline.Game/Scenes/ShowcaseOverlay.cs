@@ -35,9 +35,8 @@ static class ShowcaseOverlay
         var gauges = canvas.AddPanel("Gauges", Anchor.BottomLeft, Vector2.Zero, panel => AddGauges(panel), new Vector2(Margin, Margin));
 
         var buttons = canvas.AddRow("Top buttons", Gap, anchor: Anchor.TopRight, position: new Vector2(-Margin, -Margin));
-        buttons.AddIconButton("Camera", Pictures.Get(PictureId.Camera), () => world.Scenes.Load(night ? ShowcaseScene.DayName : ShowcaseScene.NightName),
-            Anchor.Centre, Vector2.Zero);
-        buttons.AddIconButton("Settings", Pictures.Get(PictureId.Settings), () => gauges.SetActive(!gauges.ActiveSelf), Anchor.Centre, Vector2.Zero);
+        buttons.AddIconButton("Camera", Pictures.Get(PictureId.Camera), () => world.Scenes.Load(night ? ShowcaseScene.DayName : ShowcaseScene.NightName));
+        buttons.AddIconButton("Settings", Pictures.Get(PictureId.Settings), () => gauges.SetActive(!gauges.ActiveSelf));
         canvas.AddButton("Drive", "Drive", () => world.Log("Drive: the driving levels are not in this build yet"),
             Anchor.BottomRight, new Vector2(-Margin, Margin));
     }

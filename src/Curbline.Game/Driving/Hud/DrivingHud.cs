@@ -157,7 +157,7 @@ public static class DrivingHud
     {
         // Pause stays when the rest of the column fades in or gives way to a panel.
         var edge = canvas.AddColumn("Top Right", ColumnGap, anchor: Anchor.TopRight, position: new Vector2(-Pad, -Pad));
-        edge.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => gm.BtnClick("Pause"), Anchor.Centre, Vector2.Zero)
+        edge.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => gm.BtnClick("Pause"))
             .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
         var column = edge.AddColumn("Buttons", ColumnGap);
 
@@ -171,7 +171,7 @@ public static class DrivingHud
         gm.startStopEngineBtn = TwoFaceButton(column, "Engine", gm.EngineStartStopBtn,
             Face("Engine On", PictureId.EngineButton, UIStyle.Success, visible: true), Face("Engine Off", PictureId.EngineButton, UIStyle.Danger, visible: false));
         gm.startStopEngineBtn.Require<UIButton>().WithShortcut(Key.E, "E");
-        column.AddIconButton("Horn", Pictures.Get(PictureId.Horn), gm.PlayHorn, Anchor.Centre, Vector2.Zero).WithShortcut(Key.H, "H");
+        column.AddIconButton("Horn", Pictures.Get(PictureId.Horn), gm.PlayHorn).WithShortcut(Key.H, "H");
         var inside = column.AddColumn("Inside Control Buttons");
         gm.seatBeltOnOffBtn = TwoFaceButton(inside, "Seat Belt", () => gm.BtnClick("SeatBelt"),
             Face("Belt Icon", PictureId.SeatBelt, UIStyle.Panel, visible: true), Face("Fastened", PictureId.Tick, UIStyle.Success.WithAlpha(0.6f), visible: false));
@@ -211,12 +211,13 @@ public static class DrivingHud
     {
         var exterior = canvas.AddArea("Speedometer Exterior Pos").Placed(Anchor.Bottom, new Vector2(0, Pad), SpeedometerSize);
         var interior = canvas.AddArea("Speedometer Interior Pos").Placed(Anchor.Bottom, new Vector2(140, 60), SpeedometerSize);
-        var box = canvas.AddPanel("Speedometer", Anchor.Bottom, SpeedometerSize, position: new Vector2(0, Pad));
-        var dial = box.AddImage("Dial", Anchor.Top, new Vector2(SpeedometerSize.X - 40, 12), UIStyle.Primary, new Vector2(0, -16));
+        var box = canvas.AddPanel("Speedometer", Anchor.Bottom, SpeedometerSize with { Y = 0 }, position: new Vector2(0, Pad))
+            .ArrangeAsColumn(3, new Padding(0, 16, 0, 10));
+        var dial = box.AddImage("Dial", new Vector2(SpeedometerSize.X - 40, 12), UIStyle.Primary);
         dial.FillMethod = FillMethod.Horizontal;
         dial.FillAmount = 0f;
-        var readout = box.AddText("Speed", "0", Anchor.Centre, new Vector2(SpeedometerSize.X - 20, 64), UIStyle.HeadingText, bold: true, position: new Vector2(0, -4));
-        box.AddText("Unit", "km/h", Anchor.Bottom, new Vector2(SpeedometerSize.X - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, 10));
+        var readout = box.AddText("Speed", "0", new Vector2(SpeedometerSize.X - 20, 64), UIStyle.HeadingText, bold: true);
+        box.AddText("Unit", "km/h", new Vector2(SpeedometerSize.X - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary);
         box.Add<SpeedometerReadout>(s => { s.readout = readout; s.dial = dial; });
         gm.speedoMetersBox = box;
         gm.speedoMeterExteriorPos = exterior.Transform;
