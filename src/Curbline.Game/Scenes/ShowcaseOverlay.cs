@@ -24,20 +24,19 @@ static class ShowcaseOverlay
         var canvas = scene.AddCanvas("Overlay");
         var world = scene.World;
 
-        canvas.AddPanel("Title panel", Anchor.TopLeft, new Vector2(440, 168), panel =>
+        canvas.AddPanel("Title panel", Anchor.TopLeft, Vector2.Zero, panel =>
         {
-            panel.AddText("Title", "Curbline", Anchor.TopLeft, new Vector2(376, 88), UIStyle.TitleText,
-                position: new Vector2(32, -20), bold: true, alignment: HorizontalAlignment.Left);
-            panel.AddText("Subtitle", night ? "Night showcase" : "Day showcase", Anchor.TopLeft, new Vector2(376, 40), UIStyle.SmallText,
-                UIStyle.TextSecondary, new Vector2(32, -108), alignment: HorizontalAlignment.Left);
+            panel.ArrangeAsColumn(padding: Padding.Sides(32, 20), autoSize: LayoutAxes.Both);
+            panel.AddText("Title", "Curbline", new Vector2(376, 88), UIStyle.TitleText, bold: true, alignment: HorizontalAlignment.Left);
+            panel.AddText("Subtitle", night ? "Night showcase" : "Day showcase", new Vector2(376, 40), UIStyle.SmallText,
+                UIStyle.TextSecondary, alignment: HorizontalAlignment.Left);
         }, new Vector2(Margin, -Margin));
 
-        var gauges = canvas.AddPanel("Gauges", Anchor.BottomLeft, new Vector2(560, 176), panel => AddGauges(panel), new Vector2(Margin, Margin));
+        var gauges = canvas.AddPanel("Gauges", Anchor.BottomLeft, Vector2.Zero, panel => AddGauges(panel), new Vector2(Margin, Margin));
 
-        canvas.AddIconButton("Settings", Pictures.Get(PictureId.Settings), () => gauges.SetActive(!gauges.ActiveSelf),
-            Anchor.TopRight, new Vector2(-Margin, -Margin));
-        canvas.AddIconButton("Camera", Pictures.Get(PictureId.Camera), () => world.Scenes.Load(night ? ShowcaseScene.DayName : ShowcaseScene.NightName),
-            Anchor.TopRight, new Vector2(-Margin - UIStyle.IconButtonSize - Gap, -Margin));
+        var buttons = canvas.AddRow("Top buttons", Gap, anchor: Anchor.TopRight, position: new Vector2(-Margin, -Margin));
+        buttons.AddIconButton("Camera", Pictures.Get(PictureId.Camera), () => world.Scenes.Load(night ? ShowcaseScene.DayName : ShowcaseScene.NightName));
+        buttons.AddIconButton("Settings", Pictures.Get(PictureId.Settings), () => gauges.SetActive(!gauges.ActiveSelf));
         canvas.AddButton("Drive", "Drive", () => world.Log("Drive: the driving levels are not in this build yet"),
             Anchor.BottomRight, new Vector2(-Margin, Margin));
     }
@@ -49,17 +48,18 @@ static class ShowcaseOverlay
         image.EdgeWidth = RingWidth;
     }
 
+    /// <summary>The fuel bar with its label and value beside a dial, the panel as big as they are.</summary>
     static void AddGauges(SceneObject panel)
     {
-        const float inset = 32;
-        panel.AddText("Fuel label", "Fuel", Anchor.TopLeft, new Vector2(300, 40), UIStyle.BodyText,
-            position: new Vector2(inset, -32), bold: true, alignment: HorizontalAlignment.Left);
-        panel.AddFillBar("Fuel track", "Fuel", Anchor.TopLeft, new Vector2(328, 24), UIStyle.Primary, new Vector2(inset, -96), fill: 0.72f);
-        panel.AddText("Fuel value", "72 %", Anchor.TopLeft, new Vector2(328, 32), UIStyle.SmallText, UIStyle.TextSecondary,
-            new Vector2(inset, -128), alignment: HorizontalAlignment.Left);
+        panel.ArrangeAsRow(32, new Padding(32, 24, 40, 24), LayoutAxes.Both);
+        var fuel = panel.AddColumn("Fuel gauge", 16);
+        fuel.Require<UIStack>().Across = LayoutAlign.Start;
+        fuel.AddText("Fuel label", "Fuel", new Vector2(300, 40), UIStyle.BodyText, bold: true, alignment: HorizontalAlignment.Left);
+        fuel.AddFillBar("Fuel track", "Fuel", Anchor.Centre, new Vector2(328, 24), UIStyle.Primary, fill: 0.72f);
+        fuel.AddText("Fuel value", "72 %", new Vector2(328, 32), UIStyle.SmallText, UIStyle.TextSecondary, alignment: HorizontalAlignment.Left);
 
         // A dial: a faint ring with a green sweep over it, both drawn as the edges of round, otherwise clear, images.
-        var dial = panel.AddImage("Dial", Anchor.Right, new Vector2(DialSize), Color.Clear, new Vector2(-inset - 8, 0));
+        var dial = panel.AddImage("Dial", new Vector2(DialSize), Color.Clear);
         MakeRing(dial, UIStyle.Track);
         var sweep = dial.Object.AddImage("Sweep", Anchor.Stretch, Vector2.Zero, Color.Clear);
         MakeRing(sweep, UIStyle.Success);

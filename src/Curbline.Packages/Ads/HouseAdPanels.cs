@@ -53,13 +53,13 @@ public sealed class HouseAdPanels
         Interstitial = root.AddPanel("House interstitial").Inactive();
         Interstitial.Get<UIImage>()!.Color = Card;
         AdTag(Interstitial, Anchor.TopLeft, new Vector2(UIStyle.SafeMargin, -UIStyle.SafeMargin));
-        promotionPicture = Interstitial.AddImage("Picture", Anchor.Centre, PictureSize, position: new Vector2(0, 150));
+        var promotion = Interstitial.AddColumn("Promotion", 32);
+        promotionPicture = promotion.AddImage("Picture", PictureSize);
         promotionPicture.CornerRadius = UIStyle.PanelCornerRadius;
-        promotionTitle = Interstitial.AddText("Title", "", Anchor.Centre, new Vector2(1400, 64), UIStyle.HeadingText,
-            position: new Vector2(0, -130), bold: true);
-        promotionPitch = Interstitial.AddText("Pitch", "", Anchor.Centre, new Vector2(1400, 44), UIStyle.BodyText, UIStyle.TextSecondary,
-            new Vector2(0, -190));
-        var go = Interstitial.AddButton("Go", "", service.ChoosePromotion, Anchor.Centre, new Vector2(0, -300), width: 400);
+        var words = promotion.AddColumn("Words");
+        promotionTitle = words.AddText("Title", "", new Vector2(1400, 64), UIStyle.HeadingText, bold: true);
+        promotionPitch = words.AddText("Pitch", "", new Vector2(1400, 44), UIStyle.BodyText, UIStyle.TextSecondary);
+        var go = promotion.AddButton("Go", "", service.ChoosePromotion, width: 400);
         actionLabel = go.Object.Find("Label")!.Require<UIText>();
         var close = Interstitial.AddButton("Close", "Close", service.CloseInterstitial, Anchor.TopRight,
             new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Secondary, width: 240).WithShortcut(Key.Escape, "Esc");
@@ -70,8 +70,9 @@ public sealed class HouseAdPanels
         RewardedVideo = root.AddPanel("House rewarded video").Inactive();
         RewardedVideo.AddText("Title", "Watch to the end to earn your reward", Anchor.Top, new Vector2(1400, 80),
             UIStyle.HeadingText, position: new Vector2(0, -160), bold: true);
-        countdownText = RewardedVideo.AddText("Countdown", "", Anchor.Centre, new Vector2(800, 120), UIStyle.TitleText, UIStyle.Primary, bold: true);
-        var bar = RewardedVideo.AddImage("Bar", Anchor.Centre, new Vector2(960, 24), UIStyle.Track, new Vector2(0, -140));
+        var progress = RewardedVideo.AddColumn("Progress", 48);
+        countdownText = progress.AddText("Countdown", "", new Vector2(800, 120), UIStyle.TitleText, UIStyle.Primary, bold: true);
+        var bar = progress.AddImage("Bar", new Vector2(960, 24), UIStyle.Track);
         bar.CornerRadius = 12;
         videoProgress = bar.Object.AddImage("Played", Anchor.Stretch, Vector2.Zero, UIStyle.Primary);
         videoProgress.CornerRadius = 12;
@@ -132,19 +133,20 @@ public sealed class HouseAdPanels
     static SceneObject BuildConsent(SceneObject root, AdsService service)
     {
         var shade = root.AddImage("Ad consent", Anchor.Stretch, Vector2.Zero, Dim).Object.Inactive();
-        shade.AddPanel("Question", Anchor.Centre, new Vector2(1040, 560), panel =>
+        shade.AddPanel("Question", Anchor.Centre, new Vector2(1040, 0), panel =>
         {
+            panel.ArrangeAsColumn(48, Padding.Sides(40, 56));
             // Solid: the start screen's big title sits right behind the question and would show through its text.
             panel.Require<UIImage>().Color = Card.WithAlpha(1f);
-            panel.AddText("Title", "Ads in Curbline", Anchor.Top, new Vector2(960, 80), UIStyle.HeadingText, position: new Vector2(0, -56), bold: true);
+            panel.AddText("Title", "Ads in Curbline", new Vector2(960, 80), UIStyle.HeadingText, bold: true);
             panel.AddText("Body", "Curbline shows its own advertisements between screens.\nMay they be chosen by how you play?",
-                Anchor.Centre, new Vector2(920, 160), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, 24));
-            var personalised = panel.AddButton("Personalised", "Personalised", () => service.GiveConsent(personalised: true), Anchor.Bottom,
-                new Vector2(-232, 56), ButtonKind.Primary, width: 432);
+                new Vector2(920, 160), UIStyle.BodyText, UIStyle.TextSecondary);
+            var answers = panel.AddRow("Answers", 32);
+            var personalised = answers.AddButton("Personalised", "Personalised", () => service.GiveConsent(personalised: true), width: 432);
             // The question needs an answer: Esc does nothing.
             shade.AddFocusScope(primary: personalised);
-            panel.AddButton("NonPersonalised", "Not personalised", () => service.GiveConsent(personalised: false), Anchor.Bottom,
-                new Vector2(232, 56), ButtonKind.Secondary, width: 432, height: UIStyle.PrimaryButtonHeight);
+            answers.AddButton("NonPersonalised", "Not personalised", () => service.GiveConsent(personalised: false), ButtonKind.Secondary,
+                width: 432, height: UIStyle.PrimaryButtonHeight);
         });
         return shade;
     }
@@ -167,16 +169,18 @@ public sealed class HouseAdPanels
         var card = root.AddImage("Banner " + slot, anchor, size, Card);
         card.CornerRadius = 8;
         bool rectangle = slot == BannerSlot.RectangleBottomLeft;
-        var tagAt = rectangle ? new Vector2(12, -12) : new Vector2(8, 0);
-        AdTag(card.Object, rectangle ? Anchor.TopLeft : Anchor.Left, tagAt);
+        // A strip lines up tag, picture and title; the rectangle stacks picture over title, its tag over the corner.
+        if (rectangle) card.Object.ArrangeAsColumn(15, Padding.All(12), LayoutAxes.None);
+        else card.Object.ArrangeAsRow(8, new Padding(8, 4, 8, 4), LayoutAxes.None);
+        var tag = AdTag(card.Object, Anchor.TopLeft, new Vector2(12, -12));
+        if (rectangle) tag.OutsideLayout();
         var picture = rectangle
-            ? card.Object.AddImage("Picture", Anchor.Top, new Vector2(426, 240), position: new Vector2(0, -12))
-            : card.Object.AddImage("Picture", Anchor.Left, new Vector2(BannerPicture, top - 8), position: new Vector2(56, 0));
+            ? card.Object.AddImage("Picture", new Vector2(426, 240))
+            : card.Object.AddImage("Picture", new Vector2(BannerPicture, 0)).FillsAcross();
         picture.CornerRadius = 6;
         var title = rectangle
-            ? card.Object.AddText("Title", "", Anchor.Bottom, new Vector2(426, 96), UIStyle.BodyText, position: new Vector2(0, 12), bold: true)
-            : card.Object.AddText("Title", "", Anchor.StretchMiddle, new Vector2(-(56 + BannerPicture + 24), top), UIStyle.SmallText,
-                position: new Vector2((56 + BannerPicture + 12) / 2, 0), bold: true, alignment: HorizontalAlignment.Left);
+            ? card.Object.AddText("Title", "", new Vector2(426, 96), UIStyle.BodyText, bold: true)
+            : card.Object.AddText("Title", "", Vector2.Zero, UIStyle.SmallText, bold: true, alignment: HorizontalAlignment.Left).Grows().FillsAcross();
         bannerFaces[slot] = (picture, title);
         return card.Object.Inactive();
     }
@@ -187,11 +191,12 @@ public sealed class HouseAdPanels
         image.Color = image.Picture != null ? Color.White : UIStyle.Track;
     }
 
-    /// <summary>The small amber "Ad" tag every advertisement carries.</summary>
-    static void AdTag(SceneObject parent, Anchor anchor, Vector2 position)
+    /// <summary>The small amber "Ad" tag every advertisement carries; placed by its anchor unless a layout holds it.</summary>
+    static SceneObject AdTag(SceneObject parent, Anchor anchor, Vector2 position)
     {
         var tag = parent.AddImage("Ad Tag", anchor, new Vector2(40, 28), UIStyle.Primary, position);
         tag.CornerRadius = 6;
         tag.Object.AddText("Text", "Ad", Anchor.Stretch, Vector2.Zero, 20, Color.FromHex("#141A24"), bold: true);
+        return tag.Object;
     }
 }

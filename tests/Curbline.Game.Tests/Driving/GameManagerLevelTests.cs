@@ -105,7 +105,7 @@ public class GameManagerLevelTests
     {
         var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);
         level.UntilPlaced();
-        var readout = level.World.Scenes.Active.Find("Game Canvas/Fps")!;
+        var readout = level.World.Scenes.Active.Find("Game Canvas/Top Left/Fps")!;
         void PressF3()
         {
             level.World.Input.SetKey(Key.F3, true);

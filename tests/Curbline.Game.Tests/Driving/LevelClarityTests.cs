@@ -1,3 +1,4 @@
+using Curbline.Engine.Core;
 using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
@@ -49,11 +50,11 @@ public class LevelClarityTests
         var panel = level.Manager.levelCompPanel!.Find("Panel")!;
         string[] all = [HudPanels.LevelRewardLabel, HudPanels.CheckPointRewardLabel, HudPanels.HealthRewardLabel, HudPanels.TotalRewardLabel];
 
-        Assert.Equal(rows, all.Where(label => panel.Find(label) != null));
+        Assert.Equal(rows, all.Where(label => Part(panel, label) != null));
         // The same gap in both modes (that of the four-row panel): no empty band between the total and the buttons.
         // (Screen rectangles count y upwards.)
-        float lastRowBottom = panel.Find(HudPanels.TotalRewardLabel)!.Require<UIRect>().ScreenRect.Y;
-        float buttonsTop = panel.Find("Next")!.Require<UIRect>().ScreenRect.Max.Y;
+        float lastRowBottom = Part(panel, HudPanels.TotalRewardLabel)!.Require<UIRect>().ScreenRect.Y;
+        float buttonsTop = Part(panel, "Next")!.Require<UIRect>().ScreenRect.Max.Y;
         float scale = panel.Require<UIRect>().ScreenRect.Width / 960f;
         Assert.InRange((lastRowBottom - buttonsTop) / scale, 30f, 90f);
     }
@@ -66,7 +67,7 @@ public class LevelClarityTests
     {
         var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);
         var panel = (which == "pause" ? level.Manager.levelPausePanel : level.Manager.levelFailPanel)!.Find("Panel")!;
-        PixelRect Rect(string name) => panel.Find(name)!.Require<UIRect>().ScreenRect;
+        PixelRect Rect(string name) => Part(panel, name)!.Require<UIRect>().ScreenRect;
         float scale = panel.Require<UIRect>().ScreenRect.Width / 960f;
 
         // (Screen rectangles count y upwards.)
@@ -74,6 +75,9 @@ public class LevelClarityTests
         Assert.Equal(Rect("Restart").Max.Y, Rect("Home").Max.Y);
         Assert.True(Rect("Title").Y >= Rect(top).Max.Y, $"{top} runs into the title");
     }
+
+    /// <summary>A widget of a panel by name, however deep its containers hold it.</summary>
+    static SceneObject? Part(SceneObject panel, string name) => panel.SelfAndDescendants().FirstOrDefault(o => o.Name == name);
 
     [Fact]
     public void At_full_health_the_bar_fills_its_whole_track_and_the_count_up_starts_with_the_panel()

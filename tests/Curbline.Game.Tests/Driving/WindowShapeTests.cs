@@ -120,7 +120,7 @@ public class WindowShapeTests
         }
         // The HUD's read-outs and the level card are no controls, but a control under one could not be seen.
         if (owner == null)
-            foreach (var readout in new[] { "Game Canvas/Speedometer", "Game Canvas/Health", "Game Canvas/Level Brief" }.Select(world.Scenes.Active.Find).OfType<SceneObject>())
+            foreach (var readout in new[] { "Game Canvas/Speedometer", "Game Canvas/Top Left/Health", "Game Canvas/Level Brief" }.Select(world.Scenes.Active.Find).OfType<SceneObject>())
                 foreach (var control in expected.Where(c => readout.ActiveInHierarchy && Overlap(readout.Require<UIRect>().ScreenRect, c.Object.Require<UIRect>().ScreenRect)))
                     yield return $"{Name(control)} is under the {readout.Name} read-out";
         for (int i = 0; i < expected.Count; i++)

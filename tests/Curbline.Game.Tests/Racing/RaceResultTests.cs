@@ -82,7 +82,10 @@ public sealed class RaceResultTests
         Assert.Equal(won, race.isComp);
     }
 
-    /// <summary>The panel is as tall as the rows it shows: the lowest written line sits just above the buttons.</summary>
+    /// <summary>
+    /// The panel is as tall as the rows it shows: the lowest written line sits just above the buttons; and the table
+    /// over it is as tall, so its rows stay beside the panel's.
+    /// </summary>
     static void AssertNoEmptyBandAboveTheButtons(RacePlaythrough play, SceneObject dialog)
     {
         var panel = dialog.Find("Panel")!;
@@ -91,9 +94,10 @@ public sealed class RaceResultTests
         float lowestLine = table.SelfAndDescendants().Concat(panel.SelfAndDescendants())
             .Where(o => o.ActiveInHierarchy && o.Get<UIText>() is { Text.Length: > 0 } && o.Parent?.Get<UIButton>() == null)
             .Min(o => o.Require<UIRect>().ScreenRect.Y);
-        float buttonsTop = panel.Find("Next")!.Require<UIRect>().ScreenRect.Max.Y;
+        float buttonsTop = panel.Find("Buttons/Next")!.Require<UIRect>().ScreenRect.Max.Y;
         float scale = panel.Require<UIRect>().ScreenRect.Width / 960f;
         Assert.InRange((lowestLine - buttonsTop) / scale, 30f, 90f);
+        Assert.Equal(panel.Require<UIRect>().ScreenRect, table.Require<UIRect>().ScreenRect);
     }
 
     [Fact]

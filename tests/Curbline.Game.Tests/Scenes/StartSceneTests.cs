@@ -39,7 +39,7 @@ public sealed class StartSceneTests : IDisposable
         Assert.Equal(SceneNames.Start, first.Scenes.ActiveName);
         Assert.True(AdsService.instance!.IsConsentShowing);
 
-        AdsService.instance.Object.Find("Ad consent/Question/NonPersonalised")!.Require<UIButton>().Click();
+        AdsService.instance.Object.Find("Ad consent/Question/Answers/NonPersonalised")!.Require<UIButton>().Click();
         RunUntilMenu(first);
         Assert.Equal(SceneNames.MainMenu, first.Scenes.ActiveName);
         Assert.True(AdsService.instance.IsRunning);

@@ -17,7 +17,7 @@ public class AdsServiceTests
         first.Ads.ShowInterstitial();
         Assert.False(first.Ads.IsInterstitialShowing);
 
-        first.Ads.Object.Find("Ad consent/Question/Personalised")!.Require<UIButton>().Click();
+        first.Ads.Object.Find("Ad consent/Question/Answers/Personalised")!.Require<UIButton>().Click();
         Assert.Equal((false, true), (first.Ads.IsConsentShowing, first.Ads.IsReady));
 
         var again = new AdsWorld(store);

@@ -46,7 +46,7 @@ public class HouseAdTests
         Assert.Contains("Drive now", TextsUnder(interstitial));
         Assert.Contains("The whole town is yours", TextsUnder(interstitial));
 
-        interstitial.Find("Go")!.Require<UIButton>().Click();
+        interstitial.Find("Promotion/Go")!.Require<UIButton>().Click();
 
         Assert.False(w.Ads.IsInterstitialShowing);
         Assert.Equal([ad], chosen);

@@ -20,14 +20,16 @@ public static class DrivingHud
 {
     const float Pad = UIStyle.SafeMargin;
     const float Icon = UIStyle.IconButtonSize;
-    const float ColumnStep = Icon + 24;
+    const float ColumnGap = 24;
+    const float ColumnStep = Icon + ColumnGap;
     /// <summary>Pause, camera, control type, engine, horn and seat belt, top to bottom.</summary>
     const int ColumnButtons = 6;
     public const float MessageSeconds = 2.5f;
     /// <summary>Small enough for the longest lesson title to fit the card.</summary>
     const float BriefTitleText = 40;
     const float BriefText = 26;
-    static readonly Vector2 BriefSize = new(1040, 168);
+    const float BriefWidth = 1040;
+    static readonly Vector2 BriefLineSize = new(1000, 60);
     static readonly Vector2 BriefWideAt = new(0, 230);
     static readonly Vector2 StartAt = new(0, 260);
     /// <summary>Narrow enough to fit between the steering buttons and the pedals in a portrait window (1080 reference wide).</summary>
@@ -38,7 +40,9 @@ public static class DrivingHud
     {
         var canvas = scene.AddCanvas("Game Canvas");
         gm.gameCanvas = canvas;
-        BuildHealth(canvas, gm);
+        var corner = canvas.AddColumn("Top Left", spacing: 16, anchor: Anchor.TopLeft, position: new Vector2(Pad, -Pad));
+        corner.Require<UIStack>().Across = LayoutAlign.Start;
+        BuildHealth(corner, gm);
         BuildMessages(canvas, gm);
         // Before the button column, so where a narrow window brings them together the buttons draw over the card.
         var brief = BuildBrief(canvas, gm);
@@ -71,7 +75,7 @@ public static class DrivingHud
         gm.steeringWheelRightPos = controls.Canvas.AddArea("Steering Wheel Right Pos").Placed(Anchor.BottomLeft, Vector2.Zero, new Vector2(320));
 
         HudPanels.Build(scene, gm, lever == null ? [column, controls.ControlBtns] : [column, lever, controls.ControlBtns]);
-        var fps = BuildFrameRate(canvas);
+        var fps = BuildFrameRate(corner);
         canvas.Add<FrameRateKey>(k => k.frameRate = fps);
     }
 
@@ -81,35 +85,34 @@ public static class DrivingHud
     /// </summary>
     static SceneObject BuildBrief(SceneObject canvas, GameManager gm)
     {
-        var card = canvas.AddPanel("Level Brief", Anchor.Centre, BriefSize, position: BriefWideAt);
+        var card = canvas.AddPanel("Level Brief", Anchor.Centre, new Vector2(BriefWidth, 0), position: BriefWideAt)
+            .ArrangeAsColumn(spacing: 4, new Padding(0, 20, 0, 24));
         card.Add<OrientationLayout>().places.Add(new OrientationLayout.Place(card.Get<UIRect>()!, Anchor.Centre, BriefWideAt,
             Anchor.Bottom, new Vector2(0, StartAt.Y + UIStyle.PrimaryButtonHeight + 40)));
         card.Get<UIImage>()!.RaycastTarget = false;
-        gm.levelBriefTitle = card.AddText("Title", "", Anchor.Top, new Vector2(1000, 60), BriefTitleText, UIStyle.Primary,
-            new Vector2(0, -20), bold: true);
-        gm.levelBriefObjective = card.AddText("Objective", "", Anchor.Bottom, new Vector2(1000, 60), BriefText, UIStyle.Text,
-            new Vector2(0, 24));
+        gm.levelBriefTitle = card.AddText("Title", "", BriefLineSize, BriefTitleText, UIStyle.Primary, bold: true);
+        gm.levelBriefObjective = card.AddText("Objective", "", BriefLineSize, BriefText, UIStyle.Text);
         gm.levelBriefCard = card;
         return card.Inactive();
     }
 
     /// <summary>A small frame-rate readout under the health box, hidden until F3 shows it.</summary>
-    static SceneObject BuildFrameRate(SceneObject canvas)
+    static SceneObject BuildFrameRate(SceneObject corner)
     {
-        var box = canvas.AddPanel("Fps", Anchor.TopLeft, new Vector2(160, 48), position: new Vector2(Pad, -Pad - 120));
+        var box = corner.AddPanel("Fps", Anchor.Centre, new Vector2(160, 48));
         var text = box.AddText("Text", "", Anchor.Stretch, Vector2.Zero, UIStyle.SmallText, bold: true);
         box.Add<FpsChecker>(f => f.fpsText = text);
         return box.Inactive();
     }
 
-    static void BuildHealth(SceneObject canvas, GameManager gm)
+    static void BuildHealth(SceneObject corner, GameManager gm)
     {
-        var box = canvas.AddPanel("Health", Anchor.TopLeft, new Vector2(440, 104), position: new Vector2(Pad, -Pad));
-        gm.healthText = box.AddText("Health Text", GameManager.HealthText(100f), Anchor.Top, new Vector2(400, 44), UIStyle.BodyText,
-            position: new Vector2(0, -8), bold: true, alignment: HorizontalAlignment.Left);
+        var box = corner.AddPanel("Health", Anchor.Centre, new Vector2(440, 0)).ArrangeAsColumn(spacing: 12, new Padding(0, 8, 0, 16));
+        gm.healthText = box.AddText("Health Text", GameManager.HealthText(100f), new Vector2(400, 44), UIStyle.BodyText,
+            bold: true, alignment: HorizontalAlignment.Left);
         // Full health is a fill of 0.9, which must read as a full bar.
-        gm.vehicleHealthBar = box.AddFillBar("Health Track", "Health Bar", Anchor.Bottom, new Vector2(400, 24), UIStyle.Success,
-            new Vector2(0, 16), fill: HealthSteps.FullBar, fullAt: HealthSteps.FullBar);
+        gm.vehicleHealthBar = box.AddFillBar("Health Track", "Health Bar", Anchor.Centre, new Vector2(400, 24), UIStyle.Success,
+            fill: HealthSteps.FullBar, fullAt: HealthSteps.FullBar);
         // Parking levels have no health to lose.
         box.SetActive(!gm.isParkingMode);
     }
@@ -151,28 +154,25 @@ public static class DrivingHud
 
     static SceneObject BuildButtonColumn(SceneObject canvas, GameManager gm)
     {
-        canvas.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => gm.BtnClick("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad))
+        // Pause stays when the rest of the column fades in or gives way to a panel.
+        var edge = canvas.AddColumn("Top Right", ColumnGap, anchor: Anchor.TopRight, position: new Vector2(-Pad, -Pad));
+        edge.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => gm.BtnClick("Pause"))
             .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
-        var column = canvas.AddArea("Buttons");
-        float y = -Pad - ColumnStep;
+        var column = edge.AddColumn("Buttons", ColumnGap);
 
-        gm.camBtn = TwoFaceButton(column, "Camera", Anchor.TopRight, new Vector2(-Pad, y), () => gm.ChangeCam(true),
+        gm.camBtn = TwoFaceButton(column, "Camera", () => gm.ChangeCam(true),
             Face("Orbit Icon", PictureId.Camera, UIStyle.Secondary, visible: false), Face("View Icon", PictureId.Camera, UIStyle.Panel, visible: true));
         gm.camBtn.Require<UIButton>().WithShortcut(Key.C, "C", GamepadButton.Y);
-        y -= ColumnStep;
-        gm.controlChangeBtn = TwoFaceButton(column, "Control Type", Anchor.TopRight, new Vector2(-Pad, y), gm.ChangeControl,
+        gm.controlChangeBtn = TwoFaceButton(column, "Control Type", gm.ChangeControl,
             Face("Buttons Icon", PictureId.ArrowUp, UIStyle.Panel, visible: true, "Buttons"),
             Face("Wheel Icon", PictureId.SteeringWheel, UIStyle.Panel, visible: false, "Wheel"),
             Face("Tilt Icon", PictureId.ArrowRight, UIStyle.Panel, visible: false, "Tilt"));
-        y -= ColumnStep;
-        gm.startStopEngineBtn = TwoFaceButton(column, "Engine", Anchor.TopRight, new Vector2(-Pad, y), gm.EngineStartStopBtn,
+        gm.startStopEngineBtn = TwoFaceButton(column, "Engine", gm.EngineStartStopBtn,
             Face("Engine On", PictureId.EngineButton, UIStyle.Success, visible: true), Face("Engine Off", PictureId.EngineButton, UIStyle.Danger, visible: false));
         gm.startStopEngineBtn.Require<UIButton>().WithShortcut(Key.E, "E");
-        y -= ColumnStep;
-        column.AddIconButton("Horn", Pictures.Get(PictureId.Horn), gm.PlayHorn, Anchor.TopRight, new Vector2(-Pad, y)).WithShortcut(Key.H, "H");
-        y -= ColumnStep;
-        var inside = column.AddArea("Inside Control Buttons");
-        gm.seatBeltOnOffBtn = TwoFaceButton(inside, "Seat Belt", Anchor.TopRight, new Vector2(-Pad, y), () => gm.BtnClick("SeatBelt"),
+        column.AddIconButton("Horn", Pictures.Get(PictureId.Horn), gm.PlayHorn).WithShortcut(Key.H, "H");
+        var inside = column.AddColumn("Inside Control Buttons");
+        gm.seatBeltOnOffBtn = TwoFaceButton(inside, "Seat Belt", () => gm.BtnClick("SeatBelt"),
             Face("Belt Icon", PictureId.SeatBelt, UIStyle.Panel, visible: true), Face("Fastened", PictureId.Tick, UIStyle.Success.WithAlpha(0.6f), visible: false));
         gm.insideControlBtns = inside;
         return column;
@@ -184,9 +184,9 @@ public static class DrivingHud
     static FaceSpec Face(string name, PictureId icon, Color colour, bool visible, string? label = null) => new(name, icon, colour, visible, label);
 
     /// <summary>A round button whose children, in order, are its faces; the manager shows one face or another.</summary>
-    static SceneObject TwoFaceButton(SceneObject parent, string name, Anchor anchor, Vector2 position, Action onClick, params FaceSpec[] faces)
+    static SceneObject TwoFaceButton(SceneObject parent, string name, Action onClick, params FaceSpec[] faces)
     {
-        var hit = parent.AddImage(name, anchor, new Vector2(Icon), Color.Clear, position);
+        var hit = parent.AddImage(name, new Vector2(Icon), Color.Clear);
         foreach (var face in faces)
         {
             var disc = hit.Object.AddImage(face.Name, Anchor.Stretch, Vector2.Zero, face.Colour);
@@ -210,12 +210,13 @@ public static class DrivingHud
     {
         var exterior = canvas.AddArea("Speedometer Exterior Pos").Placed(Anchor.Bottom, new Vector2(0, Pad), SpeedometerSize);
         var interior = canvas.AddArea("Speedometer Interior Pos").Placed(Anchor.Bottom, new Vector2(140, 60), SpeedometerSize);
-        var box = canvas.AddPanel("Speedometer", Anchor.Bottom, SpeedometerSize, position: new Vector2(0, Pad));
-        var dial = box.AddImage("Dial", Anchor.Top, new Vector2(SpeedometerSize.X - 40, 12), UIStyle.Primary, new Vector2(0, -16));
+        var box = canvas.AddPanel("Speedometer", Anchor.Bottom, SpeedometerSize with { Y = 0 }, position: new Vector2(0, Pad))
+            .ArrangeAsColumn(3, new Padding(0, 16, 0, 10));
+        var dial = box.AddImage("Dial", new Vector2(SpeedometerSize.X - 40, 12), UIStyle.Primary);
         dial.FillMethod = FillMethod.Horizontal;
         dial.FillAmount = 0f;
-        var readout = box.AddText("Speed", "0", Anchor.Centre, new Vector2(SpeedometerSize.X - 20, 64), UIStyle.HeadingText, bold: true, position: new Vector2(0, -4));
-        box.AddText("Unit", "km/h", Anchor.Bottom, new Vector2(SpeedometerSize.X - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, 10));
+        var readout = box.AddText("Speed", "0", new Vector2(SpeedometerSize.X - 20, 64), UIStyle.HeadingText, bold: true);
+        box.AddText("Unit", "km/h", new Vector2(SpeedometerSize.X - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary);
         box.Add<SpeedometerReadout>(s => { s.readout = readout; s.dial = dial; });
         gm.speedoMetersBox = box;
         gm.speedoMeterExteriorPos = exterior.Transform;

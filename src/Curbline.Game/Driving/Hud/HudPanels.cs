@@ -18,20 +18,17 @@ public static class HudPanels
     public const string CheckPointRewardLabel = "Checkpoints";
     public const string HealthRewardLabel = "Health bonus";
     public const string TotalRewardLabel = "Total";
+    const float PanelWidth = 960;
     /// <summary>Buttons side by side share the primary button's height.</summary>
     const float RowHeight = UIStyle.PrimaryButtonHeight;
-    /// <summary>The result panel's figures: the first row's offset from the panel's top, and the step between rows.</summary>
-    const float FiguresTop = 150, FigureStep = 72;
-    /// <summary>Below the last figure: a gap, then the button row and the panel's bottom margin.</summary>
-    const float ResultButtonBand = 202;
     /// <summary>
-    /// The pause panel: Resume's top under the 128-high title band, and the row's margin to the panel's bottom; the
-    /// height leaves the same gap between Resume (96) and the row (72) as between a result's figures and its buttons.
+    /// A dialog's column: the title's band, then the same gap between the title, the content and the button row, and the
+    /// row's margin to the bottom; the panel is as tall as what it holds, so no empty band opens anywhere.
     /// </summary>
-    const float PauseResumeTop = 160, PauseRowBottom = 56, PausePanelHeight = PauseResumeTop + UIStyle.PrimaryButtonHeight + 48
-        + UIStyle.SecondaryButtonHeight + PauseRowBottom;
-    /// <summary>The fail panel: its one hint line under the title band, then the same gap and button row as the pause panel.</summary>
-    const float FailHintTop = 160, FailHintHeight = 48, FailPanelHeight = FailHintTop + FailHintHeight + 48 + RowHeight + PauseRowBottom;
+    static readonly Padding DialogPadding = new(0, 48, 0, 56);
+    const float DialogGap = 48, TitleHeight = 64;
+    /// <summary>Between buttons side by side, and between the result's figure rows.</summary>
+    const float PauseRowGap = 40, ResultRowGap = 60, FigureGap = 12;
 
     /// <param name="giveWay">HUD pieces that hide while a panel shows over them.</param>
     public static void Build(Scene scene, GameManager gm, List<SceneObject> giveWay)
@@ -42,12 +39,10 @@ public static class HudPanels
         // A result or fail panel has no way back: Esc does nothing there.
         gm.levelFailPanel = Dialog(canvas, "Level Fail Panel", "Level Failed", UIStyle.Danger, panel =>
         {
-            // As tall as its one line and its buttons, so no empty band opens between them.
-            panel.Require<UIRect>().SizeDelta = new Vector2(960, FailPanelHeight);
-            panel.AddText("Hint", "Too many mistakes. Try again!", Anchor.Top, new Vector2(720, FailHintHeight), UIStyle.BodyText, UIStyle.TextSecondary,
-                new Vector2(0, -FailHintTop));
-            var restart = panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(-200, PauseRowBottom));
-            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(200, PauseRowBottom), ButtonKind.Secondary, height: RowHeight);
+            panel.AddText("Hint", "Too many mistakes. Try again!", new Vector2(720, 48), UIStyle.BodyText, UIStyle.TextSecondary);
+            var row = panel.AddRow("Buttons", PauseRowGap);
+            var restart = row.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"));
+            row.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, height: RowHeight);
             return (restart, null);
         });
         gm.levelPausePanel = Dialog(canvas, "Level Pause Panel", "Paused", UIStyle.Text, panel =>
@@ -92,48 +87,42 @@ public static class HudPanels
     {
         gm.levelCompPanel = Dialog(canvas, "Level Comp Panel", "Level Complete", UIStyle.Primary, panel =>
         {
-            // Parking levels pay no checkpoint or health bonus: their panel lists only the rows that apply, and is as
-            // tall as its rows, so no empty band opens above the buttons.
-            int row = 0;
-            gm.levelRewardTxt = Row(panel, LevelRewardLabel, row++);
+            // Parking levels pay no checkpoint or health bonus: their panel lists only the rows that apply.
+            var figures = panel.AddColumn("Figures", FigureGap);
+            gm.levelRewardTxt = Row(figures, LevelRewardLabel);
             if (!gm.isParkingMode)
             {
-                gm.checkPointRewardTxt = Row(panel, CheckPointRewardLabel, row++);
-                gm.healthRewardTxt = Row(panel, HealthRewardLabel, row++);
+                gm.checkPointRewardTxt = Row(figures, CheckPointRewardLabel);
+                gm.healthRewardTxt = Row(figures, HealthRewardLabel);
             }
-            gm.levelTotalRewardTxt = Row(panel, TotalRewardLabel, row++, total: true);
-            var rect = panel.Require<UIRect>();
-            rect.SizeDelta = rect.SizeDelta with { Y = FiguresTop + row * FigureStep + ResultButtonBand };
-            var next = panel.AddButton("Next", "Next", () => gm.BtnClick("Next"), Anchor.Bottom, new Vector2(0, 56), width: 280);
-            panel.AddButton("Home", "Home", () => gm.BtnClick("Home"), Anchor.Bottom, new Vector2(-320, 56), ButtonKind.Secondary, 240, RowHeight);
-            panel.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), Anchor.Bottom, new Vector2(320, 56), ButtonKind.Secondary, 240, RowHeight);
+            gm.levelTotalRewardTxt = Row(figures, TotalRewardLabel, total: true);
+            var buttons = panel.AddRow("Buttons", ResultRowGap);
+            buttons.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, 240, RowHeight);
+            var next = buttons.AddButton("Next", "Next", () => gm.BtnClick("Next"), width: 280);
+            buttons.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), ButtonKind.Secondary, 240, RowHeight);
             return (next, null);
         });
     }
 
-    /// <summary>
-    /// The pause panel's buttons, shared with the races: Resume under the title, then Restart and the way out side by
-    /// side just below it; the panel shrinks to them, so no empty band opens between Resume and the row.
-    /// </summary>
+    /// <summary>The pause panel's buttons, shared with the races: Resume under the title, then Restart and the way out side by side.</summary>
     public static UIButton PauseButtons(SceneObject panel, Action resume, Action restart, string exit, Action leave)
     {
-        panel.Require<UIRect>().SizeDelta = new Vector2(960, PausePanelHeight);
-        var button = panel.AddButton("Resume", "Resume", resume, Anchor.Top, new Vector2(0, -PauseResumeTop));
-        panel.AddButton("Restart", "Restart", restart, Anchor.Bottom, new Vector2(-200, PauseRowBottom), ButtonKind.Secondary);
-        panel.AddButton(exit, exit, leave, Anchor.Bottom, new Vector2(200, PauseRowBottom), ButtonKind.Secondary);
+        var button = panel.AddButton("Resume", "Resume", resume);
+        var row = panel.AddRow("Buttons", PauseRowGap);
+        row.AddButton("Restart", "Restart", restart, ButtonKind.Secondary);
+        row.AddButton(exit, exit, leave, ButtonKind.Secondary);
         return button;
     }
 
     /// <summary>One line of the result panel: the label left, the coin figure right with a coin beside it.</summary>
-    static UIText Row(SceneObject panel, string label, int index, bool total = false)
+    static UIText Row(SceneObject figures, string label, bool total = false)
     {
-        float y = -FiguresTop - index * FigureStep;
         var colour = total ? UIStyle.Primary : UIStyle.Text;
-        panel.AddText(label, label, Anchor.Top, new Vector2(440, 60), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(-170, y),
-            alignment: HorizontalAlignment.Left);
-        panel.AddImage(label + " Coin", Anchor.Top, new Vector2(48), position: new Vector2(300, y - 6), picture: Pictures.Get(PictureId.Coin));
-        return panel.AddText(label + " Figure", "0", Anchor.Top, new Vector2(240, 60), UIStyle.HeadingText, colour, new Vector2(140, y),
-            bold: true, alignment: HorizontalAlignment.Right);
+        var row = figures.AddRow(label + " Row", spacing: 16);
+        row.AddText(label, label, new Vector2(394, 60), UIStyle.BodyText, UIStyle.TextSecondary, alignment: HorizontalAlignment.Left);
+        var figure = row.AddText(label + " Figure", "0", new Vector2(240, 60), UIStyle.HeadingText, colour, bold: true, alignment: HorizontalAlignment.Right);
+        row.AddImage(label + " Coin", new Vector2(48), picture: Pictures.Get(PictureId.Coin));
+        return figure;
     }
 
     /// <summary>
@@ -144,8 +133,8 @@ public static class HudPanels
         Func<SceneObject, (UIButton primary, UIButton? back)> fill)
     {
         var dim = canvas.AddImage(name, Anchor.Stretch, Vector2.Zero, Engine.Maths.Color.Black.WithAlpha(0.55f)).Object;
-        var panel = dim.AddPanel("Panel", Anchor.Centre, new Vector2(960, 640));
-        panel.AddText("Title", title, Anchor.Top, new Vector2(900, 96), UIStyle.TitleText, titleColour, new Vector2(0, -32), bold: true);
+        var panel = dim.AddPanel("Panel", Anchor.Centre, new Vector2(PanelWidth, 0)).ArrangeAsColumn(DialogGap, DialogPadding);
+        panel.AddText("Title", title, new Vector2(900, TitleHeight), UIStyle.TitleText, titleColour, bold: true);
         var (primary, back) = fill(panel);
         dim.AddFocusScope(primary, back);
         dim.SetActive(false);

@@ -25,6 +25,8 @@ public static class RaceHud
     const float CountdownText = 220f;
     /// <summary>The gauges fit between the steering buttons and the pedals even in a portrait window (1080 units across).</summary>
     const float GaugeWidth = 200f;
+    /// <summary>The start hint just over the start button, which stands clear of the gauges.</summary>
+    static readonly Vector2 StartAt = new(0, 340);
 
     public sealed record Built(SceneObject Canvas, SceneObject Labels, UIText Position);
 
@@ -34,31 +36,31 @@ public static class RaceHud
         var dash = canvas.AddArea("Dashboard");
         race.Dashbbbb = dash.Inactive();
 
-        var pos = dash.AddPanel("Position", Anchor.TopLeft, new Vector2(240, 150), position: new Vector2(Pad, -Pad));
-        pos.AddText("Caption", "POSITION", Anchor.Top, new Vector2(220, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -12), bold: true);
-        var posi = pos.AddText("Value", "1", Anchor.Bottom, new Vector2(220, 96), UIStyle.TitleText * 1.2f, accent, new Vector2(0, 4), bold: true);
+        var pos = dash.AddPanel("Position", Anchor.TopLeft, new Vector2(240, 0), position: new Vector2(Pad, -Pad)).ArrangeAsColumn(6, new Padding(0, 12, 0, 4));
+        pos.AddText("Caption", "POSITION", new Vector2(220, 32), UIStyle.SmallText, UIStyle.TextSecondary, bold: true);
+        var posi = pos.AddText("Value", "1", new Vector2(220, 96), UIStyle.TitleText * 1.2f, accent, bold: true);
         race.Pos = pos;
 
-        var timer = dash.AddPanel("Timer", Anchor.Top, new Vector2(360, 130), position: new Vector2(0, -Pad));
-        timer.AddText("Caption", "TIME LEFT", Anchor.Top, new Vector2(340, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -10), bold: true);
-        race.Tim = timer.AddText("Clock", RaceClock.TimeUp, Anchor.Bottom, new Vector2(340, 80), UIStyle.TitleText, position: new Vector2(0, 6), bold: true);
+        var timer = dash.AddPanel("Timer", Anchor.Top, new Vector2(360, 0), position: new Vector2(0, -Pad)).ArrangeAsColumn(2, new Padding(0, 10, 0, 6));
+        timer.AddText("Caption", "TIME LEFT", new Vector2(340, 32), UIStyle.SmallText, UIStyle.TextSecondary, bold: true);
+        race.Tim = timer.AddText("Clock", RaceClock.TimeUp, new Vector2(340, 80), UIStyle.TitleText, bold: true);
         race.timer = timer.Inactive();
 
-        var speed = dash.AddPanel("Speed", Anchor.Bottom, new Vector2(GaugeWidth, 140), position: new Vector2(0, Pad));
-        var dial = speed.AddImage("Dial", Anchor.Top, new Vector2(GaugeWidth - 40, 12), accent, new Vector2(0, -16));
+        var speed = Gauge(dash, "Speed", 3, new Padding(0, 16, 0, 10));
+        var dial = speed.AddImage("Dial", new Vector2(GaugeWidth - 40, 12), accent);
         dial.FillMethod = FillMethod.Horizontal;
         dial.FillAmount = 0f;
-        var readout = speed.AddText("Speed", "0", Anchor.Centre, new Vector2(GaugeWidth - 20, 64), UIStyle.HeadingText, bold: true, position: new Vector2(0, -4));
-        speed.AddText("Unit", "km/h", Anchor.Bottom, new Vector2(GaugeWidth - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, 10));
+        var readout = speed.AddText("Speed", "0", new Vector2(GaugeWidth - 20, 64), UIStyle.HeadingText, bold: true);
+        speed.AddText("Unit", "km/h", new Vector2(GaugeWidth - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary);
         speed.Add<SpeedometerReadout>(s => { s.readout = readout; s.dial = dial; s.car = () => race.ActiveCar?.Get<CarController>(); });
         race.kmh = speed.Inactive();
 
-        var revs = dash.AddPanel("Revs", Anchor.Bottom, new Vector2(GaugeWidth, 140), position: new Vector2(0, Pad));
-        race.rev = revs.AddText("Caption", "REV UP!", Anchor.Top, new Vector2(GaugeWidth - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -12), bold: true).Object;
-        var bar = revs.AddFillBar("Rev Track", "Rev Bar", Anchor.Bottom, new Vector2(GaugeWidth - 40, 28), UIStyle.Danger, new Vector2(0, 32), fill: 0f);
+        var revs = Gauge(dash, "Revs", 36, new Padding(0, 12, 0, 32));
+        race.rev = revs.AddText("Caption", "REV UP!", new Vector2(GaugeWidth - 20, 32), UIStyle.SmallText, UIStyle.TextSecondary, bold: true).Object;
+        var bar = revs.AddFillBar("Rev Track", "Rev Bar", Anchor.Centre, new Vector2(GaugeWidth - 40, 28), UIStyle.Danger, fill: 0f);
         revs.Add<RevMeter>(m => m.bar = bar);
         // Held from the countdown's start: the engine winds up while the car waits in neutral.
-        revs.AddArea("Rev Pedal").Add<DrivingControl>(c => c.Role = DrivingControlRole.Gas);
+        revs.AddArea("Rev Pedal").OutsideLayout().Add<DrivingControl>(c => c.Role = DrivingControlRole.Gas);
         race.rpm = revs;
         race.Gasssss = revs.Find("Rev Pedal");
 
@@ -66,10 +68,12 @@ public static class RaceHud
         dash.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => race.GameManagerUiFunc("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad))
             .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
 
-        var start = canvas.AddButton(StartButton, "Start", race.StartCountDown, Anchor.Bottom, new Vector2(0, 340), width: 320)
+        // The hint goes first when the countdown starts; the button under it stays put.
+        var starting = canvas.AddColumn("Starting", spacing: 24, anchor: Anchor.Bottom, position: StartAt);
+        var hint = starting.AddText("Start Hint", "Press Start when you are ready", new Vector2(900, 48), UIStyle.BodyText, bold: true);
+        var start = starting.AddButton(StartButton, "Start", race.StartCountDown, width: 320)
             .WithShortcut(Key.Enter, "Enter", GamepadButton.A);
         race.StartRaceBt = start.Object;
-        var hint = canvas.AddText("Start Hint", "Press Start when you are ready", Anchor.Bottom, new Vector2(900, 48), UIStyle.BodyText, position: new Vector2(0, 460), bold: true);
         hint.Object.Add<scale_animation>(s => s.animate_scale = true);
         race.CountD = hint.Object;
 
@@ -88,6 +92,10 @@ public static class RaceHud
         var labels = canvas.AddArea("Racer Labels").Inactive();
         return new Built(canvas, labels, posi);
     }
+
+    /// <summary>A gauge at the bottom centre, as tall as its lines.</summary>
+    static SceneObject Gauge(SceneObject dash, string name, float spacing, Padding padding) =>
+        dash.AddPanel(name, Anchor.Bottom, new Vector2(GaugeWidth, 0), position: new Vector2(0, Pad)).ArrangeAsColumn(spacing, padding);
 
     static SceneObject CountdownFigure(SceneObject canvas, string text, Color colour) =>
         canvas.AddText($"Count Down {text}", text, Anchor.Centre, new Vector2(800, 300), CountdownText, colour, new Vector2(0, 120), bold: true)

@@ -20,14 +20,20 @@ public static class RaceResultPanels
 {
     public const int TableRows = 5;
     static readonly string[] RowPoints = ["10", "8", "6", "4", "2"];
-    const float RowHeight = 64;
-    /// <summary>The space between one row's strip and the next.</summary>
-    const float RowGap = 8;
-    const float TableTop = -150;
+    /// <summary>One row's strip, and the space between one strip and the next.</summary>
+    const float RowHeight = 56, RowGap = 8;
+    const float PanelWidth = 960;
     /// <summary>The time trial's rows: launch, drift and total.</summary>
     const int TrialRows = 3;
-    /// <summary>Below the last row: a gap as on the driving result panel, then the buttons (96 high, 48 off the bottom).</summary>
-    const float ButtonBand = 56 + UIStyle.PrimaryButtonHeight + 48;
+    /// <summary>A row's label and figure, side by side: the label as wide as the rest of the row.</summary>
+    static readonly Vector2 LabelSize = new(394, RowHeight), FigureSize = new(240, RowHeight);
+    const float LabelGap = 16;
+    /// <summary>
+    /// A panel's column: the title's band, the rows, the buttons, with the same gap between them as on the driving
+    /// result panel. The table over the result panels is laid out the same way, so its rows stay beside the panels'.
+    /// </summary>
+    static readonly Padding PanelPadding = new(0, 48, 0, 48);
+    const float PanelGap = 48, TitleHeight = 64;
 
     public static void Build(Scene scene, RacingModeGameManager race, CompletePointRanking ranking, Color accent)
     {
@@ -45,51 +51,46 @@ public static class RaceResultPanels
 
         race.levelcomp1 = Dialog(canvas, "Race Win Tally", "Race Rewards", accent, panel =>
         {
-            race.Lounch = Row(panel, "Launch", 0);
-            race.Drift = Row(panel, "Drift", 1);
-            race.OnComing = Row(panel, "Oncoming", 2);
-            race.Airtime = Row(panel, "Airtime", 3);
-            race.Total = Row(panel, "Total", 4, accent);
+            var rows = Rows(panel);
+            race.Lounch = Row(rows, "Launch");
+            race.Drift = Row(rows, "Drift");
+            race.OnComing = Row(rows, "Oncoming");
+            race.Airtime = Row(rows, "Airtime");
+            race.Total = Row(rows, "Total", accent);
             return null;
         });
 
         // A result panel has no way back: Esc does nothing there.
+        var completeSlots = new List<SceneObject>();
         race.CompletePanal = Dialog(canvas, "Complete Panel", "Level Complete", accent, panel =>
         {
-            race.Lounch1 = Figure(panel, 0);
-            race.Drift1 = Figure(panel, 1);
-            race.Total1 = Figure(panel, 2, accent);
+            (race.Lounch1, race.Drift1, race.Total1, _) = FigureRows(panel, completeSlots, accent);
             return (ResultButtons(panel, race), null);
         });
+        var failSlots = new List<SceneObject>();
+        SceneObject? lostFigure = null;
         race.FailPanal = Dialog(canvas, "Fail Panel", "Level Failed", UIStyle.Danger, panel =>
         {
-            race.FLounch = Figure(panel, 0);
-            race.FDrift = Figure(panel, 1);
-            race.FTotal = Figure(panel, 2, accent);
-            race.FTotal1 = Figure(panel, TableRows, accent);
+            (race.FLounch, race.FDrift, race.FTotal, var rows) = FigureRows(panel, failSlots, accent);
+            // After the rows, so it lands on the row after the last one shown, beside the lost race's caption.
+            lostFigure = rows.AddArea("Lost Reward").Placed(Anchor.Centre, Vector2.Zero, new Vector2(PanelWidth, RowHeight));
+            race.FTotal1 = Figure(lostFigure, accent);
             return (ResultButtons(panel, race), null);
         });
 
-        var table = BuildTable(scene, ranking, accent);
-        // The result panels and the table over them share their centre and height, so the rows stay under the title;
-        // both shrink to the rows shown, so no empty band opens above the buttons in a race of fewer than five.
+        BuildTable(scene, ranking, accent);
+        // The result panels show as many rows as the table over them (the time trial's captions, or the ranks shown),
+        // so both are as tall as those rows and no empty band opens above the buttons in a race of fewer than five.
         var (trial, lost) = (ranking.resu!, ranking.resu1!);
-        var lostCaption = lost.Find("Reward")!.Require<UIRect>();
-        var lostFigure = race.FTotal1!.Object.Require<UIRect>();
-        var rects = new[] { table, Rect(race.CompletePanal!), Rect(race.FailPanal!) };
         ranking.fitPanels = () =>
         {
-            int ranked = ranking.Ranks.Count(r => r.ActiveSelf);
-            int rows = trial.ActiveSelf ? TrialRows : ranked;
-            if (lost.ActiveSelf)
+            int rows = trial.ActiveSelf ? TrialRows : ranking.Ranks.Count(r => r.ActiveSelf);
+            for (int i = 0; i < TableRows; i++)
             {
-                lostCaption.AnchoredPosition = lostCaption.AnchoredPosition with { Y = RowY(ranked) };
-                lostFigure.AnchoredPosition = lostFigure.AnchoredPosition with { Y = RowY(ranked) };
-                rows = ranked + 1;
+                completeSlots[i].SetActive(i < rows);
+                failSlots[i].SetActive(i < rows);
             }
-            float height = -TableTop + rows * RowHeight - RowGap + ButtonBand;
-            foreach (var rect in rects)
-                rect.SizeDelta = rect.SizeDelta with { Y = height };
+            lostFigure!.SetActive(lost.ActiveSelf);
         };
 
         race.PausePanal = Dialog(canvas, "Pause Panel", "Paused", UIStyle.Text, panel =>
@@ -109,59 +110,81 @@ public static class RaceResultPanels
 
     static UIButton ResultButtons(SceneObject panel, RacingModeGameManager race)
     {
-        var next = panel.AddButton("Next", "Next", () => race.GameManagerUiFunc("Next"), Anchor.Bottom, new Vector2(0, 48), width: 280);
-        panel.AddButton("Menu", "Menu", () => race.GameManagerUiFunc("Menu"), Anchor.Bottom, new Vector2(-320, 48), ButtonKind.Secondary, 240);
-        panel.AddButton("Restart", "Restart", () => race.GameManagerUiFunc("Restart"), Anchor.Bottom, new Vector2(320, 48), ButtonKind.Secondary, 240);
+        var row = panel.AddRow("Buttons", 60);
+        row.AddButton("Menu", "Menu", () => race.GameManagerUiFunc("Menu"), ButtonKind.Secondary, 240, UIStyle.PrimaryButtonHeight);
+        var next = row.AddButton("Next", "Next", () => race.GameManagerUiFunc("Next"), width: 280);
+        row.AddButton("Restart", "Restart", () => race.GameManagerUiFunc("Restart"), ButtonKind.Secondary, 240, UIStyle.PrimaryButtonHeight);
         return next;
     }
 
     /// <summary>
     /// The table over both result panels: the ranking rows (hidden until filled), the time trial's captions (<c>resu</c>)
-    /// and the lost race's caption (<c>resu1</c>), beside the figures each panel keeps.
+    /// and the lost race's caption (<c>resu1</c>), beside the figures each panel keeps. Laid out as the panels are, with
+    /// empty bands where their title and buttons are, so its rows sit beside theirs.
     /// </summary>
-    static UIRect BuildTable(Scene scene, CompletePointRanking ranking, Color accent)
+    static void BuildTable(Scene scene, CompletePointRanking ranking, Color accent)
     {
         var table = scene.AddCanvas("Result Table", sortOrder: 6);
-        var area = table.AddArea("Table").Placed(Anchor.Centre, Vector2.Zero, new Vector2(960, 760));
+        var area = table.AddArea("Table").Placed(Anchor.Centre, Vector2.Zero, new Vector2(PanelWidth, 0)).ArrangeAsColumn(PanelGap, PanelPadding);
+        area.AddSpace("Title Band", new Vector2(PanelWidth, TitleHeight));
+        var rows = Rows(area);
         for (int i = 0; i < TableRows; i++)
         {
-            float y = TableTop - i * RowHeight;
-            var row = area.AddArea($"Rank {i}").Placed(Anchor.Top, new Vector2(0, y), new Vector2(800, RowHeight - RowGap));
+            var row = rows.AddArea($"Rank {i}").Placed(Anchor.Centre, Vector2.Zero, new Vector2(800, RowHeight)).ArrangeAsRow(10, new Padding(24, 0, 20, 0), LayoutAxes.None);
             row.Add<UIImage>(img => { img.Color = UIStyle.Panel.WithAlpha(0.6f); img.CornerRadius = 12; img.RaycastTarget = false; });
-            ranking.pos.Add(row.AddText("Position", "", Anchor.Left, new Vector2(90, 56), UIStyle.HeadingText, accent, new Vector2(24, 0), bold: true));
-            ranking.playerName.Add(row.AddText("Name", "", Anchor.Left, new Vector2(360, 56), UIStyle.BodyText, position: new Vector2(130, 0), alignment: HorizontalAlignment.Left));
-            ranking.temp1.Add(row.AddText("Points", RowPoints[i], Anchor.Right, new Vector2(100, 56), UIStyle.BodyText, position: new Vector2(-170, 0), bold: true, alignment: HorizontalAlignment.Right));
-            ranking.temp2.Add(row.AddText("Unit", "pts", Anchor.Right, new Vector2(70, 56), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(-90, 0), alignment: HorizontalAlignment.Left));
-            ranking.temp3.Add(row.AddText("Mark", "", Anchor.Right, new Vector2(60, 56), UIStyle.SmallText, position: new Vector2(-20, 0)));
+            ranking.pos.Add(row.AddText("Position", "", new Vector2(90, RowHeight), UIStyle.HeadingText, accent, bold: true));
+            ranking.playerName.Add(row.AddText("Name", "", new Vector2(0, RowHeight), UIStyle.BodyText, alignment: HorizontalAlignment.Left).Grows());
+            ranking.temp1.Add(row.AddText("Points", RowPoints[i], new Vector2(100, RowHeight), UIStyle.BodyText, bold: true, alignment: HorizontalAlignment.Right));
+            ranking.temp2.Add(row.AddText("Unit", "pts", new Vector2(70, RowHeight), UIStyle.SmallText, UIStyle.TextSecondary, alignment: HorizontalAlignment.Left));
+            ranking.temp3.Add(row.AddText("Mark", "", new Vector2(60, RowHeight), UIStyle.SmallText));
             ranking.Ranks.Add(row.Inactive());
         }
-        var trial = area.AddArea("Time Trial Captions");
-        Caption(trial, "Launch", 0);
-        Caption(trial, "Drift", 1);
-        Caption(trial, "Total", 2);
+        var trial = rows.AddColumn("Time Trial Captions", RowGap);
+        Caption(trial, "Launch");
+        Caption(trial, "Drift");
+        Caption(trial, "Total");
         ranking.resu = trial.Inactive();
-        var lost = area.AddArea("Race Lost Caption");
-        Caption(lost, "Reward", TableRows);
+        var lost = rows.AddColumn("Race Lost Caption");
+        Caption(lost, "Reward");
         ranking.resu1 = lost.Inactive();
-        return area.Require<UIRect>();
+        area.AddSpace("Button Band", new Vector2(PanelWidth, UIStyle.PrimaryButtonHeight));
     }
 
-    static UIRect Rect(SceneObject dialog) => dialog.Find("Panel")!.Require<UIRect>();
+    /// <summary>The column of a panel's rows, one strip apart.</summary>
+    static SceneObject Rows(SceneObject panel) => panel.AddColumn("Rows", RowGap);
 
-    static float RowY(int index) => TableTop - index * RowHeight - 10;
-
-    static void Caption(SceneObject parent, string label, int index) =>
-        parent.AddText(label, label, Anchor.Top, new Vector2(440, 56), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(-170, RowY(index)), alignment: HorizontalAlignment.Left);
-
-    /// <summary>A figure on a panel's row, empty until the result writes it.</summary>
-    static UIText Figure(SceneObject panel, int index, Color? colour = null) =>
-        panel.AddText($"Figure {index}", "", Anchor.Top, new Vector2(240, 56), UIStyle.HeadingText, colour ?? UIStyle.Text, new Vector2(140, RowY(index)),
-            bold: true, alignment: HorizontalAlignment.Right);
-
-    static UIText Row(SceneObject panel, string label, int index, Color? colour = null)
+    /// <summary>
+    /// A result panel's rows, one beside each of the table's: the time trial's launch, drift and total figures, then
+    /// empty rows up to the table's five. Each row shows while the table shows as many.
+    /// </summary>
+    static (UIText launch, UIText drift, UIText total, SceneObject rows) FigureRows(SceneObject panel, List<SceneObject> slots, Color accent)
     {
-        panel.AddText(label, label, Anchor.Top, new Vector2(440, 56), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(-170, RowY(index)), alignment: HorizontalAlignment.Left);
-        return Figure(panel, index, colour);
+        var rows = Rows(panel);
+        for (int i = 0; i < TableRows; i++) slots.Add(rows.AddArea($"Row {i}").Placed(Anchor.Centre, Vector2.Zero, new Vector2(PanelWidth, RowHeight)));
+        return (Figure(slots[0]), Figure(slots[1]), Figure(slots[2], accent), rows);
+    }
+
+    /// <summary>A caption in the table, where a panel's row has its label, with room for the panel's figure beside it.</summary>
+    static void Caption(SceneObject parent, string label)
+    {
+        var row = parent.AddRow(label + " Row", LabelGap);
+        row.AddText(label, label, LabelSize, UIStyle.BodyText, UIStyle.TextSecondary, alignment: HorizontalAlignment.Left);
+        row.AddSpace("Figure Room", FigureSize);
+    }
+
+    /// <summary>A figure on a panel's row, where the table's caption leaves room for it; empty until the result writes it.</summary>
+    static UIText Figure(SceneObject slot, Color? colour = null)
+    {
+        var row = slot.AddRow("Row", LabelGap);
+        row.AddSpace("Label Room", LabelSize);
+        return row.AddText("Figure", "", FigureSize, UIStyle.HeadingText, colour ?? UIStyle.Text, bold: true, alignment: HorizontalAlignment.Right);
+    }
+
+    static UIText Row(SceneObject rows, string label, Color? colour = null)
+    {
+        var row = rows.AddRow(label + " Row", LabelGap);
+        row.AddText(label, label, LabelSize, UIStyle.BodyText, UIStyle.TextSecondary, alignment: HorizontalAlignment.Left);
+        return row.AddText(label + " Figure", "", FigureSize, UIStyle.HeadingText, colour ?? UIStyle.Text, bold: true, alignment: HorizontalAlignment.Right);
     }
 
     /// <summary>
@@ -171,8 +194,8 @@ public static class RaceResultPanels
     static SceneObject Dialog(SceneObject canvas, string name, string title, Color titleColour, Func<SceneObject, (UIButton Primary, UIButton? Back)?> fill)
     {
         var dim = canvas.AddImage(name, Anchor.Stretch, Vector2.Zero, Color.Black.WithAlpha(0.55f)).Object;
-        var panel = dim.AddPanel("Panel", Anchor.Centre, new Vector2(960, 760));
-        panel.AddText("Title", title, Anchor.Top, new Vector2(900, 96), UIStyle.TitleText, titleColour, new Vector2(0, -32), bold: true);
+        var panel = dim.AddPanel("Panel", Anchor.Centre, new Vector2(PanelWidth, 0)).ArrangeAsColumn(PanelGap, PanelPadding);
+        panel.AddText("Title", title, new Vector2(900, TitleHeight), UIStyle.TitleText, titleColour, bold: true);
         // Every panel takes the keys while it shows, so none reach the race display under it.
         if (fill(panel) is var (primary, back)) dim.AddFocusScope(primary, back);
         else dim.AddFocusScope();

@@ -44,7 +44,7 @@ public static class RaceTutorialHints
             tutorial.OnButtonLeft, tutorial.LeftBTTPr, tutorial.LeftBTTPrDn);
 
         var swipe = Card(canvas, "Swipe Up", "Swipe up or press Shift for nitro", Anchor.Centre, new Vector2(0, -40), PictureId.ArrowUp);
-        swipe.Find("Arrow")!.Add<scale_animation>(s =>
+        swipe.Find("Arrow Room/Arrow")!.Add<scale_animation>(s =>
         {
             s.animate_updown = true;
             s.updown_length = 24f;
@@ -53,15 +53,18 @@ public static class RaceTutorialHints
         return tutorial;
     }
 
-    /// <summary>A hint card: an arrow and a line of text on the race's panel look, hidden until its step.</summary>
+    /// <summary>
+    /// A hint card: an arrow and a line of text on the race's panel look, hidden until its step. The arrow sits in a
+    /// room of its own, so its bobbing moves it within that room and not out of the card's row.
+    /// </summary>
     static SceneObject Card(SceneObject canvas, string name, string text, Anchor anchor, Vector2 at, PictureId arrow)
     {
-        var card = canvas.AddPanel(name, anchor, new Vector2(820, 112), position: at);
+        var card = canvas.AddPanel(name, anchor, Vector2.Zero, position: at).ArrangeAsRow(16, new Padding(24, 20, 8, 20), LayoutAxes.Both);
         card.Require<UIImage>().RaycastTarget = false;
         card.Require<UIImage>().EdgeColor = UIStyle.Primary;
-        card.AddImage("Arrow", Anchor.Left, new Vector2(72), UIStyle.Primary, new Vector2(24, 0), Pictures.Get(arrow)).RaycastTarget = false;
-        card.AddText("Text", text, Anchor.Left, new Vector2(700, 56), UIStyle.BodyText, position: new Vector2(112, 0), bold: true,
-            alignment: HorizontalAlignment.Left).RaycastTarget = false;
+        var room = card.AddSpace("Arrow Room", new Vector2(72)).Object;
+        room.AddImage("Arrow", Anchor.Stretch, Vector2.Zero, UIStyle.Primary, picture: Pictures.Get(arrow)).RaycastTarget = false;
+        card.AddText("Text", text, new Vector2(700, 56), UIStyle.BodyText, bold: true, alignment: HorizontalAlignment.Left).RaycastTarget = false;
         return card.Inactive();
     }
 

@@ -17,7 +17,7 @@ public class ParkingAnalyticsTests
         run.World.Step(ParkingRun.Frame);
         run.World.Input.SetKey(Key.Escape, false);
         Assert.True(run.Manager.levelPausePanel!.ActiveSelf, "Esc should pause");
-        run.Manager.levelPausePanel.Find("Panel/Restart")!.Require<UIButton>().Click();
+        run.Manager.levelPausePanel.Find("Panel/Buttons/Restart")!.Require<UIButton>().Click();
         run.Play.RunFor(0.1);
         run.Play.PressStart();
         run.Car.InputSource = run.Driver;
