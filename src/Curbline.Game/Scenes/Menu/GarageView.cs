@@ -44,9 +44,9 @@ static class GarageView
             barSize, barSize with { X = 984 }));
         var name = bar.AddText("Vehicle", "", Anchor.Top, new Vector2(720, 64), UIStyle.HeadingText, position: new Vector2(0, -24), bold: true);
         // Left and Right (the pad and the stick too) step through the vehicles wherever the focus is.
-        var previous = bar.AddIconButton("Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.Left, new Vector2(32, 20))
+        var previous = bar.AddIconButton("Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.Left, new Vector2(32, 32))
             .WithShortcut(Key.Left, KeyNames.Label(Key.Left));
-        var next = bar.AddIconButton("Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.Right, new Vector2(-32, 20))
+        var next = bar.AddIconButton("Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.Right, new Vector2(-32, 32))
             .WithShortcut(Key.Right, KeyNames.Label(Key.Right));
         var price = bar.AddArea("Price").Placed(Anchor.Top, new Vector2(0, -78), new Vector2(480, 48));
         price.AddImage("Coin", Anchor.Left, new Vector2(44), position: new Vector2(80, 0), picture: Pictures.Get(PictureId.Coin));
