@@ -70,6 +70,13 @@ public static class LayoutAuthoring
         return widget;
     }
 
+    /// <summary>Leaves the widget where its own anchor and position put it in the container, taking no room there.</summary>
+    public static T OutsideLayout<T>(this T widget) where T : Behaviour
+    {
+        Item(widget).OutsideLayout = true;
+        return widget;
+    }
+
     /// <summary>Keeps the widget at least <paramref name="min"/> and at most <paramref name="max"/> (infinite on an axis: no limit) in its layout.</summary>
     public static T SizeLimits<T>(this T widget, Vector2? min = null, Vector2? max = null) where T : Behaviour
     {

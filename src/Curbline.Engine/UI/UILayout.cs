@@ -108,14 +108,15 @@ public abstract class UILayout : Behaviour, IArrangesChildren
         MarkDirty();
     }
 
-    /// <summary>Inactive children and those about to be destroyed take no room.</summary>
+    /// <summary>Inactive children, those about to be destroyed and those standing outside the layout take no room.</summary>
     void CollectShown()
     {
         shown.Clear();
         for (int i = 0; i < Object.ChildCount; i++)
         {
             var child = Object.Child(i);
-            if (child.ActiveSelf && !child.DestroyRequested && child.Get<UIRect>() is { } rect) shown.Add(rect);
+            if (child.ActiveSelf && !child.DestroyRequested && child.Get<UILayoutItem>() is not { OutsideLayout: true } && child.Get<UIRect>() is { } rect)
+                shown.Add(rect);
         }
     }
 }

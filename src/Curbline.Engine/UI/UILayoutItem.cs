@@ -5,12 +5,13 @@ namespace Curbline.Engine.UI;
 
 /// <summary>
 /// How a widget inside a layout gives or takes room: a share of the stack's spare length, stretching across the stack,
-/// and the smallest and largest size it may be. A widget without one keeps its own size.
+/// the smallest and largest size it may be, or standing outside the layout. A widget without one keeps its own size.
 /// </summary>
 public sealed class UILayoutItem : Behaviour
 {
     float grow;
     bool fillAcross;
+    bool outsideLayout;
     Vector2 minSize;
     Vector2 maxSize = new(float.PositiveInfinity);
 
@@ -26,6 +27,13 @@ public sealed class UILayoutItem : Behaviour
     {
         get => fillAcross;
         set => Change(ref fillAcross, value);
+    }
+
+    /// <summary>Left where its own anchors put it, taking no room: a badge or an arrow at a panel's edge, over the laid-out content.</summary>
+    public bool OutsideLayout
+    {
+        get => outsideLayout;
+        set => Change(ref outsideLayout, value);
     }
 
     public Vector2 MinSize

@@ -79,6 +79,16 @@ public class ContainerLayoutTests
             });
         }, [("C", 0, 0, 100, 90), ("C/B", 0, 50, 100, 40)]),
 
+        ["a child outside the layout keeps its own place and takes no room"] = (canvas =>
+        {
+            canvas.AddColumn("C", spacing: 10, anchor: Anchor.TopLeft, build: c =>
+            {
+                c.AddSpace("A", Box);
+                c.Scene.CreateObject("Badge", c).Placed(Anchor.TopRight, new Vector2(30, 0), new Vector2(500, 20)).Require<UIRect>().OutsideLayout();
+                c.AddSpace("B", Box);
+            });
+        }, [("C", 0, 0, 100, 90), ("C/B", 0, 50, 100, 40), ("C/Badge", -370, 0, 500, 20)]),
+
         ["a row in a column in a panel that sizes its height sits centred on the screen"] = (canvas => CentredPanel(canvas),
             [("Panel", 660, 427, 600, 226), ("Panel/Title", 680, 447, 560, 80), ("Panel/Buttons", 710, 537, 500, 96), ("Panel/Buttons/Home", 970, 537, 240, 96)]),
 
