@@ -91,7 +91,12 @@ public abstract class UILayout : Behaviour, IArrangesChildren
     {
         var pivot = child.Pivot;
         child.SetFrame(TopLeftCorner, new Vector2(topLeft.X + size.X * pivot.X, -topLeft.Y - size.Y * (1 - pivot.Y)), size);
-        child.Object.Get<UILayout>()?.Arrange(size);
+        if (child.Object.Get<UILayout>() is { } nested)
+        {
+            // A grid's cells are placed without being measured, so a nested layout gathers its children here.
+            nested.CollectShown();
+            nested.Arrange(size);
+        }
     }
 
     private protected static float Share(LayoutAlign align) => align switch

@@ -101,6 +101,18 @@ public class ContainerLayoutTests
             });
         }, [("Panel/G", 0, 0, 1000, 210), ("Panel/G/Cell 0", 70, 0, 200, 100), ("Panel/G/Cell 3", 730, 0, 200, 100), ("Panel/G/Cell 4", 70, 110, 200, 100)]),
 
+        ["a grid's cells that are columns place their own children"] = (canvas =>
+        {
+            var grid = canvas.AddGrid("G", new Vector2(200, 100), columns: 2, spacing: new Vector2(20, 0), build: g =>
+            {
+                for (int i = 0; i < 2; i++)
+                    g.AddArea($"Cell {i}").ArrangeAsColumn(padding: Padding.All(10), autoSize: LayoutAxes.None).AddSpace("Box", Box).FillsAcross();
+            });
+            var rect = grid.Require<UIRect>();
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Anchor.TopLeft.Min, Anchor.TopLeft.Max, Anchor.TopLeft.Pivot);
+            grid.Require<UIGrid>().AutoSize = LayoutAxes.Both;
+        }, [("G/Cell 1", 220, 0, 200, 100), ("G/Cell 1/Box", 230, 10, 180, 40)]),
+
         ["a grid of set columns sizes both ways from its rows"] = (canvas =>
         {
             var grid = canvas.AddGrid("G", new Vector2(100, 50), columns: 3, spacing: new Vector2(10, 10), padding: Padding.All(5), build: g =>
