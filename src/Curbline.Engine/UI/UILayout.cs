@@ -46,11 +46,14 @@ public abstract class UILayout : Behaviour, IArrangesChildren
         World.UI().Layouts.Queue(this);
     }
 
-    /// <summary>The layout this one sits in directly, and that one's, up to the first that sits in none: it settles for all.</summary>
+    /// <summary>
+    /// The layout this one sits in directly, and that one's, up to the first that sits in none or stands outside its
+    /// parent's: it settles for all.
+    /// </summary>
     internal UILayout Outermost()
     {
         var layout = this;
-        while (layout.Object.Parent?.Get<UILayout>() is { } outer) layout = outer;
+        while (layout.Object.Get<UILayoutItem>() is not { OutsideLayout: true } && layout.Object.Parent?.Get<UILayout>() is { } outer) layout = outer;
         return layout;
     }
 

@@ -79,15 +79,18 @@ public class ContainerLayoutTests
             });
         }, [("C", 0, 0, 100, 90), ("C/B", 0, 50, 100, 40)]),
 
-        ["a child outside the layout keeps its own place and takes no room"] = (canvas =>
+        ["a child outside the layout keeps its own place, takes no room and lays out what it holds"] = (canvas =>
         {
             canvas.AddColumn("C", spacing: 10, anchor: Anchor.TopLeft, build: c =>
             {
                 c.AddSpace("A", Box);
                 c.Scene.CreateObject("Badge", c).Placed(Anchor.TopRight, new Vector2(30, 0), new Vector2(500, 20)).Require<UIRect>().OutsideLayout();
                 c.AddSpace("B", Box);
+                var tag = c.AddRow("Tag", padding: Padding.All(5), anchor: Anchor.TopLeft, position: new Vector2(0, -200));
+                tag.Require<UIRect>().OutsideLayout();
+                tag.AddSpace("Coin", new Vector2(30, 30));
             });
-        }, [("C", 0, 0, 100, 90), ("C/B", 0, 50, 100, 40), ("C/Badge", -370, 0, 500, 20)]),
+        }, [("C", 0, 0, 100, 90), ("C/B", 0, 50, 100, 40), ("C/Badge", -370, 0, 500, 20), ("C/Tag", 0, 200, 40, 40), ("C/Tag/Coin", 5, 205, 30, 30)]),
 
         ["a row in a column in a panel that sizes its height sits centred on the screen"] = (canvas => CentredPanel(canvas),
             [("Panel", 660, 427, 600, 226), ("Panel/Title", 680, 447, 560, 80), ("Panel/Buttons", 710, 537, 500, 96), ("Panel/Buttons/Home", 970, 537, 240, 96)]),
