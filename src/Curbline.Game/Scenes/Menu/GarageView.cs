@@ -25,10 +25,9 @@ static class GarageView
     /// <summary>Orbit distances: the long and tall bodies want the camera further off.</summary>
     static float OrbitDistance(DrivingVehicle vehicle) => vehicle.Shape.Length > 4.5f ? 8.5f : 7.5f;
 
-    public static VehicleSelection Build(Scene scene, MainMenu menu, MainMenuManager manager, Showroom.Parts showroom, Transform idleCam,
-        SceneObject notEnoughCoins, Vector3 restingPlace, Vector3 restingAim, List<OrientationLayout.Place> portrait)
+    /// <summary>The camera that flies between the plinths, waiting at the resting view until the garage view opens.</summary>
+    static SceneObject FlyingCamera(Scene scene, Vector3 restingPlace, Vector3 restingAim)
     {
-        var screen = menu.mainPanel!.Object;
         var flying = scene.CreateObject("Garage Camera").At(restingPlace);
         flying.Transform.LookAt(restingAim);
         flying.Add<VirtualCamera>(v =>
@@ -37,7 +36,14 @@ static class GarageView
             v.fieldOfView = 44f;
         });
         flying.SetActive(false);
+        return flying;
+    }
 
+    public static VehicleSelection Build(Scene scene, MainMenu menu, MainMenuManager manager, Showroom.Parts showroom, Transform idleCam,
+        SceneObject notEnoughCoins, Vector3 restingPlace, Vector3 restingAim, List<OrientationLayout.Place> portrait)
+    {
+        var screen = menu.mainPanel!.Object;
+        var flying = FlyingCamera(scene, restingPlace, restingAim);
         var bar = screen.AddPanel("Garage Bar", Anchor.Bottom, new Vector2(BarWidth, 0), position: new Vector2(0, Margin))
             .ArrangeAsColumn(padding: new Padding(0, 2 * UIStyle.Grid, 0, 3 * UIStyle.Grid));
         // On a tall window the bar is the width of the safe margins and clears the audio switches; its height is its content's.
