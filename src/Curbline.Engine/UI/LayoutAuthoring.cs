@@ -70,7 +70,14 @@ public static class LayoutAuthoring
         return widget;
     }
 
-    /// <summary>Leaves the widget where its own anchors put it, taking no room in the layout (a hit area over the whole container).</summary>
+    /// <summary>Leaves the widget where its own anchor and position put it in the container, taking no room there: a badge or an arrow at a panel's edge, a hit area over the whole container.</summary>
+    public static T OutsideLayout<T>(this T widget) where T : Behaviour
+    {
+        widget.Object.OutsideLayout();
+        return widget;
+    }
+
+    /// <inheritdoc cref="OutsideLayout{T}(T)"/>
     public static SceneObject OutsideLayout(this SceneObject widget)
     {
         (widget.Get<UILayoutItem>() ?? widget.Add<UILayoutItem>()).OutsideLayout = true;

@@ -46,11 +46,14 @@ public abstract class UILayout : Behaviour, IArrangesChildren
         World.UI().Layouts.Queue(this);
     }
 
-    /// <summary>The layout this one sits in directly, and that one's, up to the first that sits in none: it settles for all.</summary>
+    /// <summary>
+    /// The layout this one sits in directly, and that one's, up to the first that sits in none or stands outside its
+    /// parent's: it settles for all.
+    /// </summary>
     internal UILayout Outermost()
     {
         var layout = this;
-        while (layout.Object.Parent?.Get<UILayout>() is { } outer) layout = outer;
+        while (layout.Object.Get<UILayoutItem>() is not { OutsideLayout: true } && layout.Object.Parent?.Get<UILayout>() is { } outer) layout = outer;
         return layout;
     }
 
@@ -91,7 +94,12 @@ public abstract class UILayout : Behaviour, IArrangesChildren
     {
         var pivot = child.Pivot;
         child.SetFrame(TopLeftCorner, new Vector2(topLeft.X + size.X * pivot.X, -topLeft.Y - size.Y * (1 - pivot.Y)), size);
-        child.Object.Get<UILayout>()?.Arrange(size);
+        if (child.Object.Get<UILayout>() is { } nested)
+        {
+            // A grid's cells are placed without being measured, so a nested layout gathers its children here.
+            nested.CollectShown();
+            nested.Arrange(size);
+        }
     }
 
     private protected static float Share(LayoutAlign align) => align switch
@@ -108,14 +116,14 @@ public abstract class UILayout : Behaviour, IArrangesChildren
         MarkDirty();
     }
 
-    /// <summary>Inactive children, those about to be destroyed and those set outside the layout take no room.</summary>
+    /// <summary>Inactive children, those about to be destroyed and those standing outside the layout take no room.</summary>
     void CollectShown()
     {
         shown.Clear();
         for (int i = 0; i < Object.ChildCount; i++)
         {
             var child = Object.Child(i);
-            if (child.ActiveSelf && !child.DestroyRequested && child.Get<UIRect>() is { } rect && child.Get<UILayoutItem>() is not { OutsideLayout: true })
+            if (child.ActiveSelf && !child.DestroyRequested && child.Get<UILayoutItem>() is not { OutsideLayout: true } && child.Get<UIRect>() is { } rect)
                 shown.Add(rect);
         }
     }

@@ -5,7 +5,7 @@ namespace Curbline.Engine.UI;
 
 /// <summary>
 /// How a widget inside a layout gives or takes room: a share of the stack's spare length, stretching across the stack,
-/// and the smallest and largest size it may be. A widget without one keeps its own size.
+/// the smallest and largest size it may be, or standing outside the layout. A widget without one keeps its own size.
 /// </summary>
 public sealed class UILayoutItem : Behaviour
 {
@@ -28,7 +28,7 @@ public sealed class UILayoutItem : Behaviour
         set => Change(ref fillAcross, value);
     }
 
-    /// <summary>The layout leaves this widget where its anchors put it and gives it no room: a hit area or backdrop over the whole container.</summary>
+    /// <summary>Left where its own anchors put it, taking no room: a badge or an arrow at a panel's edge, or a hit area over the whole container.</summary>
     public bool OutsideLayout
     {
         get => outsideLayout;

@@ -89,6 +89,19 @@ public class ContainerLayoutTests
             });
         }, [("C", 0, 0, 100, 90), ("C/Hit Area", 0, 0, 100, 90), ("C/B", 0, 50, 100, 40)]),
 
+        ["a child outside the layout keeps its own place, takes no room and lays out what it holds"] = (canvas =>
+        {
+            canvas.AddColumn("C", spacing: 10, anchor: Anchor.TopLeft, build: c =>
+            {
+                c.AddSpace("A", Box);
+                c.Scene.CreateObject("Badge", c).Placed(Anchor.TopRight, new Vector2(30, 0), new Vector2(500, 20)).Require<UIRect>().OutsideLayout();
+                c.AddSpace("B", Box);
+                var tag = c.AddRow("Tag", padding: Padding.All(5), anchor: Anchor.TopLeft, position: new Vector2(0, -200));
+                tag.Require<UIRect>().OutsideLayout();
+                tag.AddSpace("Coin", new Vector2(30, 30));
+            });
+        }, [("C", 0, 0, 100, 90), ("C/B", 0, 50, 100, 40), ("C/Badge", -370, 0, 500, 20), ("C/Tag", 0, 200, 40, 40), ("C/Tag/Coin", 5, 205, 30, 30)]),
+
         ["a row in a column in a panel that sizes its height sits centred on the screen"] = (canvas => CentredPanel(canvas),
             [("Panel", 660, 427, 600, 226), ("Panel/Title", 680, 447, 560, 80), ("Panel/Buttons", 710, 537, 500, 96), ("Panel/Buttons/Home", 970, 537, 240, 96)]),
 
@@ -100,6 +113,18 @@ public class ContainerLayoutTests
                 for (int i = 0; i < 6; i++) g.AddSpace($"Cell {i}");
             });
         }, [("Panel/G", 0, 0, 1000, 210), ("Panel/G/Cell 0", 70, 0, 200, 100), ("Panel/G/Cell 3", 730, 0, 200, 100), ("Panel/G/Cell 4", 70, 110, 200, 100)]),
+
+        ["a grid's cells that are columns place their own children"] = (canvas =>
+        {
+            var grid = canvas.AddGrid("G", new Vector2(200, 100), columns: 2, spacing: new Vector2(20, 0), build: g =>
+            {
+                for (int i = 0; i < 2; i++)
+                    g.AddArea($"Cell {i}").ArrangeAsColumn(padding: Padding.All(10), autoSize: LayoutAxes.None).AddSpace("Box", Box).FillsAcross();
+            });
+            var rect = grid.Require<UIRect>();
+            (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Anchor.TopLeft.Min, Anchor.TopLeft.Max, Anchor.TopLeft.Pivot);
+            grid.Require<UIGrid>().AutoSize = LayoutAxes.Both;
+        }, [("G/Cell 1", 220, 0, 200, 100), ("G/Cell 1/Box", 230, 10, 180, 40)]),
 
         ["a grid of set columns sizes both ways from its rows"] = (canvas =>
         {

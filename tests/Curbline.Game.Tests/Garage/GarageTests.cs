@@ -214,7 +214,7 @@ public sealed class GarageTests : IDisposable
         Assert.Equal(before.speed, shop.Speed!.FillAmount);
         w.Run(0.45);
         Assert.Equal(shop.vehicles[1].speed, shop.Speed.FillAmount);
-        w.Menu.garagePanel!.Object.Find("Car Shop/Next")!.Require<UIButton>().Click();
+        w.Menu.garagePanel!.Object.Find("Car Shop/Choice Row/Next")!.Require<UIButton>().Click();
         Assert.Equal(1, shop.currentVehicle);
         w.Run(0.3);
         Assert.True(shop.hitsmokePaerticle!.IsPlaying && shop.canvasgroup.Interactable);
@@ -270,7 +270,7 @@ public sealed class GarageTests : IDisposable
         w.Press(Engine.Input.Key.Down);
         Assert.Equal("Back", Focused());
         // Enter on an arrow button steps too, and the focus waits on the arrow.
-        Assert.True(w.World.UI().Focus.Set(w.Menu.garagePanel!.Object.Find("Car Shop/Next")!.Require<UIButton>()));
+        Assert.True(w.World.UI().Focus.Set(w.Menu.garagePanel!.Object.Find("Car Shop/Choice Row/Next")!.Require<UIButton>()));
         w.Press(Engine.Input.Key.Enter);
         Assert.Equal(0, Shop.currentVehicle);
         Landed("Next");

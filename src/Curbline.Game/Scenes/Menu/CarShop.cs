@@ -23,7 +23,7 @@ static class CarShop
     const float Margin = UIStyle.SafeMargin;
     const float BannerBand = 90 + 2 * UIStyle.Grid;
     const float Inset = 5 * UIStyle.Grid;
-    static readonly Vector2 CardSize = new(600, 758);
+    const float CardWidth = 600;
 
     /// <summary>The five bars of a vehicle, from its driving numbers, each 0 to 1 across the garage's range.</summary>
     public static CarSelection.Vehicle Record(DrivingVehicle vehicle, SceneObject car)
@@ -59,46 +59,19 @@ static class CarShop
             b.native = true;
         });
         var at = new Vector2(-Margin, -Margin - BannerBand - 104 - 2 * UIStyle.Grid);
-        var card = screen.AddPanel("Car Shop", Anchor.TopRight, CardSize, position: at);
+        var card = screen.AddPanel("Car Shop", Anchor.TopRight, new Vector2(CardWidth, 0), position: at)
+            .ArrangeAsColumn(spacing: 2 * UIStyle.Grid, padding: Padding.All(Inset), across: LayoutAlign.Start);
         // On a tall window the card sits at the foot of the screen, under the car.
         portrait.Add(new(card.Require<UIRect>(), Anchor.TopRight, at, Anchor.Bottom, new Vector2(0, Margin)));
-        card.AddText("Heading", "Garage", Anchor.TopLeft, new Vector2(400, 72), UIStyle.HeadingText, bold: true, position: new Vector2(Inset, -Inset),
-            alignment: HorizontalAlignment.Left);
-        var bar = card.AccentBar("Bar", Anchor.TopLeft, new Vector2(Inset, -Inset - 76), 200);
-        var carName = card.AddText("Car", "", Anchor.TopLeft, new Vector2(300, 56), UIStyle.ButtonText, position: new Vector2(Inset, -Inset - 100),
-            bold: true, alignment: HorizontalAlignment.Left);
-        var price = card.AddArea("Price").Placed(Anchor.TopRight, new Vector2(-Inset - 72, -Inset - 100), new Vector2(200, 56));
-        price.AddImage("Coin", Anchor.Left, new Vector2(44), picture: Pictures.Get(PictureId.Coin));
-        var priceText = price.AddText("Amount", "", Anchor.Left, new Vector2(150, 56), UIStyle.ButtonText, position: new Vector2(52, 0), bold: true,
-            alignment: HorizontalAlignment.Left);
-        var lockImage = card.AddImage("Lock", Anchor.TopRight, new Vector2(56), UIStyle.Text, new Vector2(-Inset, -Inset - 100),
-            Pictures.Get(PictureId.Lock)).Object;
+        card.AddText("Heading", "Garage", new Vector2(400, 72), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
+        var bar = card.AccentBar("Bar", Anchor.Centre, Vector2.Zero, 200);
+        var (carName, price, priceText, lockImage) = NameRow(card);
         var lockAnim = MenuTransitions.AddStates(lockImage, new Vector2(0, 24), waitsHidden: false);
-
-        var bars = new UIImage[5];
-        string[] labels = ["Speed", "Brake", "Handling", "Power", "Controls"];
-        for (int i = 0; i < labels.Length; i++)
-        {
-            float y = -Inset - 176 - i * 56;
-            card.AddText(labels[i] + " label", labels[i], Anchor.TopLeft, new Vector2(180, 40), UIStyle.BodyText, UIStyle.TextSecondary,
-                new Vector2(Inset, y), alignment: HorizontalAlignment.Left);
-            bars[i] = card.AddFillBar(labels[i] + " track", labels[i], Anchor.TopLeft, new Vector2(CardSize.X - 2 * Inset - 190, 20), UIStyle.Primary,
-                new Vector2(Inset + 190, y - 10), fill: 0f);
-        }
-
-        // Left and Right (the pad and the stick too) change the car wherever the focus is.
-        var previous = card.SoundIconButton(menu, "Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.BottomLeft, new Vector2(Inset, 120))
-            .WithShortcut(Key.Left, KeyNames.Label(Key.Left));
-        // Its key cap goes on its outer corner, clear of Select.
-        var leftCap = previous.Object.Find("Key Cap")!.Require<UIRect>();
-        leftCap.AnchorMin = leftCap.AnchorMax = new Vector2(0, 1);
-        leftCap.Pivot = new Vector2(0.25f, 0.75f);
-        var next = card.SoundIconButton(menu, "Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.BottomRight, new Vector2(-Inset, 120))
-            .WithShortcut(Key.Right, KeyNames.Label(Key.Right));
-        var buy = card.AddButton("Buy", "Buy", () => { }, Anchor.Bottom, new Vector2(0, 128), ButtonKind.Primary, 280);
-        var select = card.AddButton("Select", "Select", () => { }, Anchor.Bottom, new Vector2(0, 128), ButtonKind.Primary, 280);
-        var back = card.SoundButton(menu, "Back", "Back", panel.GoBackClick, Anchor.BottomLeft, new Vector2(Inset, Inset), width: 240,
-            sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc");
+        var bars = StatBars(card);
+        card.AddSpace("Gap", new Vector2(0, 3 * UIStyle.Grid));
+        var (previous, next, buy, select) = ChoiceRow(card, menu);
+        var back = card.SoundButton(menu, "Back", "Back", panel.GoBackClick, Anchor.Centre, Vector2.Zero, width: 240, sound: ClipNames.Back)
+            .WithShortcut(Key.Escape, "Esc");
 
         var group = card.Add<CanvasGroup>();
         var shop = screen.Add<CarSelection>(s =>
@@ -142,20 +115,71 @@ static class CarShop
         return (panel, shop);
     }
 
+    /// <summary>The car's name, and for a car not yet owned its price and lock at the card's right edge.</summary>
+    static (UIText Name, SceneObject Price, UIText Amount, SceneObject Lock) NameRow(SceneObject card)
+    {
+        var row = card.AddRow("Name Row", spacing: 2 * UIStyle.Grid);
+        row.Require<UIRect>().FillsAcross();
+        var name = row.AddText("Car", "", new Vector2(300, 56), UIStyle.ButtonText, bold: true, alignment: HorizontalAlignment.Left).Grows();
+        var price = row.AddRow("Price", spacing: UIStyle.Grid);
+        price.AddImage("Coin", new Vector2(44), picture: Pictures.Get(PictureId.Coin));
+        var amount = price.AddText("Amount", "", new Vector2(150, 56), UIStyle.ButtonText, bold: true, alignment: HorizontalAlignment.Left);
+        var lockImage = row.AddImage("Lock", new Vector2(56), UIStyle.Text, Pictures.Get(PictureId.Lock)).Object;
+        return (name, price, amount, lockImage);
+    }
+
+    /// <summary>The five bars, each beside its label and as long as the card leaves it.</summary>
+    static UIImage[] StatBars(SceneObject card)
+    {
+        string[] labels = ["Speed", "Brake", "Handling", "Power", "Controls"];
+        return [.. labels.Select(label =>
+        {
+            var row = card.AddRow(label + " row", spacing: 10);
+            row.Require<UIRect>().FillsAcross();
+            row.AddText(label + " label", label, new Vector2(180, 40), UIStyle.BodyText, UIStyle.TextSecondary, alignment: HorizontalAlignment.Left);
+            var bar = row.AddFillBar(label + " track", label, Anchor.Centre, new Vector2(0, 20), UIStyle.Primary, fill: 0f);
+            bar.Object.Parent!.Require<UIRect>().Grows();
+            return bar;
+        })];
+    }
+
+    /// <summary>The arrows at the card's edges with Buy or Select (whichever the car allows) between them.</summary>
+    static (UIButton Previous, UIButton Next, UIButton Buy, UIButton Select) ChoiceRow(SceneObject card, MainMenu menu)
+    {
+        var row = card.AddRow("Choice Row");
+        row.Require<UIRect>().FillsAcross();
+        // Left and Right (the pad and the stick too) change the car wherever the focus is.
+        var previous = row.SoundIconButton(menu, "Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.Centre, Vector2.Zero)
+            .WithShortcut(Key.Left, KeyNames.Label(Key.Left));
+        // Its key cap goes on its outer corner, clear of Select.
+        var leftCap = previous.Object.Find("Key Cap")!.Require<UIRect>();
+        leftCap.AnchorMin = leftCap.AnchorMax = new Vector2(0, 1);
+        leftCap.Pivot = new Vector2(0.25f, 0.75f);
+        row.AddSpace("Left").Grows();
+        var buy = row.AddButton("Buy", "Buy", () => { }, ButtonKind.Primary, 280);
+        var select = row.AddButton("Select", "Select", () => { }, ButtonKind.Primary, 280);
+        row.AddSpace("Right").Grows();
+        var next = row.SoundIconButton(menu, "Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.Centre, Vector2.Zero)
+            .WithShortcut(Key.Right, KeyNames.Label(Key.Right));
+        return (previous, next, buy, select);
+    }
+
     /// <summary>The notice over everything when a purchase needs more coins than the player has; OK lets it fade away.</summary>
     public static SceneObject NotEnoughCoins(SceneObject dialogs, Func<CarSelection?> shop)
     {
         var root = dialogs.AddImage("Not Enough Coins", Anchor.Stretch, Vector2.Zero, Color.Black.WithAlpha(0.55f)).Object;
         root.Add<CanvasGroup>();
-        var card = root.AddPanel("Card", Anchor.Centre, new Vector2(820, 380));
+        var card = root.AddPanel("Card", Anchor.Centre, new Vector2(820, 0)).ArrangeAsColumn(spacing: 4 * UIStyle.Grid, padding: Padding.All(48));
         card.Require<UIImage>().Color = UIStyle.Panel.WithAlpha(0.97f);
-        card.AddImage("Coin", Anchor.TopLeft, new Vector2(72), position: new Vector2(48, -48), picture: Pictures.Get(PictureId.Coin));
-        card.AddText("Heading", "Not enough coins", Anchor.TopLeft, new Vector2(600, 72), UIStyle.HeadingText, bold: true, position: new Vector2(144, -48),
-            alignment: HorizontalAlignment.Left);
-        card.AddText("Body", "Finish levels or watch a video to earn more.", Anchor.TopLeft, new Vector2(720, 48), UIStyle.BodyText,
-            UIStyle.TextSecondary, new Vector2(48, -160), alignment: HorizontalAlignment.Left);
-        var ok = card.AddButton("OK", "OK", () => shop()?.CloseShop(), Anchor.Bottom, new Vector2(0, 48), ButtonKind.Primary, 300)
-            .WithShortcut(Key.Escape, "Esc");
+        card.AddRow("Title", spacing: 24, build: title =>
+        {
+            title.Require<UIRect>().FillsAcross();
+            title.AddImage("Coin", new Vector2(72), picture: Pictures.Get(PictureId.Coin));
+            title.AddText("Heading", "Not enough coins", new Vector2(600, 72), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
+        });
+        card.AddText("Body", "Finish levels or watch a video to earn more.", new Vector2(0, 48), UIStyle.BodyText, UIStyle.TextSecondary,
+            alignment: HorizontalAlignment.Left).FillsAcross();
+        var ok = card.AddButton("OK", "OK", () => shop()?.CloseShop(), ButtonKind.Primary, 300).WithShortcut(Key.Escape, "Esc");
         root.AddFocusScope(ok, ok);
         root.Add<TweenAnimation>(t =>
         {

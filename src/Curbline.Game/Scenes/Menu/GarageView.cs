@@ -19,15 +19,15 @@ namespace Curbline.Game.Scenes.Menu;
 /// </summary>
 static class GarageView
 {
-    const float Margin = UIStyle.SafeMargin;
+    const float Margin = UIStyle.SafeMargin, Inset = 4 * UIStyle.Grid;
+    const float BarWidth = 1240, TallBarWidth = 984;
 
     /// <summary>Orbit distances: the long and tall bodies want the camera further off.</summary>
     static float OrbitDistance(DrivingVehicle vehicle) => vehicle.Shape.Length > 4.5f ? 8.5f : 7.5f;
 
-    public static VehicleSelection Build(Scene scene, MainMenu menu, MainMenuManager manager, Showroom.Parts showroom, Transform idleCam,
-        SceneObject notEnoughCoins, Vector3 restingPlace, Vector3 restingAim, List<OrientationLayout.Place> portrait)
+    /// <summary>The camera that flies between the plinths, waiting at the resting view until the garage view opens.</summary>
+    static SceneObject FlyingCamera(Scene scene, Vector3 restingPlace, Vector3 restingAim)
     {
-        var screen = menu.mainPanel!.Object;
         var flying = scene.CreateObject("Garage Camera").At(restingPlace);
         flying.Transform.LookAt(restingAim);
         flying.Add<VirtualCamera>(v =>
@@ -36,28 +36,36 @@ static class GarageView
             v.fieldOfView = 44f;
         });
         flying.SetActive(false);
+        return flying;
+    }
 
-        var barSize = new Vector2(1240, 248);
-        var bar = screen.AddPanel("Garage Bar", Anchor.Bottom, barSize, position: new Vector2(0, Margin));
-        // On a tall window the bar is the width of the safe margins and clears the audio switches.
+    public static VehicleSelection Build(Scene scene, MainMenu menu, MainMenuManager manager, Showroom.Parts showroom, Transform idleCam,
+        SceneObject notEnoughCoins, Vector3 restingPlace, Vector3 restingAim, List<OrientationLayout.Place> portrait)
+    {
+        var screen = menu.mainPanel!.Object;
+        var flying = FlyingCamera(scene, restingPlace, restingAim);
+        var bar = screen.AddPanel("Garage Bar", Anchor.Bottom, new Vector2(BarWidth, 0), position: new Vector2(0, Margin))
+            .ArrangeAsColumn(padding: new Padding(0, 2 * UIStyle.Grid, 0, 3 * UIStyle.Grid));
+        // On a tall window the bar is the width of the safe margins and clears the audio switches; its height is its content's.
         portrait.Add(new(bar.Require<UIRect>(), Anchor.Bottom, new Vector2(0, Margin), Anchor.Bottom, new Vector2(0, Margin + UIStyle.IconButtonSize + 3 * UIStyle.Grid),
-            barSize, barSize with { X = 984 }));
-        var name = bar.AddText("Vehicle", "", Anchor.Top, new Vector2(720, 64), UIStyle.HeadingText, position: new Vector2(0, -24), bold: true);
-        // Left and Right (the pad and the stick too) step through the vehicles wherever the focus is.
-        var previous = bar.AddIconButton("Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.Left, new Vector2(32, 20))
-            .WithShortcut(Key.Left, KeyNames.Label(Key.Left));
-        var next = bar.AddIconButton("Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.Right, new Vector2(-32, 20))
-            .WithShortcut(Key.Right, KeyNames.Label(Key.Right));
-        var price = bar.AddArea("Price").Placed(Anchor.Top, new Vector2(0, -78), new Vector2(480, 48));
-        price.AddImage("Coin", Anchor.Left, new Vector2(44), position: new Vector2(80, 0), picture: Pictures.Get(PictureId.Coin));
-        var priceText = price.AddText("Amount", "", Anchor.Left, new Vector2(300, 48), UIStyle.ButtonText, position: new Vector2(136, 0), bold: true,
-            alignment: HorizontalAlignment.Left);
-        var buy = bar.AddButton("Buy", "Buy", () => { }, Anchor.Bottom, new Vector2(0, 24), ButtonKind.Primary, 360);
+            new Vector2(BarWidth, 0), new Vector2(TallBarWidth, 0)));
+        var name = bar.AddText("Vehicle", "", new Vector2(720, 64), UIStyle.HeadingText, bold: true);
+        // The price's room stays when an owned vehicle hides it, so the bar keeps its height from car to car.
+        var priceRoom = bar.AddSpace("Price Room", new Vector2(0, 48));
+        var price = priceRoom.Object.AddRow("Price", spacing: 12);
+        price.AddImage("Coin", new Vector2(44), picture: Pictures.Get(PictureId.Coin));
+        var priceText = price.AddText("Amount", "", new Vector2(300, 48), UIStyle.ButtonText, bold: true, alignment: HorizontalAlignment.Left);
+        var buy = bar.AddButton("Buy", "Buy", () => { }, ButtonKind.Primary, 360);
         // The mode screen takes a while to come in: the cue names the car it was chosen with.
-        var play = bar.AddButton("Confirm", "Drive this one", () => manager.BtnClick("Play"), Anchor.Bottom, new Vector2(0, 24), ButtonKind.Primary, 360)
-            .HoldsCue(menu, () => name.Text);
-        var exit = bar.AddButton("Exit", "Back", () => manager.BtnClick("Exit"), Anchor.BottomLeft, new Vector2(32, 24), ButtonKind.Secondary, 220)
-            .WithShortcut(Key.Escape, "Esc");
+        var play = bar.AddButton("Confirm", "Drive this one", () => manager.BtnClick("Play"), ButtonKind.Primary, 360).HoldsCue(menu, () => name.Text);
+        // The arrows and Back keep to the bar's corners, either side of its centre.
+        // Left and Right (the pad and the stick too) step through the vehicles wherever the focus is.
+        var previous = bar.AddIconButton("Previous", Pictures.Get(PictureId.ArrowLeft), () => { }, Anchor.TopLeft, new Vector2(Inset, -Inset / 2))
+            .WithShortcut(Key.Left, KeyNames.Label(Key.Left)).OutsideLayout();
+        var next = bar.AddIconButton("Next", Pictures.Get(PictureId.ArrowRight), () => { }, Anchor.TopRight, new Vector2(-Inset, -Inset / 2))
+            .WithShortcut(Key.Right, KeyNames.Label(Key.Right)).OutsideLayout();
+        var exit = bar.AddButton("Exit", "Back", () => manager.BtnClick("Exit"), Anchor.BottomLeft, new Vector2(Inset, 3 * UIStyle.Grid), ButtonKind.Secondary, 220)
+            .WithShortcut(Key.Escape, "Esc").OutsideLayout();
         // What the garage view hid comes back with its entry state, as when the screen first showed.
         exit.OnClick.Configure(() =>
         {

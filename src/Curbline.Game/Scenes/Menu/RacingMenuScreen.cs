@@ -18,7 +18,7 @@ namespace Curbline.Game.Scenes.Menu;
 /// </summary>
 public static class RacingMenuScreen
 {
-    const float Margin = UIStyle.SafeMargin, Gap = 2 * UIStyle.Grid;
+    const float Margin = UIStyle.SafeMargin, Gap = 2 * UIStyle.Grid, LabelInset = 12;
     /// <summary>The column fits a portrait window's width inside the safe margins.</summary>
     public const float ColumnWidth = 984, ColumnHeight = 860;
 
@@ -49,52 +49,72 @@ public static class RacingMenuScreen
         racing.LevelSelectionPanel = Levels(column, racing);
         racing.carSelectionPanel = Cars(column, racing);
         // The menu's coin bar steps aside while the racing menu is open, so the balance shows once, on every page.
-        var cash = column.AddArea("Cash").Placed(Anchor.TopRight, new Vector2(0, -8), new Vector2(320, 56));
-        cash.AddImage("Coin", Anchor.Left, new Vector2(48), position: Vector2.Zero, picture: Pictures.Get(PictureId.Coin));
-        racing.cashText = cash.AddText("Text", "", Anchor.Left, new Vector2(260, 56), UIStyle.HeadingText, position: new Vector2(60, 0), bold: true,
-            alignment: HorizontalAlignment.Left);
+        var cash = column.AddRow("Cash", spacing: 12, anchor: Anchor.TopRight, position: new Vector2(0, -UIStyle.Grid));
+        cash.AddImage("Coin", new Vector2(48), picture: Pictures.Get(PictureId.Coin));
+        racing.cashText = cash.AddText("Text", "", new Vector2(260, 56), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
         MenuTransitions.AddStates(column, new Vector2(-60, 0)).DefaultState = nameof(animationName.TransIn);
         screen.SetActive(false);
         return racing;
     }
 
+    /// <summary>A page fills the column: its heading, what it holds, and its buttons along the foot.</summary>
     static SceneObject Page(SceneObject column, string name, string heading, out UIText headingText)
     {
-        var page = column.AddArea(name);
-        headingText = page.AddText("Heading", heading, Anchor.TopLeft, new Vector2(ColumnWidth, 72), UIStyle.HeadingText, bold: true,
-            alignment: HorizontalAlignment.Left);
-        page.AccentBar("Bar", Anchor.TopLeft, new Vector2(0, -76), 160).FillAmount = 1f;
+        var page = column.AddArea(name).ArrangeAsColumn(spacing: Gap, autoSize: LayoutAxes.None, across: LayoutAlign.Start);
+        var title = page.AddColumn("Title", spacing: UIStyle.Grid / 2);
+        title.Require<UIStack>().Across = LayoutAlign.Start;
+        headingText = title.AddText("Heading", heading, new Vector2(ColumnWidth, 72), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
+        title.AccentBar("Bar", Anchor.Centre, Vector2.Zero, 160).FillAmount = 1f;
         return page;
     }
 
-    static UIButton Back(SceneObject page, Action onClick) =>
-        page.AddButton("Back", "Back", onClick, Anchor.BottomLeft, Vector2.Zero, ButtonKind.Secondary, 280).WithShortcut(Key.Escape, "Esc");
+    static UIText Line(SceneObject page, string name, string text) =>
+        page.AddText(name, text, new Vector2(0, 40), UIStyle.BodyText, UIStyle.TextSecondary, alignment: HorizontalAlignment.Left).FillsAcross();
+
+    /// <summary>Cards in equal cells across the page's width.</summary>
+    static SceneObject Cards(SceneObject page, string name, float height, int columns, float rowGap)
+    {
+        var grid = page.AddGrid(name, new Vector2(0, height), columns, new Vector2(Gap, rowGap));
+        grid.Require<UIRect>().FillsAcross();
+        return grid;
+    }
+
+    /// <summary>The row along the page's foot, Back first; the space before it takes what the page's content leaves.</summary>
+    static SceneObject Foot(SceneObject page, Action onBack, out UIButton back)
+    {
+        page.AddSpace("Spring").Grows();
+        var foot = page.AddRow("Foot", spacing: Gap);
+        foot.Require<UIRect>().FillsAcross();
+        foot.Require<UIStack>().Across = LayoutAlign.End;
+        back = foot.AddButton("Back", "Back", onBack, ButtonKind.Secondary, 280).WithShortcut(Key.Escape, "Esc");
+        return foot;
+    }
 
     static SceneObject Chapters(SceneObject column, RacingMode racing)
     {
         var page = Page(column, "Chapters", "Racing", out _);
-        page.AddText("Hint", "Choose a chapter: ten night races and time trials each", Anchor.TopLeft, new Vector2(ColumnWidth, 40),
-            UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, -100), alignment: HorizontalAlignment.Left);
-        const float width = (ColumnWidth - 2 * Gap) / 3, height = 480;
+        Line(page, "Hint", "Choose a chapter: ten night races and time trials each");
+        var cards = Cards(page, "Chapter Cards", 480, RaceSelection.Chapters, Gap);
         for (int i = 0; i < RaceSelection.Chapters; i++)
         {
             int chapter = i;
-            var face = Face(page, ChapterNames[i], new Vector2(width, height), new Vector2(i * (width + Gap), -168));
-            face.AddImage("Accent", Anchor.Top, new Vector2(width - 48, UIStyle.Grid), RaceLooks.ForChapter(i).Accent, new Vector2(0, -32))
-                .RaycastTarget = false;
-            Label(face, "Number", "Chapter " + (i + 1).ToString(CultureInfo.InvariantCulture), Anchor.Top, new Vector2(0, -64), UIStyle.SmallText,
-                UIStyle.TextSecondary, width);
-            Label(face, "Title", ChapterNames[i], Anchor.Top, new Vector2(0, -104), UIStyle.ButtonText, UIStyle.Text, width, bold: true);
-            Label(face, "Detail", ChapterPlaces[i], Anchor.Top, new Vector2(0, -160), UIStyle.SmallText, UIStyle.TextSecondary, width);
-            Label(face, "Detail 2", ChapterLights[i], Anchor.Top, new Vector2(0, -192), UIStyle.SmallText, UIStyle.TextSecondary, width);
-            Label(face, RacingMode.ProgressName, "", Anchor.Bottom, new Vector2(0, 176), UIStyle.SmallText, UIStyle.Text, width, bold: true);
-            face.AddImage(RacingMode.FlagName, Anchor.Bottom, new Vector2(96), RaceLooks.ForChapter(i).Accent, new Vector2(0, 56),
-                Pictures.Get(PictureId.Star)).RaycastTarget = false;
-            face.AddImage(RacingMode.LockName, Anchor.Bottom, new Vector2(96), UIStyle.Text, new Vector2(0, 56), Pictures.Get(PictureId.Lock))
-                .RaycastTarget = false;
+            var face = Face(cards, ChapterNames[i]).ArrangeAsColumn(spacing: UIStyle.Grid / 2, padding: new Padding(LabelInset, 32, LabelInset, 56),
+                autoSize: LayoutAxes.None);
+            // The accent line stops short of the captions' ends.
+            var accentRoom = face.AddColumn("Accent Room", padding: Padding.Sides(LabelInset, 0));
+            accentRoom.Require<UIRect>().FillsAcross();
+            accentRoom.AddImage("Accent", new Vector2(0, UIStyle.Grid), RaceLooks.ForChapter(i).Accent).FillsAcross().RaycastTarget = false;
+            Label(face, "Number", "Chapter " + (i + 1).ToString(CultureInfo.InvariantCulture), UIStyle.SmallText, UIStyle.TextSecondary);
+            Label(face, "Title", ChapterNames[i], UIStyle.ButtonText, UIStyle.Text, bold: true);
+            Label(face, "Detail", ChapterPlaces[i], UIStyle.SmallText, UIStyle.TextSecondary);
+            Label(face, "Detail 2", ChapterLights[i], UIStyle.SmallText, UIStyle.TextSecondary);
+            face.AddSpace("Spring").Grows();
+            Label(face, RacingMode.ProgressName, "", UIStyle.SmallText, UIStyle.Text, bold: true);
+            face.AddImage(RacingMode.FlagName, new Vector2(96), RaceLooks.ForChapter(i).Accent, Pictures.Get(PictureId.Star)).RaycastTarget = false;
+            face.AddImage(RacingMode.LockName, new Vector2(96), UIStyle.Text, Pictures.Get(PictureId.Lock)).RaycastTarget = false;
             racing.chaps.Add(CardButton(face, () => racing.ChapClick(chapter)));
         }
-        var back = Back(page, racing.LeaveClick);
+        Foot(page, racing.LeaveClick, out var back);
         page.AddFocusScope(racing.chaps[0], back);
         return page;
     }
@@ -103,24 +123,22 @@ public static class RacingMenuScreen
     {
         var page = Page(column, "Levels", "Chapter 1", out var heading);
         racing.chapNoTxt = heading;
-        racing.chapDetailsTxt = page.AddText("Details", "", Anchor.TopLeft, new Vector2(ColumnWidth, 40), UIStyle.BodyText, UIStyle.TextSecondary,
-            new Vector2(0, -100), alignment: HorizontalAlignment.Left);
-        const float width = (ColumnWidth - 4 * Gap) / 5, height = 180;
+        racing.chapDetailsTxt = Line(page, "Details", "");
+        // The marker of the next level stands on a tile's top edge, over the row above's gap.
+        var tiles = Cards(page, "Level Tiles", 180, 5, 3 * Gap);
         for (int i = 0; i < RaceLevels.Count; i++)
         {
             int level = i;
-            var at = new Vector2(i % 5 * (width + Gap), -184 - i / 5 * (height + 3 * Gap));
-            var face = Face(page, "Level " + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(width, height), at);
+            var face = Face(tiles, "Level " + (i + 1).ToString(CultureInfo.InvariantCulture))
+                .ArrangeAsColumn(padding: new Padding(LabelInset, 32, LabelInset, 20), autoSize: LayoutAxes.None);
             // Child 0 is the marker of the next level to play.
-            var marker = face.AddImage("Next", Anchor.Top, new Vector2(112, 36), UIStyle.Primary, new Vector2(0, 18));
+            var marker = face.AddImage("Next", Anchor.Top, new Vector2(112, 36), UIStyle.Primary, new Vector2(0, 18)).OutsideLayout();
             marker.CornerRadius = 18;
             marker.RaycastTarget = false;
             marker.Object.AddText("Text", "NEXT", Anchor.Stretch, Vector2.Zero, UIStyle.SmallText, SolidPanel, bold: true);
             marker.Object.SetActive(false);
-            Label(face, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), Anchor.Top, new Vector2(0, -40), UIStyle.TitleText, UIStyle.Text,
-                width, bold: true);
-            Label(face, "Kind", RaceLevels.IsTimeTrial(i) ? "Time trial" : "Race", Anchor.Bottom, new Vector2(0, 20), UIStyle.SmallText,
-                UIStyle.TextSecondary, width);
+            Label(face, "Number", (i + 1).ToString(CultureInfo.InvariantCulture), UIStyle.TitleText, UIStyle.Text, bold: true);
+            Label(face, "Kind", RaceLevels.IsTimeTrial(i) ? "Time trial" : "Race", UIStyle.SmallText, UIStyle.TextSecondary);
             face.Add<scale_animation>(s =>
             {
                 s.animate_scale = true;
@@ -129,7 +147,7 @@ public static class RacingMenuScreen
             });
             racing.levels.Add(CardButton(face, () => racing.LevelClick(level)));
         }
-        var back = Back(page, () => racing.BtnClick("LevelSelectionBack"));
+        Foot(page, () => racing.BtnClick("LevelSelectionBack"), out var back);
         racing.levelScope = page.AddFocusScope(racing.levels[0], back);
         return page;
     }
@@ -137,60 +155,27 @@ public static class RacingMenuScreen
     static SceneObject Cars(SceneObject column, RacingMode racing)
     {
         var page = Page(column, "Cars", "Choose your car", out _);
-
         var roster = RacingCar.Roster;
-        const float width = (ColumnWidth - 2 * Gap) / 3, height = 120;
+        var cards = Cards(page, "Car Cards", 120, 3, Gap);
         for (int i = 0; i < roster.Count; i++)
         {
             int car = i;
-            var at = new Vector2(i % 3 * (width + Gap), -112 - i / 3 * (height + Gap));
-            var face = Face(page, "Car " + (i + 1).ToString(CultureInfo.InvariantCulture), new Vector2(width, height), at);
-            // Child 0: the price tag; child 1: the selection frame.
-            var tag = face.AddImage("Price", Anchor.BottomRight, new Vector2(150, 40), SolidPanel, new Vector2(-12, 12));
-            tag.CornerRadius = 20;
-            tag.RaycastTarget = false;
-            tag.Object.AddImage("Coin", Anchor.Left, new Vector2(28), position: new Vector2(8, 0), picture: Pictures.Get(PictureId.Coin)).RaycastTarget = false;
-            tag.Object.AddText("Text", "", Anchor.Right, new Vector2(108, 40), UIStyle.SmallText, UIStyle.Primary, new Vector2(-8, 0), bold: true,
-                alignment: HorizontalAlignment.Right);
-            var frame = face.AddImage("Frame", Anchor.Stretch, Vector2.Zero, Color.Clear);
-            frame.CornerRadius = UIStyle.ButtonCornerRadius;
-            frame.EdgeColor = UIStyle.Primary;
-            frame.EdgeWidth = 4;
-            frame.RaycastTarget = false;
-            frame.Object.SetActive(false);
-            face.AddImage("Paint", Anchor.Left, new Vector2(20, height - 40), roster[i].Paint, new Vector2(20, 0)).RaycastTarget = false;
-            face.AddText("Name", roster[i].Name, Anchor.TopLeft, new Vector2(width - 64, 48), UIStyle.ButtonText, position: new Vector2(56, -12), bold: true,
-                alignment: HorizontalAlignment.Left);
-            face.AddText("Speed", roster[i].Tuning.TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", Anchor.BottomLeft, new Vector2(160, 40),
-                UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(56, 12), alignment: HorizontalAlignment.Left);
+            var face = CarCard(cards, roster[i], i);
             CardButton(face, () => racing.CarBtnClick(car));
             racing.carBtns.Add(face);
             racing.prices.Add(roster[i].Price);
         }
         racing.carStats = [.. RacingCarStatsTable.For(roster)];
+        Stats(page, racing);
 
-        var stats = page.AddPanel("Stats", Anchor.TopLeft, new Vector2(ColumnWidth, 232), position: new Vector2(0, -112 - 2 * (height + Gap) - Gap));
-        stats.Require<UIImage>().Color = SolidPanel;
-        racing.carNameTxt = stats.AddText("Name", "", Anchor.TopLeft, new Vector2(400, 56), UIStyle.HeadingText, position: new Vector2(32, -24), bold: true,
-            alignment: HorizontalAlignment.Left);
-        string[] labels = ["Top speed", "Acceleration", "Grip"];
-        for (int i = 0; i < labels.Length; i++)
-        {
-            float y = -96 - i * 44;
-            stats.AddText(labels[i], labels[i], Anchor.TopLeft, new Vector2(220, 36), UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(32, y),
-                alignment: HorizontalAlignment.Left);
-            racing.statBars.Add(stats.AddFillBar(labels[i] + " track", labels[i] + " bar", Anchor.TopLeft, new Vector2(460, 16), UIStyle.Primary,
-                new Vector2(260, y - 10)));
-            racing.statTexts.Add(stats.AddText(labels[i] + " value", "", Anchor.TopLeft, new Vector2(220, 36), UIStyle.SmallText, UIStyle.Text,
-                new Vector2(740, y), alignment: HorizontalAlignment.Left));
-        }
-
-        var back = Back(page, () => racing.BtnClick("CarSelectionBack"));
-        racing.BuyBtn = page.AddButton("Buy", "Buy", racing.BuyRacingCar, Anchor.BottomRight, new Vector2(-(280 + Gap), 0), ButtonKind.Secondary, 280);
-        racing.RaceBtn = page.AddButton("Race", "Race", racing.RaceClick, Anchor.BottomRight, Vector2.Zero, ButtonKind.Primary, 280);
+        var foot = Foot(page, () => racing.BtnClick("CarSelectionBack"), out var back);
+        foot.AddSpace("Spring").Grows();
+        racing.BuyBtn = foot.AddButton("Buy", "Buy", racing.BuyRacingCar, ButtonKind.Secondary, 280);
+        racing.RaceBtn = foot.AddButton("Race", "Race", racing.RaceClick, ButtonKind.Primary, 280);
         page.AddFocusScope(racing.RaceBtn, back);
 
         var notice = page.AddPanel("Not Enough Coins", Anchor.Centre, new Vector2(640, 140));
+        notice.Require<UIRect>().OutsideLayout();
         notice.Require<UIImage>().Color = UIStyle.Danger;
         notice.AddText("Text", "Not enough coins", Anchor.Stretch, Vector2.Zero, UIStyle.HeadingText, bold: true);
         notice.Require<UIImage>().RaycastTarget = false;
@@ -199,10 +184,58 @@ public static class RacingMenuScreen
         return page;
     }
 
-    /// <summary>A button face: the menu's panel look, rounded, placed from the page's top left.</summary>
-    static SceneObject Face(SceneObject page, string name, Vector2 size, Vector2 at)
+    /// <summary>A racing car's card: its paint, name and top speed, with the price tag and the selection frame over it.</summary>
+    static SceneObject CarCard(SceneObject cards, RacingCar car, int index)
     {
-        var face = page.AddImage(name, Anchor.TopLeft, size, SolidPanel, at);
+        var face = Face(cards, "Car " + (index + 1).ToString(CultureInfo.InvariantCulture))
+            .ArrangeAsRow(spacing: 2 * UIStyle.Grid, padding: new Padding(20, 12, 8, 12), autoSize: LayoutAxes.None);
+        // Child 0: the price tag; child 1: the selection frame.
+        var tag = face.AddImage("Price", Anchor.BottomRight, new Vector2(150, 40), SolidPanel, new Vector2(-12, 12)).OutsideLayout();
+        tag.CornerRadius = 20;
+        tag.RaycastTarget = false;
+        tag.Object.ArrangeAsRow(padding: Padding.Sides(UIStyle.Grid, 0), autoSize: LayoutAxes.None);
+        tag.Object.AddImage("Coin", new Vector2(28), picture: Pictures.Get(PictureId.Coin)).RaycastTarget = false;
+        tag.Object.AddText("Text", "", new Vector2(108, 40), UIStyle.SmallText, UIStyle.Primary, bold: true, alignment: HorizontalAlignment.Right).Grows();
+        var frame = face.AddImage("Frame", Anchor.Stretch, Vector2.Zero, Color.Clear).OutsideLayout();
+        frame.CornerRadius = UIStyle.ButtonCornerRadius;
+        frame.EdgeColor = UIStyle.Primary;
+        frame.EdgeWidth = 4;
+        frame.RaycastTarget = false;
+        frame.Object.SetActive(false);
+        face.AddImage("Paint", new Vector2(20, 80), car.Paint).RaycastTarget = false;
+        var info = face.AddColumn("Info");
+        info.Require<UIStack>().Across = LayoutAlign.Start;
+        info.Require<UIRect>().Grows();
+        info.AddText("Name", car.Name, new Vector2(0, 48), UIStyle.ButtonText, bold: true, alignment: HorizontalAlignment.Left).FillsAcross();
+        info.AddText("Speed", car.Tuning.TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", new Vector2(160, 40), UIStyle.SmallText,
+            UIStyle.TextSecondary, alignment: HorizontalAlignment.Left);
+        return face;
+    }
+
+    /// <summary>The chosen car's name and its three bars, each with its figure.</summary>
+    static void Stats(SceneObject page, RacingMode racing)
+    {
+        var stats = page.AddPanel("Stats", Anchor.Centre, Vector2.Zero)
+            .ArrangeAsColumn(spacing: UIStyle.Grid, padding: new Padding(32, 24, 32, 20), across: LayoutAlign.Start);
+        stats.Require<UIRect>().FillsAcross();
+        stats.Require<UIImage>().Color = SolidPanel;
+        racing.carNameTxt = stats.AddText("Name", "", new Vector2(400, 56), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
+        foreach (var label in new[] { "Top speed", "Acceleration", "Grip" })
+        {
+            var row = stats.AddRow(label + " row", spacing: 2 * UIStyle.Grid);
+            row.Require<UIRect>().FillsAcross();
+            row.AddText(label, label, new Vector2(220, 36), UIStyle.SmallText, UIStyle.TextSecondary, alignment: HorizontalAlignment.Left);
+            var bar = row.AddFillBar(label + " track", label + " bar", Anchor.Centre, new Vector2(0, 16), UIStyle.Primary);
+            bar.Object.Parent!.Require<UIRect>().Grows();
+            racing.statBars.Add(bar);
+            racing.statTexts.Add(row.AddText(label + " value", "", new Vector2(220, 36), UIStyle.SmallText, UIStyle.Text, alignment: HorizontalAlignment.Left));
+        }
+    }
+
+    /// <summary>A button face: the menu's panel look, rounded; the cards' layout sizes and places it.</summary>
+    static SceneObject Face(SceneObject cards, string name)
+    {
+        var face = cards.AddImage(name, Vector2.Zero, SolidPanel);
         face.CornerRadius = UIStyle.ButtonCornerRadius;
         face.EdgeColor = UIStyle.PanelEdge;
         face.EdgeWidth = UIStyle.PanelEdgeWidth;
@@ -219,6 +252,7 @@ public static class RacingMenuScreen
         b.OnClick.Configure(onClick);
     });
 
-    static void Label(SceneObject face, string name, string text, Anchor anchor, Vector2 at, float size, Color colour, float width, bool bold = false) =>
-        face.AddText(name, text, anchor, new Vector2(width - 24, size + 16), size, colour, at, bold).RaycastTarget = false;
+    /// <summary>A centred caption across a card (whose padding keeps it clear of the rounded edges).</summary>
+    static void Label(SceneObject face, string name, string text, float size, Color colour, bool bold = false) =>
+        face.AddText(name, text, new Vector2(0, size + 16), size, colour, bold).FillsAcross().RaycastTarget = false;
 }

@@ -23,16 +23,10 @@ static class TrafficJamPanels
     const float TileSize = 168, TileGap = 24;
     static readonly Color[] BandColours = [UIStyle.Success, UIStyle.Secondary, Palette.PaintOrange, UIStyle.Danger];
 
-    const float Margin = UIStyle.SafeMargin;
-    const float TopBarHeight = 232, WideBarHeight = 328, TallTitleWidth = 512;
-    const float HintCardHeight = 104, ControlGap = 16;
-    /// <summary>The column a wide window gives the interface, left of the board.</summary>
-    const float ColumnWidth = 640;
-    const float TallButtonWidth = 300, WideButtonWidth = (ColumnWidth - 2 * 12) / 3;
-    /// <summary>Where the interface ends round the board, in reference pixels from the screen's edge.</summary>
-    const float TopBarBottom = Margin + TopBarHeight;
-    const float ControlsTop = Margin + UIStyle.SecondaryButtonHeight + ControlGap + HintCardHeight;
-    const float ColumnRight = Margin + ColumnWidth;
+    const float Margin = UIStyle.SafeMargin, Inset = 24, ControlGap = 16;
+    const float TitleWidth = 512;
+    /// <summary>The interface's width in a tall window (inside the safe margins) and the column a wide one gives it, left of the board.</summary>
+    const float TallWidth = 984, ColumnWidth = 640;
     /// <summary>
     /// The narrowest window, width over height, that takes the wide layout: from there the board right of the
     /// column is as large as it would be between the bar and the controls.
@@ -44,10 +38,10 @@ static class TrafficJamPanels
         var canvas = scene.AddCanvas("Canvas", referenceResolution: Canvas.Portrait);
         canvas.AddImage("Board Area", Anchor.Stretch, Vector2.Zero, Color.Clear).Object.With<TrafficJamDragArea>(a => a.game = game);
         var shape = new List<OrientationLayout.Place>();
-        AddTopBar(canvas, game, shape);
-        AddControls(canvas, game, shape);
+        var (bar, ends) = AddTopBar(canvas, game, shape);
+        var controls = AddControls(canvas, game, shape);
         AddCompletePanel(canvas, game);
-        var grid = AddLevelPicker(canvas, game);
+        var (grid, room) = AddLevelPicker(canvas, game);
         canvas.Add<OrientationLayout>(o =>
         {
             o.places.AddRange(shape);
@@ -57,48 +51,52 @@ static class TrafficJamPanels
         {
             l.view = game.view;
             l.shape = canvas.Get<OrientationLayout>();
-            l.tallTop = TopBarBottom + ControlGap;
-            l.tallBottom = ControlsTop + ControlGap;
-            l.wideLeft = ColumnRight + Margin;
+            l.topBar = bar;
+            l.barEnds = ends;
+            l.controls = controls;
+            l.gap = ControlGap;
             l.levelGrid = grid;
-            l.levelTiles = game.levelTiles.Select(t => t.Object.Require<UIRect>()).ToArray();
-            l.tileSize = TileSize;
-            l.tileGap = TileGap;
+            l.levelGridRoom = room;
         });
     }
 
-    static void AddTopBar(SceneObject canvas, TrafficJamGame game, List<OrientationLayout.Place> shape)
+    /// <summary>
+    /// Home and Levels flank the level's title, moves and best stars across a tall window's top; in a wide window's
+    /// column they share a row above them.
+    /// </summary>
+    static (UIRect Bar, UILayoutItem Ends) AddTopBar(SceneObject canvas, TrafficJamGame game, List<OrientationLayout.Place> shape)
     {
-        var bar = canvas.AddPanel("Top Bar", Anchor.StretchTop, new Vector2(-2 * Margin, TopBarHeight), position: new Vector2(0, -Margin));
-        shape.Add(Place(bar, Anchor.StretchTop, new Vector2(0, -Margin), new Vector2(-2 * Margin, TopBarHeight),
-            Anchor.TopLeft, new Vector2(Margin, -Margin), new Vector2(ColumnWidth, WideBarHeight)));
+        var bar = canvas.AddPanel("Top Bar", Anchor.StretchTop, new Vector2(-2 * Margin, 0), position: new Vector2(0, -Margin))
+            .ArrangeAsColumn(spacing: ControlGap, padding: Padding.All(Inset));
+        shape.Add(Place(bar, Anchor.StretchTop, new Vector2(0, -Margin), new Vector2(-2 * Margin, 0),
+            Anchor.TopLeft, new Vector2(Margin, -Margin), new Vector2(ColumnWidth, 0)));
 
-        var home = bar.AddIconButton("Home", Pictures.Get(PictureId.Home), game.Home, Anchor.Left, new Vector2(24, 0));
-        shape.Add(Place(home.Object, Anchor.Left, new Vector2(24, 0), default, Anchor.TopLeft, new Vector2(24, -24), default));
-        var levels = bar.AddButton("Levels", "Levels", game.ShowLevels, Anchor.Right, new Vector2(-24, 0), ButtonKind.Secondary, width: 208)
-            .WithShortcut(Key.Escape, "Esc", GamepadButton.B);
-        shape.Add(Place(levels.Object, Anchor.Right, new Vector2(-24, 0), default, Anchor.TopRight, new Vector2(-24, -44), default));
+        var ends = bar.AddRow("Ends", autoSize: LayoutAxes.Height);
+        ends.Require<UIRect>().FillsAcross();
+        // Over the tall bar the row spans it between the insets, outside the column's flow.
+        shape.Add(Place(ends, Anchor.StretchMiddle, Vector2.Zero, new Vector2(-2 * Inset, 0), Anchor.StretchTop, Vector2.Zero, default));
+        ends.AddIconButton("Home", Pictures.Get(PictureId.Home), game.Home, Anchor.Centre, Vector2.Zero);
+        ends.AddSpace("Spring").Grows();
+        ends.AddButton("Levels", "Levels", game.ShowLevels, ButtonKind.Secondary, width: 208).WithShortcut(Key.Escape, "Esc", GamepadButton.B);
 
-        // Centred between the home and levels buttons of the tall bar.
-        game.levelTitle = bar.AddText("Level", "", Anchor.Top, new Vector2(TallTitleWidth, 64), UIStyle.HeadingText, position: new Vector2(0, -28), bold: true);
-        shape.Add(Place(game.levelTitle.Object, Anchor.Top, new Vector2(0, -28), new Vector2(TallTitleWidth, 64),
-            Anchor.Top, new Vector2(0, -152), new Vector2(ColumnWidth - 48, 64)));
-        game.movesText = bar.AddText("Moves", "", Anchor.Centre, new Vector2(TallTitleWidth, 48), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, -6));
-        shape.Add(Place(game.movesText.Object, Anchor.Centre, new Vector2(0, -6), new Vector2(TallTitleWidth, 48),
-            Anchor.Top, new Vector2(0, -216), new Vector2(ColumnWidth - 48, 48)));
-        game.bestStars = StarRow(bar, "Best", 40, Anchor.Bottom, new Vector2(0, 24));
+        var texts = bar.AddColumn("Level", spacing: UIStyle.Grid);
+        game.levelTitle = texts.AddText("Title", "", new Vector2(TitleWidth, 64), UIStyle.HeadingText, bold: true);
+        game.movesText = texts.AddText("Moves", "", new Vector2(TitleWidth, 48), UIStyle.BodyText, UIStyle.TextSecondary);
+        game.bestStars = StarRow(texts, "Best", 40);
+        return (bar.Require<UIRect>(), ends.Require<UILayoutItem>());
     }
 
-    static void AddControls(SceneObject canvas, TrafficJamGame game, List<OrientationLayout.Place> shape)
+    /// <summary>The hint card over the move buttons, along a tall window's foot or at the foot of a wide one's column.</summary>
+    static UIRect AddControls(SceneObject canvas, TrafficJamGame game, List<OrientationLayout.Place> shape)
     {
+        var controls = canvas.AddColumn("Controls", spacing: ControlGap, autoSize: LayoutAxes.Height, anchor: Anchor.Bottom, position: new Vector2(0, Margin));
+        shape.Add(Place(controls, Anchor.Bottom, new Vector2(0, Margin), new Vector2(TallWidth, 0),
+            Anchor.BottomLeft, new Vector2(Margin, Margin), new Vector2(ColumnWidth, 0)));
         // The hint and the keys stand on a card of their own so they read over any part of the town.
-        float cardAt = Margin + UIStyle.SecondaryButtonHeight + ControlGap;
-        var card = canvas.AddPanel("Hint Card", Anchor.Bottom, new Vector2(984, HintCardHeight), position: new Vector2(0, cardAt));
-        shape.Add(Place(card, Anchor.Bottom, new Vector2(0, cardAt), new Vector2(984, HintCardHeight),
-            Anchor.BottomLeft, new Vector2(Margin, cardAt), new Vector2(ColumnWidth, HintCardHeight)));
-        game.hintText = card.AddText("Hint Line", "", Anchor.StretchTop, new Vector2(-32, 48), UIStyle.BodyText, position: new Vector2(0, -8));
-        card.AddText("Keys", "Tab picks a car  ·  arrows slide it", Anchor.StretchBottom, new Vector2(-32, 40), UIStyle.SmallText, UIStyle.TextSecondary,
-            new Vector2(0, 8));
+        var card = controls.AddPanel("Hint Card", Anchor.Centre, Vector2.Zero).ArrangeAsColumn(padding: Padding.Sides(16, UIStyle.Grid));
+        card.Require<UIRect>().FillsAcross();
+        game.hintText = card.AddText("Hint Line", "", new Vector2(0, 48), UIStyle.BodyText).FillsAcross();
+        card.AddText("Keys", "Tab picks a car  ·  arrows slide it", new Vector2(0, 40), UIStyle.SmallText, UIStyle.TextSecondary).FillsAcross();
 
         (string Name, Action Press, Key Key, string Cap, GamepadButton Pad)[] buttons =
         [
@@ -106,15 +104,11 @@ static class TrafficJamPanels
             ("Restart", game.Replay, Key.R, "R", GamepadButton.Back),
             ("Hint", game.Hint, Key.H, "H", GamepadButton.Y),
         ];
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var (name, press, key, cap, pad) = buttons[i];
-            var tallAt = new Vector2((i - 1) * (TallButtonWidth + 24), Margin);
-            var wideAt = new Vector2(Margin + i * (WideButtonWidth + 12), Margin);
-            var button = canvas.AddButton(name, name, press, Anchor.Bottom, tallAt, ButtonKind.Secondary, TallButtonWidth).WithShortcut(key, cap, pad);
-            shape.Add(Place(button.Object, Anchor.Bottom, tallAt, new Vector2(TallButtonWidth, UIStyle.SecondaryButtonHeight),
-                Anchor.BottomLeft, wideAt, new Vector2(WideButtonWidth, UIStyle.SecondaryButtonHeight)));
-        }
+        var row = controls.AddRow("Moves", spacing: ControlGap, autoSize: LayoutAxes.Height);
+        row.Require<UIRect>().FillsAcross();
+        foreach (var (name, press, key, cap, pad) in buttons)
+            row.AddButton(name, name, press, ButtonKind.Secondary, 0).WithShortcut(key, cap, pad).Grows();
+        return controls.Require<UIRect>();
     }
 
     static OrientationLayout.Place Place(SceneObject obj, Anchor tall, Vector2 tallAt, Vector2 tallSize, Anchor wide, Vector2 wideAt, Vector2 wideSize) =>
@@ -124,41 +118,56 @@ static class TrafficJamPanels
     {
         // The card stands on a shade over the whole screen, so the bar and controls it overlaps in a wide window read as set aside.
         var shade = canvas.AddImage("Complete Panel", Anchor.Stretch, Vector2.Zero, Color.Black.WithAlpha(0.55f)).Object;
-        var panel = shade.AddPanel("Card", Anchor.Centre, new Vector2(920, 860));
-        panel.AddText("Title", "Car park cleared!", Anchor.Top, new Vector2(840, 96), UIStyle.TitleText, position: new Vector2(0, -56), bold: true);
-        game.completeStars = StarRow(panel, "Stars", 150, Anchor.Top, new Vector2(0, -180));
-        game.completeText = panel.AddText("Result", "", Anchor.Centre, new Vector2(840, 56), UIStyle.HeadingText, UIStyle.TextSecondary, new Vector2(0, -40));
-        game.nextButton = panel.AddButton("Next", "Next level", game.Next, Anchor.Bottom, new Vector2(0, 200), width: 600);
-        panel.AddButton("Replay", "Replay", game.Replay, Anchor.Bottom, new Vector2(-156, 72), ButtonKind.Secondary, 288);
-        panel.AddButton("Home", "Home", game.Home, Anchor.Bottom, new Vector2(156, 72), ButtonKind.Secondary, 288);
+        var panel = shade.AddPanel("Card", Anchor.Centre, new Vector2(920, 0)).ArrangeAsColumn(spacing: 40, padding: new Padding(40, 56, 40, 64));
+        panel.AddText("Title", "Car park cleared!", new Vector2(840, 96), UIStyle.TitleText, bold: true);
+        game.completeStars = StarRow(panel, "Stars", 150);
+        game.completeText = panel.AddText("Result", "", new Vector2(840, 56), UIStyle.HeadingText, UIStyle.TextSecondary);
+        game.nextButton = panel.AddButton("Next", "Next level", game.Next, width: 600);
+        panel.AddRow("Others", spacing: 24, build: row =>
+        {
+            row.AddButton("Replay", "Replay", game.Replay, ButtonKind.Secondary, 288);
+            row.AddButton("Home", "Home", game.Home, ButtonKind.Secondary, 288);
+        });
         panel.AddFocusScope(primary: game.nextButton).OnBack.Configure(game.ShowLevels);
         game.completePanel = shade.Inactive();
     }
 
-    static UIRect AddLevelPicker(SceneObject canvas, TrafficJamGame game)
+    /// <summary>The picker fills the screen: its title, the tiles in the room its buttons leave (the layout fits them there), Back and Home.</summary>
+    static (UIGrid Grid, UIRect Room) AddLevelPicker(SceneObject canvas, TrafficJamGame game)
     {
-        var picker = canvas.AddPanel("Level Picker", Anchor.Stretch, new Vector2(-2 * UIStyle.SafeMargin));
+        var picker = canvas.AddPanel("Level Picker", Anchor.Stretch, new Vector2(-2 * UIStyle.SafeMargin))
+            .ArrangeAsColumn(spacing: 24, padding: new Padding(48, 40, 48, 48), autoSize: LayoutAxes.None);
         // Solid, so the bar's texts under its title do not read through.
         picker.Require<UIImage>().Color = UIStyle.Panel.WithAlpha(1f);
-        picker.AddText("Title", "Traffic jam", Anchor.Top, new Vector2(900, 96), UIStyle.TitleText, position: new Vector2(0, -40), bold: true);
-        picker.AddText("Subtitle", "Slide the cars and trucks until the red car can drive out", Anchor.Top, new Vector2(940, 48),
-            UIStyle.SmallText, UIStyle.TextSecondary, new Vector2(0, -136));
+        picker.AddColumn("Heading", build: heading =>
+        {
+            heading.AddText("Title", "Traffic jam", new Vector2(900, 96), UIStyle.TitleText, bold: true);
+            heading.AddText("Subtitle", "Slide the cars and trucks until the red car can drive out", new Vector2(940, 48), UIStyle.SmallText,
+                UIStyle.TextSecondary);
+        });
 
-        // The layout sets the grid's columns and size for the window's shape.
-        var grid = picker.AddArea("Grid").Placed(Anchor.Top, new Vector2(0, -208), Vector2.Zero);
-        game.levelTiles = PuzzleLevels.All.Select((level, i) => AddTile(grid, game, level, i)).ToArray();
+        var room = picker.AddSpace("Grid Room").Grows().FillsAcross();
+        var grid = room.Object.Scene.CreateObject("Grid", room.Object).Placed(Anchor.Top, Vector2.Zero, Vector2.Zero).Add<UIGrid>(g =>
+        {
+            g.CellSize = new Vector2(TileSize);
+            g.Spacing = new Vector2(TileGap);
+            g.AutoSize = LayoutAxes.Both;
+        });
+        game.levelTiles = PuzzleLevels.All.Select((level, i) => AddTile(grid.Object, game, level, i)).ToArray();
 
-        var back = picker.AddButton("Back", "Back", game.CloseLevels, Anchor.BottomLeft, new Vector2(48, 48), ButtonKind.Secondary, 300)
-            .WithShortcut(Key.Escape, "Esc", GamepadButton.B);
-        picker.AddButton("Home", "Home", game.Home, Anchor.BottomRight, new Vector2(-48, 48), ButtonKind.Secondary, 300);
+        var foot = picker.AddRow("Foot", autoSize: LayoutAxes.Height);
+        foot.Require<UIRect>().FillsAcross();
+        var back = foot.AddButton("Back", "Back", game.CloseLevels, ButtonKind.Secondary, 300).WithShortcut(Key.Escape, "Esc", GamepadButton.B);
+        foot.AddSpace("Spring").Grows();
+        foot.AddButton("Home", "Home", game.Home, ButtonKind.Secondary, 300);
         game.levelPickerScope = picker.AddFocusScope(back: back);
         game.levelPicker = picker.Inactive();
-        return grid.Require<UIRect>();
+        return (grid, room);
     }
 
     static LevelTile AddTile(SceneObject grid, TrafficJamGame game, PuzzleLevel level, int index)
     {
-        var face = grid.AddImage($"Level {index + 1}", Anchor.TopLeft, new Vector2(TileSize), BandColours[(int)level.Band]);
+        var face = grid.AddImage($"Level {index + 1}", new Vector2(TileSize), BandColours[(int)level.Band]);
         face.CornerRadius = UIStyle.ButtonCornerRadius;
         var number = (index + 1).ToString(CultureInfo.InvariantCulture);
         face.Object.AddText("Number", number, Anchor.Top, new Vector2(TileSize, 96), UIStyle.HeadingText, position: new Vector2(0, -12), bold: true);
@@ -175,13 +184,12 @@ static class TrafficJamPanels
         });
     }
 
-    static UIImage[] StarRow(SceneObject parent, string name, float size, Anchor anchor, Vector2 position)
+    static UIImage[] StarRow(SceneObject parent, string name, float size, Anchor? anchor = null, Vector2 position = default)
     {
-        var row = parent.AddArea(name).Placed(anchor, position, new Vector2(3 * size + 2 * size / 4, size));
+        var row = parent.AddRow(name, spacing: size / 4, anchor: anchor, position: position);
         return Enumerable.Range(0, PuzzleStars.Most).Select(i =>
         {
-            var star = row.AddImage($"Star {i + 1}", Anchor.Left, new Vector2(size), LevelTile.StarMissing,
-                new Vector2(i * size * 1.25f, 0), Pictures.Get(PictureId.Star));
+            var star = row.AddImage($"Star {i + 1}", new Vector2(size), LevelTile.StarMissing, Pictures.Get(PictureId.Star));
             star.RaycastTarget = false;
             return star;
         }).ToArray();

@@ -14,6 +14,11 @@ namespace Curbline.Game.Tests.Scenes.TrafficJam;
 public sealed class TrafficJamLayoutTests
 {
     static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (1024, 768), (1000, 1000), (720, 1280)];
+    /// <summary>
+    /// The smallest window the game opens in scales the small print just under the readable size; everything must
+    /// still be placed on screen and apart there.
+    /// </summary>
+    static readonly (int Width, int Height) Smallest = (800, 600);
     const float SmallestReadablePixels = 14;
     /// <summary>A generous average advance of a glyph, in ems, to tell whether a text fits its rectangle.</summary>
     const float GlyphWidth = 0.45f;
@@ -45,11 +50,11 @@ public sealed class TrafficJamLayoutTests
     static IEnumerable<string> InEverySize(TrafficJamRun run, string state, bool includeBoard = false)
     {
         var problems = new List<string>();
-        foreach (var (width, height) in Sizes)
+        foreach (var (width, height) in Sizes.Append(Smallest))
         {
             run.World.Input.SetScreenSize(width, height);
             run.World.Step(1f / 60f);
-            var found = Problems(run.World, OpenPart(run)).ToList();
+            var found = Problems(run.World, OpenPart(run), readable: (width, height) != Smallest).ToList();
             if (includeBoard) found.AddRange(BoardProblems(run));
             problems.AddRange(found.Select(p => $"{state} at {width}x{height}: {p}"));
         }
@@ -62,7 +67,7 @@ public sealed class TrafficJamLayoutTests
         : run.Game.IsCompletePanelOpen ? run.Game.completePanel!
         : run.World.Scenes.Active.Find("Canvas")!;
 
-    static IEnumerable<string> Problems(World world, SceneObject part)
+    static IEnumerable<string> Problems(World world, SceneObject part, bool readable)
     {
         var ui = world.UI();
         var screen = new PixelRect(0, 0, world.Input.ScreenSize.X, world.Input.ScreenSize.Y);
@@ -88,7 +93,7 @@ public sealed class TrafficJamLayoutTests
         {
             var rect = text.ScreenRect;
             if (!Inside(rect, screen)) yield return $"\"{text.Text}\" leaves the screen at {rect}";
-            if (text.PixelFontSize < SmallestReadablePixels) yield return $"\"{text.Text}\" is {text.PixelFontSize:0.#} px high";
+            if (readable && text.PixelFontSize < SmallestReadablePixels) yield return $"\"{text.Text}\" is {text.PixelFontSize:0.#} px high";
             if (text.Text.Split('\n').Max(l => l.Length) * GlyphWidth * text.PixelFontSize > rect.Width)
                 yield return $"\"{text.Text}\" is too long for its {rect.Width:0} px";
         }
