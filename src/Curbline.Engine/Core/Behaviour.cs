@@ -22,6 +22,9 @@ public abstract class Behaviour
     /// <summary>False once destroyed, itself or with its object.</summary>
     public bool IsAlive => owner != null && !Destroyed && owner.IsAlive;
 
+    /// <summary>True once the behaviour has its object (it may not run yet).</summary>
+    internal bool IsAttached => owner != null;
+
     public bool Enabled
     {
         get => enabled;
@@ -47,7 +50,11 @@ public abstract class Behaviour
     {
         if (owner != null) throw new InvalidOperationException($"{GetType().Name} is already attached to '{owner.Name}'");
         owner = obj;
+        OnAttached();
     }
+
+    /// <summary>Runs once the behaviour has its object, before any lifecycle call; engine parts that watch their object hook in here.</summary>
+    private protected virtual void OnAttached() { }
 
     protected virtual void OnCreated() { }
     protected virtual void OnEnabled() { }

@@ -55,6 +55,7 @@ public sealed class SceneObject
         if (activeSelf == value) return;
         activeSelf = value;
         RefreshActive();
+        parent?.ChildrenChanged();
     }
 
     /// <summary>Moves this object under <paramref name="newParent"/> (null: to the scene's roots).</summary>
@@ -68,10 +69,12 @@ public sealed class SceneObject
         var scale = Transform.LossyScale;
         if (parent != null) parent.children.Remove(this);
         else Scene.RemoveRoot(this);
+        parent?.ChildrenChanged();
         if (newParent != null && newParent.Scene != Scene) MoveToScene(newParent.Scene);
         parent = newParent;
         if (newParent != null) newParent.children.Add(this);
         else Scene.AddRoot(this);
+        newParent?.ChildrenChanged();
         Transform.MarkDirty();
         if (keepWorldPose)
         {
@@ -171,6 +174,14 @@ public sealed class SceneObject
     {
         parent = newParent;
         newParent.children.Add(this);
+        newParent.ChildrenChanged();
+    }
+
+    /// <summary>Tells the behaviours here that arrange their children (layouts) that the set of shown children changed.</summary>
+    void ChildrenChanged()
+    {
+        for (int i = 0; i < behaviours.Count; i++)
+            if (behaviours[i] is IArrangesChildren arranger) arranger.ChildrenChanged();
     }
 
     internal void RemoveBehaviour(Behaviour behaviour) => behaviours.Remove(behaviour);
@@ -203,6 +214,7 @@ public sealed class SceneObject
     {
         if (parent != null) parent.children.Remove(this);
         else Scene.RemoveRoot(this);
+        parent?.ChildrenChanged();
         parent = null;
     }
 

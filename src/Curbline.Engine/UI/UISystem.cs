@@ -27,6 +27,9 @@ public sealed class UISystem : IWorldSystem
     /// <summary>True while a press that began on a widget is held: cameras and steering ignore such drags.</summary>
     public bool PressStartedOnUI => routing.PressStartedOnUI;
 
+    /// <summary>Layouts waiting to settle; any read of a screen rectangle settles them first.</summary>
+    public LayoutQueue Layouts { get; } = new();
+
     /// <summary>The keyboard and gamepad focus: which panel owns the keys and which of its controls is focused.</summary>
     public UIFocus Focus { get; } = new();
 
