@@ -3,6 +3,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
+using static Curbline.Game.Tests.ReachableControls;
 
 namespace Curbline.Game.Tests.Driving;
 
@@ -12,8 +13,6 @@ namespace Curbline.Game.Tests.Driving;
 /// </summary>
 public class WindowShapeTests
 {
-    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (1024, 768), (800, 600), (720, 1280)];
-
     static readonly Dictionary<string, Action<MinimalLevelScene>> States = new()
     {
         ["HUD with the start button"] = _ => { },
@@ -121,71 +120,6 @@ public class WindowShapeTests
         Assert.False(wheel.ActiveInHierarchy);
     }
 
-    static void AssertFitsEveryShape(MinimalLevelScene level)
-    {
-        level.World.Step(1f / 60f);
-        var problems = new List<string>();
-        foreach (var (width, height) in Sizes)
-        {
-            level.World.Input.SetScreenSize(width, height);
-            level.World.Step(1f / 60f); // the level card moves to its place for the window's shape
-            problems.AddRange(Problems(level.World).Select(p => $"{width}x{height}: {p}"));
-        }
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
-    }
-
-    static IEnumerable<string> Problems(World world)
-    {
-        var ui = world.UI();
-        var owner = ui.Focus.Owner;
-        var expected = owner != null ? ui.Focus.ControlsOf(owner).Cast<Behaviour>().ToList() : VisibleControls(world).ToList();
-        var screen = new PixelRect(0, 0, world.Input.ScreenSize.X, world.Input.ScreenSize.Y);
-        if (expected.Count == 0) yield return "no control within reach";
-        foreach (var control in expected)
-        {
-            var rect = control.Object.Require<UIRect>().ScreenRect;
-            if (rect.X < -0.5f || rect.Y < -0.5f || rect.Max.X > screen.Width + 0.5f || rect.Max.Y > screen.Height + 0.5f)
-                yield return $"{Name(control)} leaves the screen at {rect}";
-            var hit = ui.HitTest(rect.Centre);
-            if (hit == null || !IsWithin(hit.Object, control.Object))
-                yield return $"{Name(control)} is covered by {(hit == null ? "nothing that takes the pointer" : Name(hit))}";
-        }
-        // The HUD's read-outs and the level card are no controls, but a control under one could not be seen.
-        if (owner == null)
-            foreach (var readout in new[] { "Game Canvas/Speedometer", "Game Canvas/Health", "Game Canvas/Level Brief" }.Select(world.Scenes.Active.Find).OfType<SceneObject>())
-                foreach (var control in expected.Where(c => readout.ActiveInHierarchy && Overlap(readout.Require<UIRect>().ScreenRect, c.Object.Require<UIRect>().ScreenRect)))
-                    yield return $"{Name(control)} is under the {readout.Name} read-out";
-        for (int i = 0; i < expected.Count; i++)
-            for (int j = i + 1; j < expected.Count; j++)
-            {
-                if (Overlap(expected[i].Object.Require<UIRect>().ScreenRect, expected[j].Object.Require<UIRect>().ScreenRect))
-                    yield return $"{Name(expected[i])} overlaps {Name(expected[j])}";
-            }
-    }
-
-    static bool Overlap(PixelRect a, PixelRect b) =>
-        a.X < b.Max.X - 0.5f && b.X < a.Max.X - 0.5f && a.Y < b.Max.Y - 0.5f && b.Y < a.Max.Y - 0.5f;
-
-    /// <summary>Everything on screen that takes the pointer: buttons, and the pedals, steering and wheel that take presses or drags.</summary>
-    static IEnumerable<Behaviour> VisibleControls(World world) =>
-        world.Scenes.Active.Roots.Concat(world.Scenes.Persistent.Roots)
-            .SelectMany(r => r.SelfAndDescendants())
-            .Where(o => o.ActiveInHierarchy && o.Get<UIRect>() != null && CanvasGroup.AlphaAt(o) > 0f)
-            .Select(o => o.Behaviours.FirstOrDefault(b => b.IsRunning && b is IPointerPress or IPointerClick or IDragStart or IDragMove))
-            .OfType<Behaviour>()
-            .Where(b => b is not UISelectable { IsInteractable: false });
-
-    static bool IsWithin(SceneObject obj, SceneObject ancestor)
-    {
-        for (var o = obj; o != null; o = o.Parent)
-            if (o == ancestor) return true;
-        return false;
-    }
-
-    static string Name(Behaviour b)
-    {
-        var path = b.Object.Name;
-        for (var o = b.Object.Parent; o != null && o.Parent != null; o = o.Parent) path = o.Name + "/" + path;
-        return path;
-    }
+    static void AssertFitsEveryShape(MinimalLevelScene level) =>
+        AssertFitEveryShape(level.World, "Game Canvas/Speedometer", "Game Canvas/Health", "Game Canvas/Level Brief");
 }

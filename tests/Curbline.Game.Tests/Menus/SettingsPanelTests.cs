@@ -5,6 +5,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
+using static Curbline.Game.Tests.ReachableControls;
 
 namespace Curbline.Game.Tests.Menus;
 
@@ -79,14 +80,4 @@ public sealed class SettingsPanelTests : IDisposable
                     overlaps.Add($"{parts[i].Owner.Name}/{parts[i].Name} overlaps {parts[j].Owner.Name}/{parts[j].Name}");
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
-
-    static SceneObject ControlOf(SceneObject o)
-    {
-        for (var up = o; up != null; up = up.Parent)
-            if (up.Get<UISelectable>() != null) return up;
-        return o;
-    }
-
-    static bool Overlap(PixelRect a, PixelRect b) =>
-        a.X < b.Max.X - 0.5f && b.X < a.Max.X - 0.5f && a.Y < b.Max.Y - 0.5f && b.Y < a.Max.Y - 0.5f;
 }
