@@ -62,8 +62,9 @@ public sealed class MenuWindowShapeTests : IDisposable
     {
         w.Launch(EveryLevelOpen).ToFirstScreen();
         States[state](w);
-        // The fixed-width mode cards, parking grid and settings card are wider than a 4:3 window for now.
-        AssertFitShapes(w.World, [.. Sizes.Where(s => s.Width * 3 != s.Height * 4)], []);
+        // The fixed-width settings card is wider than a 4:3 window for now.
+        if (state == "settings") AssertFitShapes(w.World, [.. Sizes.Where(s => s.Width * 3 != s.Height * 4)], []);
+        else AssertFitEveryShape(w.World);
     }
 
     [Theory]

@@ -50,7 +50,8 @@ public static class MenuScene
         var canvas = scene.AddCanvas("Menu Canvas");
         var keyDrag = AddDragArea(canvas, menu);
         var portrait = new List<OrientationLayout.Place>();
-        var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count, portrait);
+        var grids = new List<OrientationLayout.GridShape>();
+        var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count, portrait, grids);
         menu.modeSelectionContainer = modes.Object;
         yield return 0.65f;
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
@@ -94,7 +95,9 @@ public static class MenuScene
         modes.racingPanel = menu.racingMenu.Object;
         Wire(manager, menu, modes, garageView);
         AddOrientationLayout(menu);
-        menu.Object.Require<OrientationLayout>().places.AddRange(portrait);
+        var layout = menu.Object.Require<OrientationLayout>();
+        layout.places.AddRange(portrait);
+        layout.grids.AddRange(grids);
         yield return 1f;
     }
 
