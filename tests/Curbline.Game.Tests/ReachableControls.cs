@@ -15,13 +15,11 @@ static class ReachableControls
     /// Lays the screen out in each of <see cref="Sizes"/> (one frame each, so layouts that follow the window's shape
     /// move first) and fails with every problem found; <paramref name="readouts"/> name read-outs no control may sit under.
     /// </summary>
-    public static void AssertFitEveryShape(World world, params string[] readouts) => AssertFitShapes(world, Sizes, readouts);
-
-    public static void AssertFitShapes(World world, IReadOnlyList<(int Width, int Height)> sizes, IReadOnlyList<string> readouts)
+    public static void AssertFitEveryShape(World world, params string[] readouts)
     {
         world.Step(1f / 60f);
         var problems = new List<string>();
-        foreach (var (width, height) in sizes)
+        foreach (var (width, height) in Sizes)
         {
             world.Input.SetScreenSize(width, height);
             world.Step(1f / 60f);

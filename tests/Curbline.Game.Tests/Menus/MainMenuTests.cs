@@ -113,7 +113,7 @@ public sealed class MainMenuTests : IDisposable
         Button(menu.mainPanel!.Object, "Choices/Exit").Click();
         var dialog = menu.exitobjectActivator!.Object;
         Assert.True(dialog.ActiveSelf);
-        Button(dialog, "Card/No").Click();
+        Button(dialog, "Frame/Card/Buttons/No").Click();
         Assert.False(menu.exitobjectActivator.AcceptsInput);
         w.Run(0.55);
         Assert.True(dialog.ActiveSelf);
@@ -122,7 +122,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.False(w.Device.QuitRequested);
 
         Button(menu.mainPanel.Object, "Choices/Exit").Click();
-        Button(dialog, "Card/Yes").Click();
+        Button(dialog, "Frame/Card/Buttons/Yes").Click();
         Assert.True(w.Device.QuitRequested);
     }
 

@@ -62,9 +62,7 @@ public sealed class MenuWindowShapeTests : IDisposable
     {
         w.Launch(EveryLevelOpen).ToFirstScreen();
         States[state](w);
-        // The fixed-width settings card is wider than a 4:3 window for now.
-        if (state == "settings") AssertFitShapes(w.World, [.. Sizes.Where(s => s.Width * 3 != s.Height * 4)], []);
-        else AssertFitEveryShape(w.World);
+        AssertFitEveryShape(w.World);
     }
 
     [Theory]

@@ -49,7 +49,7 @@ public sealed class SettingsPanelTests : IDisposable
         settings.sfxSlider!.Value = 0f;
         Assert.Equal((0f, 0f), (w.World.Audio().Volume, ProgressStore.GetFloat(ProgressKeys.Sfx)));
         Assert.Equal(0.25f, music.Volume);
-        settings.Object.Find("Save")!.Require<UIButton>().Click();
+        settings.Object.Find("Body/Sound/Save")!.Require<UIButton>().Click();
         Assert.True(SoundsManager.instance.carMixer!.Mixer.GetFloat(CarMixerVolume.Parameter, out float db));
         Assert.Equal(CarMixerVolume.Muted, db, 3);
 

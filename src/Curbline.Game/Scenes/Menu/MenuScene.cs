@@ -63,7 +63,7 @@ public static class MenuScene
         yield return 0.75f;
 
         var dialogs = scene.AddCanvas("Dialog Canvas", sortOrder: 2);
-        menu.settingObjectActivator = MenuDialogs.Settings(dialogs, menu);
+        (menu.settingObjectActivator, var settingsBody) = MenuDialogs.Settings(dialogs, menu);
         menu.exitobjectActivator = MenuDialogs.Exit(dialogs, menu);
         yield return 0.85f;
         CarSelection? shop = null;
@@ -98,6 +98,7 @@ public static class MenuScene
         var layout = menu.Object.Require<OrientationLayout>();
         layout.places.AddRange(portrait);
         layout.grids.AddRange(grids);
+        layout.stacks.Add(settingsBody);
         yield return 1f;
     }
 
@@ -125,7 +126,6 @@ public static class MenuScene
         const float margin = UIStyle.SafeMargin, top = -margin - MainScreen.BannerBand;
         var main = menu.mainPanel!.Object;
         UIRect Rect(SceneObject root, string path) => root.Find(path)!.Require<UIRect>();
-        var settingsCard = menu.settingObjectActivator!.Object.Find("Card")!;
         menu.Object.Add<OrientationLayout>(o =>
         {
             o.places =
@@ -135,10 +135,6 @@ public static class MenuScene
                 new(Rect(menu.racingMenu!.Object, "Column"), Anchor.TopLeft, new Vector2(margin, top), Anchor.BottomLeft, new Vector2(margin, margin)),
                 new(Rect(main, "Name plate"), Anchor.BottomRight, new Vector2(-margin, margin + MainScreen.SwitchRow), Anchor.BottomRight,
                     new Vector2(-margin, margin + MainScreen.SwitchRow + MainScreen.ColumnHeight + 3 * UIStyle.Grid)),
-                new(settingsCard.Require<UIRect>(), Anchor.Centre, Vector2.Zero, Anchor.Centre, Vector2.Zero, MenuDialogs.SettingsSize,
-                    MenuDialogs.SettingsPortraitSize),
-                new(Rect(settingsCard, "Desktop"), Anchor.TopRight, new Vector2(-MenuDialogs.Inset, -MenuDialogs.Inset - 120), Anchor.TopLeft,
-                    new Vector2(MenuDialogs.Inset, -MenuDialogs.Inset - 680)),
             ];
             var resting = menu.menuCam!;
             var freeLook = menu.rotationalCam!.Require<VirtualCamera>();
