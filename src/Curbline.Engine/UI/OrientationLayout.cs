@@ -17,8 +17,11 @@ public sealed class OrientationLayout : Behaviour
     /// <summary>A grid's column count and padding in each shape.</summary>
     public sealed record GridShape(UIGrid grid, int landscapeColumns, int portraitColumns, Padding landscapePadding = default, Padding portraitPadding = default);
 
-    /// <summary>A stack that runs one way on a wide screen and the other on a tall one (side by side, or one above the other).</summary>
-    public sealed record StackShape(UIStack stack, StackDirection landscape, StackDirection portrait);
+    /// <summary>
+    /// A stack that runs one way on a wide screen and the other on a tall one (side by side, or one above the other),
+    /// with its children laid from the end on a tall one if <paramref name="portraitFromEnd"/>.
+    /// </summary>
+    public sealed record StackShape(UIStack stack, StackDirection landscape, StackDirection portrait, bool portraitFromEnd = false);
 
     public List<Place> places = [];
     public List<GridShape> grids = [];
@@ -59,7 +62,11 @@ public sealed class OrientationLayout : Behaviour
             shape.grid.Columns = tall ? shape.portraitColumns : shape.landscapeColumns;
             shape.grid.Padding = tall ? shape.portraitPadding : shape.landscapePadding;
         }
-        foreach (var shape in stacks) shape.stack.Direction = tall ? shape.portrait : shape.landscape;
+        foreach (var shape in stacks)
+        {
+            shape.stack.Direction = tall ? shape.portrait : shape.landscape;
+            shape.stack.FromEnd = tall && shape.portraitFromEnd;
+        }
         foreach (var (setFieldOfView, landscape, tallView) in views) setFieldOfView(tall ? tallView : landscape);
         if (aim != null) aim.Position = tall ? portraitAim : landscapeAim;
     }

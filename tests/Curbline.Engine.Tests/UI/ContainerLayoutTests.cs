@@ -82,6 +82,16 @@ public class ContainerLayoutTests
         ["a row in a column in a panel that sizes its height sits centred on the screen"] = (canvas => CentredPanel(canvas),
             [("Panel", 660, 427, 600, 226), ("Panel/Title", 680, 447, 560, 80), ("Panel/Buttons", 710, 537, 500, 96), ("Panel/Buttons/Home", 970, 537, 240, 96)]),
 
+        ["a column laid from the end puts its first child at the bottom"] = (canvas =>
+        {
+            var column = canvas.AddColumn("C", spacing: 10, anchor: Anchor.TopLeft, build: c =>
+            {
+                c.AddSpace("A", Box);
+                c.AddSpace("B", new Vector2(200, 60));
+            });
+            column.Require<UIStack>().FromEnd = true;
+        }, [("C", 0, 0, 200, 110), ("C/B", 0, 0, 200, 60), ("C/A", 50, 70, 100, 40)]),
+
         ["a grid fits its columns to its width, adds rows and is as tall as them"] = (canvas =>
         {
             var panel = canvas.AddArea("Panel").Placed(Anchor.TopLeft, Vector2.Zero, new Vector2(1000, 400));

@@ -21,19 +21,19 @@ public class OrientationLayoutTests
         canvas.Add<OrientationLayout>(o =>
         {
             o.grids = [new(grid, 3, 2, Padding.Sides(40, 0), Padding.All(10))];
-            o.stacks = [new(stack, StackDirection.Row, StackDirection.Column)];
+            o.stacks = [new(stack, StackDirection.Row, StackDirection.Column, portraitFromEnd: true)];
         });
         world.Step(1 / 60f);
-        Assert.Equal((3, Padding.Sides(40, 0), StackDirection.Row), (grid.Columns, grid.Padding, stack.Direction));
+        Assert.Equal((3, Padding.Sides(40, 0), StackDirection.Row, false), (grid.Columns, grid.Padding, stack.Direction, stack.FromEnd));
 
         world.Input.SetScreenSize(720, 1280);
         world.Step(1 / 60f);
-        Assert.Equal((2, Padding.All(10), StackDirection.Column), (grid.Columns, grid.Padding, stack.Direction));
+        Assert.Equal((2, Padding.All(10), StackDirection.Column, true), (grid.Columns, grid.Padding, stack.Direction, stack.FromEnd));
         var size = stack.Object.Require<UIRect>().ScreenRect.Size / (720f / 1080f);
         Assert.Equal((100f, 80f), (MathF.Round(size.X), MathF.Round(size.Y)));
 
         world.Input.SetScreenSize(1280, 720);
         world.Step(1 / 60f);
-        Assert.Equal((3, Padding.Sides(40, 0), StackDirection.Row), (grid.Columns, grid.Padding, stack.Direction));
+        Assert.Equal((3, Padding.Sides(40, 0), StackDirection.Row, false), (grid.Columns, grid.Padding, stack.Direction, stack.FromEnd));
     }
 }
