@@ -51,19 +51,20 @@ public static class MenuScene
         var keyDrag = AddDragArea(canvas, menu);
         var portrait = new List<OrientationLayout.Place>();
         var grids = new List<OrientationLayout.GridShape>();
+        var stacks = new List<OrientationLayout.StackShape>();
         var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count, portrait, grids);
         menu.modeSelectionContainer = modes.Object;
         yield return 0.65f;
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
         keyDrag.focusView = menu.focusPanel.Object;
-        menu.mainPanel = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name);
-        showroom.Display.nameplate = menu.mainPanel.Object.Find("Name plate/Vehicle")?.Get<UIText>();
+        menu.mainPanel = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name, stacks);
+        showroom.Display.nameplate = menu.mainPanel.Object.Find("Stand/Name plate/Vehicle")?.Get<UIText>();
         showroom.Display.names = [.. DrivingVehicle.Garage.Select(v => v.Name)];
 
         yield return 0.75f;
 
         var dialogs = scene.AddCanvas("Dialog Canvas", sortOrder: 2);
-        (menu.settingObjectActivator, var settingsBody) = MenuDialogs.Settings(dialogs, menu);
+        menu.settingObjectActivator = MenuDialogs.Settings(dialogs, menu, stacks);
         menu.exitobjectActivator = MenuDialogs.Exit(dialogs, menu);
         yield return 0.85f;
         CarSelection? shop = null;
@@ -98,7 +99,7 @@ public static class MenuScene
         var layout = menu.Object.Require<OrientationLayout>();
         layout.places.AddRange(portrait);
         layout.grids.AddRange(grids);
-        layout.stacks.Add(settingsBody);
+        layout.stacks.AddRange(stacks);
         yield return 1f;
     }
 
@@ -120,21 +121,17 @@ public static class MenuScene
         manager.vehicleSelection = garageView;
     }
 
-    /// <summary>Portrait places: the column at the bottom, the name plate above it and the car in the upper half.</summary>
+    /// <summary>Portrait places: the coin bar under the title, the racing column at the bottom and the car in the upper half; the screens' own stacks turn with them.</summary>
     static void AddOrientationLayout(MainMenu menu)
     {
         const float margin = UIStyle.SafeMargin, top = -margin - MainScreen.BannerBand;
-        var main = menu.mainPanel!.Object;
         UIRect Rect(SceneObject root, string path) => root.Find(path)!.Require<UIRect>();
         menu.Object.Add<OrientationLayout>(o =>
         {
             o.places =
             [
                 new(menu.coinBar!.Require<UIRect>(), Anchor.TopRight, new Vector2(-margin, top), Anchor.TopLeft, new Vector2(margin, top - 180)),
-                new(Rect(main, "Choices"), Anchor.TopLeft, new Vector2(margin, top - 190), Anchor.BottomLeft, new Vector2(margin, MainScreen.SwitchRow + margin)),
                 new(Rect(menu.racingMenu!.Object, "Column"), Anchor.TopLeft, new Vector2(margin, top), Anchor.BottomLeft, new Vector2(margin, margin)),
-                new(Rect(main, "Name plate"), Anchor.BottomRight, new Vector2(-margin, margin + MainScreen.SwitchRow), Anchor.BottomRight,
-                    new Vector2(-margin, margin + MainScreen.SwitchRow + MainScreen.ColumnHeight + 3 * UIStyle.Grid)),
             ];
             var resting = menu.menuCam!;
             var freeLook = menu.rotationalCam!.Require<VirtualCamera>();
