@@ -222,14 +222,13 @@ public static class MenuScene
     static SceneObject CoinBar(SceneObject canvas, MainMenu menu, MainMenuManager manager)
     {
         var bar = canvas.AddPanel("Coin Bar", Anchor.TopRight, new Vector2(520, 104),
-            position: new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin - MainScreen.BannerBand));
-        bar.AddImage("Coin", Anchor.Left, new Vector2(64), position: new Vector2(24, 0), picture: Pictures.Get(PictureId.Coin));
-        menu.topCash = bar.AddText("Cash", "", Anchor.Left, new Vector2(220, 64), UIStyle.HeadingText, position: new Vector2(104, 0), bold: true,
-            alignment: HorizontalAlignment.Left);
+            position: new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin - MainScreen.BannerBand)).ArrangeAsRow(padding: new Padding(24, 0, 16, 0), autoSize: LayoutAxes.None);
+        bar.AddImage("Coin", new Vector2(64), picture: Pictures.Get(PictureId.Coin));
+        bar.AddSpace("Gap", new Vector2(16, 0));
+        menu.topCash = bar.AddText("Cash", "", new Vector2(220, 64), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
         menu.topCash.Object.Add<TopCashUpadter>();
-        var video = bar.AddButton("Video Bonus", "+" + MainMenu.VideoBonusCoins, menu.WatchVideoCLick, Anchor.Right, new Vector2(-16, 0),
-            ButtonKind.Primary, 176);
-        video.Object.Placed(Anchor.Right, new Vector2(-16, 0), new Vector2(176, 72));
+        bar.AddSpace("Push").Grows();
+        var video = bar.AddButton("Video Bonus", "+" + MainMenu.VideoBonusCoins, menu.WatchVideoCLick, ButtonKind.Primary, 176, 72);
         video.Object.AddImage("Badge", Anchor.Left, new Vector2(40), position: new Vector2(14, 0), picture: Pictures.Get(PictureId.VideoBadge))
             .RaycastTarget = false;
         video.Object.Find("Label")!.Placed(Anchor.Stretch, new Vector2(22, 0), new Vector2(-44, 0));
