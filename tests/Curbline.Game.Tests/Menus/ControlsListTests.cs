@@ -14,7 +14,7 @@ public sealed class ControlsListTests : IDisposable
     ControlsList Open()
     {
         w.Launch().ToFirstScreen();
-        w.Menu.mainPanel!.Object.Find("Stand/Choices/Settings")!.Require<UIButton>().Click();
+        w.Menu.mainPanel!.Object.Find("Page/Stand/Choices/Settings")!.Require<UIButton>().Click();
         w.World.Step(MenuWorld.Frame);
         return w.World.FindBehaviour<ControlsList>()!;
     }

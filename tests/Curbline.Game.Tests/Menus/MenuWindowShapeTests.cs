@@ -27,7 +27,7 @@ public sealed class MenuWindowShapeTests : IDisposable
         ["focus view"] = w =>
         {
             w.Run(1.2);
-            Button(w.Menu.mainPanel!.Object, "Stand/Name plate/Look around").Click();
+            Button(w.Menu.mainPanel!.Object, "Page/Stand/Name plate/Look around").Click();
             w.RunUntil(() => w.Menu.focusPanel!.Object.ActiveSelf, 3);
             w.Run(1.2);
         },
@@ -43,13 +43,13 @@ public sealed class MenuWindowShapeTests : IDisposable
         ["settings"] = w =>
         {
             w.Run(1.2);
-            Button(w.Menu.mainPanel!.Object, "Stand/Choices/Settings").Click();
+            Button(w.Menu.mainPanel!.Object, "Page/Stand/Choices/Settings").Click();
             w.Run(0.7);
         },
         ["exit dialog"] = w =>
         {
             w.Run(1.2);
-            Button(w.Menu.mainPanel!.Object, "Stand/Choices/Exit").Click();
+            Button(w.Menu.mainPanel!.Object, "Page/Stand/Choices/Exit").Click();
             w.Run(0.7);
         },
     };

@@ -75,7 +75,7 @@ sealed class MenuWorld(bool withAds = false) : IDisposable
     public ModeSelection OpenModes()
     {
         Run(1.2);
-        Menu.mainPanel!.Object.Find("Stand/Choices/Play")!.Require<UIButton>().Click();
+        Menu.mainPanel!.Object.Find("Page/Stand/Choices/Play")!.Require<UIButton>().Click();
         Menu.mainPanel.Object.Find("Garage Bar/Confirm")!.Require<UIButton>().Click();
         RunUntil(() => Menu.modeSelectionContainer!.ActiveSelf, 3);
         RunUntil(() => Modes.IsIdle && Modes.mode!.ActiveSelf, 4);

@@ -17,7 +17,7 @@ public sealed class SettingsPanelTests : IDisposable
 
     SettingManager Open()
     {
-        w.Menu.mainPanel!.Object.Find("Stand/Choices/Settings")!.Require<UIButton>().Click();
+        w.Menu.mainPanel!.Object.Find("Page/Stand/Choices/Settings")!.Require<UIButton>().Click();
         return w.World.FindBehaviour<SettingManager>()!;
     }
 

@@ -20,11 +20,7 @@ static class MainScreen
     const float Margin = UIStyle.SafeMargin;
     /// <summary>The top band is kept for banners.</summary>
     public const float BannerBand = 90 + 2 * UIStyle.Grid;
-    const float ColumnWidth = 440, Gap = 2 * UIStyle.Grid;
-    /// <summary>Height of the audio switches' row at the bottom, with its gap.</summary>
-    public const float SwitchRow = UIStyle.IconButtonSize + 3 * UIStyle.Grid;
-    /// <summary>Where the choices start, under the title.</summary>
-    const float StandTop = Margin + BannerBand + 190, StandBottom = Margin + SwitchRow;
+    const float ColumnWidth = 440, Gap = 2 * UIStyle.Grid, RowGap = 3 * UIStyle.Grid;
 
     sealed record Buttons(UIButton Play, UIButton Garage, UIButton Racing, UIButton Settings, UIButton Exit, UIButton MoreGames, UIButton Privacy);
 
@@ -41,15 +37,20 @@ static class MainScreen
         screen.Add<ScreenBanners>(b => b.menu = menu);
         MenuTransitions.AddFadeOut(screen, "HideMainMenuUi", 0.4f);
 
-        var (title, underline) = Title(screen);
+        // Between the banner band and the bottom margin, top to bottom: the title, the stand, the audio switches.
+        var page = screen.AddArea("Page").Placed(Anchor.Stretch, new Vector2(0, -BannerBand / 2), new Vector2(-2 * Margin, -2 * Margin - BannerBand))
+            .ArrangeAsColumn(spacing: RowGap, autoSize: LayoutAxes.None, across: LayoutAlign.Start);
+        var (title, underline) = Title(page);
         // The choices on the left and the name plate at the bottom right; on a tall window the plate stands on the choices.
-        var stand = screen.AddArea("Stand").Placed(Anchor.Stretch, new Vector2(0, (StandBottom - StandTop) / 2), new Vector2(-2 * Margin, -StandTop - StandBottom))
-            .ArrangeAsRow(spacing: 3 * UIStyle.Grid, autoSize: LayoutAxes.None, across: LayoutAlign.Start);
+        var stand = page.AddRow("Stand", spacing: RowGap, autoSize: LayoutAxes.None);
+        stand.Require<UIStack>().Across = LayoutAlign.Start;
+        stand.Require<UIStack>().Grows().FillsAcross();
         stacks.Add(new(stand.Require<UIStack>(), StackDirection.Row, StackDirection.Column, portraitFromEnd: true));
         var (column, buttons) = Choices(stand, menu, manager, data, panel, screen);
         var (plate, plateBar) = NamePlate(stand, menu, keyDrag, vehicleName);
 
-        var audio = screen.AddRow("Audio switches", spacing: 2 * UIStyle.Grid, anchor: Anchor.BottomRight, position: new Vector2(-Margin, Margin));
+        var audio = page.AddRow("Audio switches", spacing: Gap, autoSize: LayoutAxes.Height);
+        audio.Require<UIStack>().FillsAcross().Along = LayoutAlign.End;
         manager.musicImg = audio.AddIconButton("Music", Pictures.Get(PictureId.MusicNote), () => manager.BtnClick("Music"), Anchor.Centre,
             Vector2.Zero).Object.Find("Icon")!.Require<UIImage>();
         manager.soundImg = audio.AddIconButton("Sound", Pictures.Get(PictureId.Speaker), () => manager.BtnClick("Sound"), Anchor.Centre,
@@ -66,10 +67,10 @@ static class MainScreen
         return panel;
     }
 
-    /// <summary>The game's name with its tagline on a dark pill and the underline, in the top-left corner under the banner band.</summary>
-    static (SceneObject Title, UIImage Underline) Title(SceneObject screen)
+    /// <summary>The game's name with its tagline on a dark pill and the underline, at the top of the page, with room under it.</summary>
+    static (SceneObject Title, UIImage Underline) Title(SceneObject page)
     {
-        var title = screen.AddColumn("Title", anchor: Anchor.TopLeft, position: new Vector2(Margin, -Margin - BannerBand));
+        var title = page.AddColumn("Title", padding: new Padding(0, 0, 0, 2 * UIStyle.Grid));
         title.Require<UIStack>().Across = LayoutAlign.Start;
         title.AddText("Name", "CURBLINE", new Vector2(ColumnWidth + 200, 84), UIStyle.TitleText, bold: true, alignment: HorizontalAlignment.Left);
         // On a dark pill: the hall's glass behind it is bright at dusk.

@@ -58,7 +58,7 @@ public static class MenuScene
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
         keyDrag.focusView = menu.focusPanel.Object;
         menu.mainPanel = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name, stacks);
-        showroom.Display.nameplate = menu.mainPanel.Object.Find("Stand/Name plate/Vehicle")?.Get<UIText>();
+        showroom.Display.nameplate = menu.mainPanel.Object.Find("Page/Stand/Name plate/Vehicle")?.Get<UIText>();
         showroom.Display.names = [.. DrivingVehicle.Garage.Select(v => v.Name)];
 
         yield return 0.75f;
