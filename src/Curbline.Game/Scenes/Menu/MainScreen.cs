@@ -26,11 +26,11 @@ static class MainScreen
 
     /// <summary>
     /// The screen with its Play, Settings, Exit and audio switches bound to <paramref name="manager"/>; the title, the
-    /// choices and the name plate are what the garage view hides. <paramref name="stacks"/> collects how its stand of
+    /// choices and the name plate are what the garage view hides. <paramref name="layout"/> takes how its stand of
     /// choices and name plate turns on a tall window.
     /// </summary>
     public static PanelHandler Build(SceneObject canvas, MainMenu menu, MainMenuManager manager, MenuData data,
-        ShowroomKeyDrag keyDrag, string vehicleName, List<OrientationLayout.StackShape> stacks)
+        ShowroomKeyDrag keyDrag, string vehicleName, OrientationLayout layout)
     {
         var screen = canvas.Screen("Main Screen");
         var panel = screen.Add<PanelHandler>(p => p.mainmenu = menu);
@@ -45,7 +45,7 @@ static class MainScreen
         var stand = page.AddRow("Stand", spacing: RowGap, autoSize: LayoutAxes.None);
         stand.Require<UIStack>().Across = LayoutAlign.Start;
         stand.Require<UIStack>().Grows().FillsAcross();
-        stacks.Add(new(stand.Require<UIStack>(), StackDirection.Row, StackDirection.Column, portraitFromEnd: true));
+        layout.stacks.Add(new(stand.Require<UIStack>(), StackDirection.Row, StackDirection.Column, portraitFromEnd: true));
         var (column, buttons) = Choices(stand, menu, manager, data, panel, screen);
         var (plate, plateBar) = NamePlate(stand, menu, keyDrag, vehicleName);
 

@@ -74,17 +74,17 @@ static class MenuDialogs
 
     /// <summary>
     /// The settings card: sound, steering and graphics in one column with Save at its foot, the desktop's window and
-    /// key settings in the other; side by side on a wide window, one above the other on a tall one (<paramref name="stacks"/>
-    /// collects that turn).
+    /// key settings in the other; side by side on a wide window, one above the other on a tall one (<paramref name="layout"/>
+    /// takes that turn).
     /// </summary>
-    public static ObjectsActivator Settings(SceneObject canvas, MainMenu menu, List<OrientationLayout.StackShape> stacks)
+    public static ObjectsActivator Settings(SceneObject canvas, MainMenu menu, OrientationLayout layout)
     {
         var (activator, card) = Dialog(canvas, "Settings Panel", SettingsWidth, "Settings");
         var settings = card.Add<SettingManager>();
         var body = card.AddRow("Body", spacing: SideRoom, autoSize: LayoutAxes.Height);
         var stack = body.Require<UIStack>().FillsAcross();
         stack.Across = LayoutAlign.Start;
-        stacks.Add(new(stack, StackDirection.Row, StackDirection.Column));
+        layout.stacks.Add(new(stack, StackDirection.Row, StackDirection.Column));
 
         var sound = body.AddColumn("Sound", spacing: 28, autoSize: LayoutAxes.Height);
         sound.Require<UIStack>().FillsAcross().Across = LayoutAlign.Start;

@@ -44,27 +44,27 @@ public static class MenuScene
 
         var menu = scene.CreateObject("Main Menu").Add<MainMenu>();
         var manager = scene.CreateObject("Main Menu Manager").Add<MainMenuManager>();
+        // The screens add their portrait places, grid columns and turning stacks as they are built.
+        var layout = menu.Object.Add<OrientationLayout>();
+        var portrait = layout.places;
         AddCameras(scene, menu, showroom.Centre);
         AddSounds(menu);
 
         var canvas = scene.AddCanvas("Menu Canvas");
         var keyDrag = AddDragArea(canvas, menu);
-        var portrait = new List<OrientationLayout.Place>();
-        var grids = new List<OrientationLayout.GridShape>();
-        var stacks = new List<OrientationLayout.StackShape>();
-        var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count, portrait, grids);
+        var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count, layout);
         menu.modeSelectionContainer = modes.Object;
         yield return 0.65f;
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
         keyDrag.focusView = menu.focusPanel.Object;
-        menu.mainPanel = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name, stacks);
+        menu.mainPanel = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name, layout);
         showroom.Display.nameplate = menu.mainPanel.Object.Find("Page/Stand/Name plate/Vehicle")?.Get<UIText>();
         showroom.Display.names = [.. DrivingVehicle.Garage.Select(v => v.Name)];
 
         yield return 0.75f;
 
         var dialogs = scene.AddCanvas("Dialog Canvas", sortOrder: 2);
-        menu.settingObjectActivator = MenuDialogs.Settings(dialogs, menu, stacks);
+        menu.settingObjectActivator = MenuDialogs.Settings(dialogs, menu, layout);
         menu.exitobjectActivator = MenuDialogs.Exit(dialogs, menu);
         yield return 0.85f;
         CarSelection? shop = null;
@@ -95,11 +95,7 @@ public static class MenuScene
         menu.racingMenu.garageView = garageView;
         modes.racingPanel = menu.racingMenu.Object;
         Wire(manager, menu, modes, garageView);
-        AddOrientationLayout(menu);
-        var layout = menu.Object.Require<OrientationLayout>();
-        layout.places.AddRange(portrait);
-        layout.grids.AddRange(grids);
-        layout.stacks.AddRange(stacks);
+        AddOrientationLayout(menu, layout);
         yield return 1f;
     }
 
@@ -121,25 +117,19 @@ public static class MenuScene
         manager.vehicleSelection = garageView;
     }
 
-    /// <summary>Portrait places: the coin bar under the title, the racing column at the bottom and the car in the upper half; the screens' own stacks turn with them.</summary>
-    static void AddOrientationLayout(MainMenu menu)
+    /// <summary>Portrait places: the coin bar under the title, the racing column at the bottom and the car in the upper half.</summary>
+    static void AddOrientationLayout(MainMenu menu, OrientationLayout layout)
     {
         const float margin = UIStyle.SafeMargin, top = -margin - MainScreen.BannerBand;
-        UIRect Rect(SceneObject root, string path) => root.Find(path)!.Require<UIRect>();
-        menu.Object.Add<OrientationLayout>(o =>
-        {
-            o.places =
-            [
-                new(menu.coinBar!.Require<UIRect>(), Anchor.TopRight, new Vector2(-margin, top), Anchor.TopLeft, new Vector2(margin, top - 180)),
-                new(Rect(menu.racingMenu!.Object, "Column"), Anchor.TopLeft, new Vector2(margin, top), Anchor.BottomLeft, new Vector2(margin, margin)),
-            ];
-            var resting = menu.menuCam!;
-            var freeLook = menu.rotationalCam!.Require<VirtualCamera>();
-            o.views = [(fov => resting.fieldOfView = fov, RestingFieldOfView, 64f), (fov => freeLook.fieldOfView = fov, FreeLookFieldOfView, 78f)];
-            o.aim = menu.menuCam!.Object.Get<CameraAnimation>()!.lookatTarget;
-            o.landscapeAim = RestingAim;
-            o.portraitAim = PortraitAim;
-        });
+        layout.places.Add(new(menu.coinBar!.Require<UIRect>(), Anchor.TopRight, new Vector2(-margin, top), Anchor.TopLeft, new Vector2(margin, top - 180)));
+        layout.places.Add(new(menu.racingMenu!.Object.Find("Column")!.Require<UIRect>(), Anchor.TopLeft, new Vector2(margin, top), Anchor.BottomLeft,
+            new Vector2(margin, margin)));
+        var resting = menu.menuCam!;
+        var freeLook = menu.rotationalCam!.Require<VirtualCamera>();
+        layout.views = [(fov => resting.fieldOfView = fov, RestingFieldOfView, 64f), (fov => freeLook.fieldOfView = fov, FreeLookFieldOfView, 78f)];
+        layout.aim = menu.menuCam!.Object.Get<CameraAnimation>()!.lookatTarget;
+        layout.landscapeAim = RestingAim;
+        layout.portraitAim = PortraitAim;
     }
 
     static void AddCameras(Scene scene, MainMenu menu, SceneObject centre)

@@ -29,10 +29,10 @@ static class ModeScreen
     /// <summary>A mode card: its title, what it offers, its icon, what it calls and, for a mode a video opens, its unlock index.</summary>
     sealed record Card(string Title, string Detail, PictureId Icon, Action OnClick, int? UnlockIndex);
 
-    /// <summary>Builds the screen; <paramref name="portrait"/> collects where its areas go on a tall window.</summary>
-    public static ModeSelection Build(SceneObject canvas, MainMenu menu, int parkingLevels, int schoolLevels, List<OrientationLayout.Place> portrait,
-        List<OrientationLayout.GridShape> grids)
+    /// <summary>Builds the screen; <paramref name="layout"/> takes where its areas go and how its cards line up on a tall window.</summary>
+    public static ModeSelection Build(SceneObject canvas, MainMenu menu, int parkingLevels, int schoolLevels, OrientationLayout layout)
     {
+        var portrait = layout.places;
         var container = canvas.AddArea("Mode Selection");
         MenuTransitions.AddFadeOut(container, "ModeSelectionBack", 0.5f);
         var modes = container.Add<ModeSelection>(m => m.menu = menu);
@@ -54,7 +54,7 @@ static class ModeScreen
         modes.modesBGShine = MenuTransitions.AddStates(shine, Vector2.Zero, waitsHidden: false);
         shine.SetActive(false);
 
-        BuildModes(container, menu, modes, portrait, grids);
+        BuildModes(container, menu, modes, portrait, layout.grids);
         var levelGrids = new LevelGrids(container, menu, modes, portrait);
         levelGrids.BuildParking(parkingLevels);
         levelGrids.BuildSchool(schoolLevels);
