@@ -16,7 +16,8 @@ static class MenuDialogs
     const float Inset = 5 * UIStyle.Grid, Gap = 4 * UIStyle.Grid;
     /// <summary>The room a card keeps from the window's sides when the window is narrower than the card would like.</summary>
     const float SideRoom = 20;
-    const float SettingsWidth = 1600, SoundWidth = 600, ControlsWidth = 700;
+    /// <summary>The settings' two columns, and the least room between them (all a 4:3 window leaves).</summary>
+    const float SettingsWidth = 1600, SoundWidth = 600, ControlsWidth = 700, ColumnGap = 20;
 
     /// <summary>
     /// A dimmed backdrop holding a centred card as tall as its content and <paramref name="width"/> wide where the window
@@ -81,7 +82,7 @@ static class MenuDialogs
     {
         var (activator, card) = Dialog(canvas, "Settings Panel", SettingsWidth, "Settings");
         var settings = card.Add<SettingManager>();
-        var body = card.AddRow("Body", spacing: SideRoom, autoSize: LayoutAxes.Height);
+        var body = card.AddRow("Body", spacing: ColumnGap, autoSize: LayoutAxes.Height);
         var stack = body.Require<UIStack>().FillsAcross();
         stack.Across = LayoutAlign.Start;
         layout.stacks.Add(new(stack, StackDirection.Row, StackDirection.Column));
