@@ -7,13 +7,15 @@ namespace Curbline.Engine.UI;
 /// buttons, car cards). <see cref="Columns"/> fixes how many cells a row holds; left at 0, as many as fit the width.
 /// A <see cref="CellSize"/> width of 0 shares the width between the columns; a height of 0 makes square cells. The block
 /// of cells sits across the width by <see cref="Align"/>. With <see cref="UILayout.AutoSize"/> on the height the grid is
-/// as tall as its rows.
+/// as tall as its rows. <see cref="MaxColumns"/> caps the columns that fit, and <see cref="EvenRows"/> spreads the
+/// children evenly over the rows they take (eleven in rows of eight become rows of six and five).
 /// </summary>
 public sealed class UIGrid : UILayout
 {
     Vector2 cellSize = new(100, 100);
     Vector2 spacing;
-    int columns;
+    int columns, maxColumns;
+    bool evenRows;
     LayoutAlign align = LayoutAlign.Centre;
 
     public Vector2 CellSize
@@ -33,6 +35,20 @@ public sealed class UIGrid : UILayout
     {
         get => columns;
         set => Change(ref columns, Math.Max(0, value));
+    }
+
+    /// <summary>With <see cref="Columns"/> at 0, at most this many columns however many fit; 0 for no cap.</summary>
+    public int MaxColumns
+    {
+        get => maxColumns;
+        set => Change(ref maxColumns, Math.Max(0, value));
+    }
+
+    /// <summary>Takes only as many columns as the rows need when the children are spread evenly over them.</summary>
+    public bool EvenRows
+    {
+        get => evenRows;
+        set => Change(ref evenRows, value);
     }
 
     public LayoutAlign Align
@@ -69,6 +85,12 @@ public sealed class UIGrid : UILayout
         int cols = columns > 0 ? columns
             : float.IsInfinity(width) || cellSize.X <= 0 ? Math.Max(1, shown.Count)
             : Math.Max(1, (int)MathF.Floor((width + spacing.X) / (cellSize.X + spacing.X)));
+        if (columns == 0 && maxColumns > 0) cols = Math.Min(cols, maxColumns);
+        if (evenRows && shown.Count > 0)
+        {
+            int rows = (shown.Count + cols - 1) / cols;
+            cols = (shown.Count + rows - 1) / rows;
+        }
         float cellWidth = cellSize.X > 0 ? cellSize.X : MathF.Max(0, (width - (cols - 1) * spacing.X) / cols);
         return (cols, new Vector2(cellWidth, cellSize.Y > 0 ? cellSize.Y : cellWidth));
     }

@@ -14,6 +14,7 @@ public sealed class UIStack : UILayout
     float spacing;
     LayoutAlign across = LayoutAlign.Centre;
     LayoutAlign along = LayoutAlign.Start;
+    bool fromEnd;
     readonly List<float> lengths = [];
 
     public StackDirection Direction
@@ -40,6 +41,13 @@ public sealed class UIStack : UILayout
     {
         get => along;
         set => Change(ref along, value);
+    }
+
+    /// <summary>Lays the children out last first: a row right to left, a column bottom to top.</summary>
+    public bool FromEnd
+    {
+        get => fromEnd;
+        set => Change(ref fromEnd, value);
     }
 
     /// <summary>Swaps x and y for a column, so the stack's code reads (along, across) for both directions.</summary>
@@ -75,8 +83,9 @@ public sealed class UIStack : UILayout
         }
         spare = ShareOut(spare);
         float at = start + (spare > 0 ? spare * Share(along) : 0);
-        for (int i = 0; i < shown.Count; i++)
+        for (int k = 0; k < shown.Count; k++)
         {
+            int i = fromEnd ? shown.Count - 1 - k : k;
             var child = shown[i];
             var item = child.Object.Get<UILayoutItem>();
             float breadth = item is { FillAcross: true } ? Turn(item.Clamp(Turn(new Vector2(0, room.Y)))).Y : Turn(Wanted(child)).Y;

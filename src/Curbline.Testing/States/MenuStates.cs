@@ -14,7 +14,7 @@ static class MenuStates
         yield return new("garage-view", StateStart.Menu, GarageView);
         yield return new("car-shop", StateStart.Menu, run =>
         {
-            MainButton(run, "Choices/Garage");
+            MainButton(run, "Page/Stand/Choices/Garage");
             run.Until(() => run.Menu.garagePanel!.Object.ActiveSelf, 3, "the car shop should open");
             run.RunFor(MainScreenInSeconds);
         });
@@ -37,13 +37,13 @@ static class MenuStates
         });
         yield return new("settings", StateStart.Menu, run =>
         {
-            MainButton(run, "Choices/Settings");
+            MainButton(run, "Page/Stand/Choices/Settings");
             run.Until(() => run.Menu.settingObjectActivator!.Object.ActiveSelf, 1, "the settings panel should open");
             run.RunFor(0.6);
         });
         yield return new("exit-dialog", StateStart.Menu, run =>
         {
-            MainButton(run, "Choices/Exit");
+            MainButton(run, "Page/Stand/Choices/Exit");
             run.Until(() => run.Menu.exitobjectActivator!.Object.ActiveSelf, 1, "the exit dialog should open");
             run.RunFor(0.6);
         });
@@ -63,14 +63,14 @@ static class MenuStates
 
     static void GarageView(StateRun run)
     {
-        MainButton(run, "Choices/Play");
+        MainButton(run, "Page/Stand/Choices/Play");
         run.Until(() => run.World.FindBehaviour<VehicleSelection>() is { } view && view.Object.ActiveInHierarchy, 1, "the garage view should open");
         run.RunFor(MainScreenInSeconds);
     }
 
     static void ModeScreen(StateRun run)
     {
-        MainButton(run, "Choices/Play");
+        MainButton(run, "Page/Stand/Choices/Play");
         run.Click(run.Menu.mainPanel!.Object, "Garage Bar/Confirm");
         run.Until(() => run.Menu.modeSelectionContainer!.ActiveSelf, 3, "the garage view's confirm should lead to the mode screen");
         run.Until(() => run.Modes.IsIdle && run.Modes.mode!.ActiveSelf, 4, "the mode screen should take input");
@@ -79,14 +79,14 @@ static class MenuStates
     static void Grid(StateRun run, string card)
     {
         ModeScreen(run);
-        run.Click(run.Modes.mode!, card);
+        run.Click(run.Modes.mode!, "Cards/" + card);
         var grid = card == "Driving school" ? run.Modes.schoolLevelPanel! : run.Modes.parkingLevelPanel!;
         run.Until(() => grid.ActiveSelf && run.Modes.IsIdle, 6, $"the {card} card should open its level grid");
     }
 
     static void RacingChapters(StateRun run)
     {
-        MainButton(run, "Choices/Racing");
+        MainButton(run, "Page/Stand/Choices/Racing");
         run.Until(() => run.Menu.racingMenu!.Object.ActiveSelf, 3, "the racing menu should open");
         run.RunFor(1);
     }

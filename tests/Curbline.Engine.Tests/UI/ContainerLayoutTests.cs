@@ -105,6 +105,16 @@ public class ContainerLayoutTests
         ["a row in a column in a panel that sizes its height sits centred on the screen"] = (canvas => CentredPanel(canvas),
             [("Panel", 660, 427, 600, 226), ("Panel/Title", 680, 447, 560, 80), ("Panel/Buttons", 710, 537, 500, 96), ("Panel/Buttons/Home", 970, 537, 240, 96)]),
 
+        ["a column laid from the end puts its first child at the bottom"] = (canvas =>
+        {
+            var column = canvas.AddColumn("C", spacing: 10, anchor: Anchor.TopLeft, build: c =>
+            {
+                c.AddSpace("A", Box);
+                c.AddSpace("B", new Vector2(200, 60));
+            });
+            column.Require<UIStack>().FromEnd = true;
+        }, [("C", 0, 0, 200, 110), ("C/B", 0, 0, 200, 60), ("C/A", 50, 70, 100, 40)]),
+
         ["a grid fits its columns to its width, adds rows and is as tall as them"] = (canvas =>
         {
             var panel = canvas.AddArea("Panel").Placed(Anchor.TopLeft, Vector2.Zero, new Vector2(1000, 400));
@@ -136,6 +146,28 @@ public class ContainerLayoutTests
             (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Anchor.TopLeft.Min, Anchor.TopLeft.Max, Anchor.TopLeft.Pivot);
             grid.Require<UIGrid>().AutoSize = LayoutAxes.Both;
         }, [("G", 0, 0, 330, 120), ("G/Cell 2", 225, 5, 100, 50), ("G/Cell 3", 5, 65, 100, 50)]),
+
+        ["a grid with a column cap and even rows spreads eleven children over rows of six and five"] = (canvas =>
+        {
+            var panel = canvas.AddArea("Panel").Placed(Anchor.TopLeft, Vector2.Zero, new Vector2(1000, 400));
+            var grid = panel.AddGrid("G", new Vector2(100, 50), spacing: new Vector2(10, 10), build: g =>
+            {
+                for (int i = 0; i < 11; i++) g.AddSpace($"Cell {i}");
+            }).Require<UIGrid>();
+            grid.MaxColumns = 8;
+            grid.EvenRows = true;
+        }, [("Panel/G", 0, 0, 1000, 110), ("Panel/G/Cell 0", 175, 0, 100, 50), ("Panel/G/Cell 5", 725, 0, 100, 50), ("Panel/G/Cell 6", 175, 60, 100, 50)]),
+
+        ["a narrow grid with even rows takes no more columns than fit and evens the rows out"] = (canvas =>
+        {
+            var panel = canvas.AddArea("Panel").Placed(Anchor.TopLeft, Vector2.Zero, new Vector2(450, 400));
+            var grid = panel.AddGrid("G", new Vector2(100, 50), spacing: new Vector2(10, 10), build: g =>
+            {
+                for (int i = 0; i < 5; i++) g.AddSpace($"Cell {i}");
+            }).Require<UIGrid>();
+            grid.MaxColumns = 8;
+            grid.EvenRows = true;
+        }, [("Panel/G", 0, 0, 450, 110), ("Panel/G/Cell 2", 285, 0, 100, 50), ("Panel/G/Cell 3", 65, 60, 100, 50)]),
     };
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];

@@ -4,7 +4,7 @@ using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
 using Curbline.Testing.States;
-using static Curbline.Game.Tests.ScreenShapeChecks;
+using static Curbline.Game.Tests.ReachableControls;
 
 namespace Curbline.Game.Tests.Driving;
 
@@ -88,27 +88,6 @@ public class WindowShapeTests
         Assert.False(wheel.ActiveInHierarchy);
     }
 
-    static void AssertFitsEveryShape(MinimalLevelScene level)
-    {
-        level.World.Step(1f / 60f);
-        var problems = new List<string>();
-        foreach (var (width, height) in Sizes)
-        {
-            level.World.Input.SetScreenSize(width, height);
-            level.World.Step(1f / 60f); // the level card moves to its place for the window's shape
-            problems.AddRange(Problems(level.World).Select(p => $"{width}x{height}: {p}"));
-        }
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
-    }
-
-    static IEnumerable<string> Problems(World world)
-    {
-        var expected = ControlsWithinReach(world);
-        foreach (var problem in ControlProblems(world, expected)) yield return problem;
-        // The HUD's read-outs and the level card are no controls, but a control under one could not be seen.
-        if (world.UI().Focus.Owner == null)
-            foreach (var readout in new[] { "Game Canvas/Speedometer", "Game Canvas/Top Left/Health", "Game Canvas/Level Brief" }.Select(world.Scenes.Active.Find).OfType<SceneObject>())
-                foreach (var control in expected.Where(c => readout.ActiveInHierarchy && Overlap(readout.Require<UIRect>().ScreenRect, c.Object.Require<UIRect>().ScreenRect)))
-                    yield return $"{Name(control)} is under the {readout.Name} read-out";
-    }
+    static void AssertFitsEveryShape(MinimalLevelScene level) =>
+        AssertFitEveryShape(level.World, "Game Canvas/Speedometer", "Game Canvas/Top Left/Health", "Game Canvas/Level Brief");
 }

@@ -27,7 +27,7 @@ public sealed class GarageTests : IDisposable
     {
         w.Launch(Returning(progress)).ToFirstScreen().PastInterstitial();
         w.Run(1.2);
-        MainButton("Choices/Play").Click();
+        MainButton("Page/Stand/Choices/Play").Click();
         return w.World.FindBehaviour<VehicleSelection>()!;
     }
 
@@ -35,7 +35,7 @@ public sealed class GarageTests : IDisposable
     {
         w.Launch(Returning(progress)).ToFirstScreen().PastInterstitial();
         w.Run(1.2);
-        MainButton("Choices/Garage").Click();
+        MainButton("Page/Stand/Choices/Garage").Click();
         w.RunUntil(() => w.Menu.garagePanel!.Object.ActiveSelf, 3);
         w.Run(1.2);
         return Shop;
@@ -170,7 +170,7 @@ public sealed class GarageTests : IDisposable
         w.Menu.mainPanel!.Object.Find("Garage Bar/Exit")!.Require<UIButton>().Click();
         Assert.Equal(0, ProgressStore.GetInt(ProgressKeys.SelectedVehicle));
         Assert.Equal(0, view.standDisplay!.Shown);
-        Assert.True(MainButton("Choices/Play").Object.ActiveInHierarchy);
+        Assert.True(MainButton("Page/Stand/Choices/Play").Object.ActiveInHierarchy);
     }
 
     [Fact]
@@ -191,10 +191,10 @@ public sealed class GarageTests : IDisposable
         w.Run(1.2);
         w.Menu.garagePanel!.GoBackClick();
         w.RunUntil(() => w.Menu.mainPanel.Object.ActiveSelf, 3);
-        Assert.True(MainButton("Choices/Play").Object.ActiveInHierarchy);
+        Assert.True(MainButton("Page/Stand/Choices/Play").Object.ActiveInHierarchy);
         Assert.False(view.movingCam!.Object.ActiveSelf);
-        Assert.Equal(DrivingVehicle.Garage[4].Name, w.Menu.mainPanel.Object.Find("Name plate/Vehicle")!.Require<UIText>().Text);
-        MainButton("Choices/Play").Click();
+        Assert.Equal(DrivingVehicle.Garage[4].Name, w.Menu.mainPanel.Object.Find("Page/Stand/Name plate/Vehicle")!.Require<UIText>().Text);
+        MainButton("Page/Stand/Choices/Play").Click();
         Assert.True(w.Menu.mainPanel.Object.Find("Garage Bar")!.ActiveSelf);
         Assert.False(w.Menu.modeSelectionContainer!.ActiveSelf);
     }

@@ -14,7 +14,7 @@ public sealed class ControlsListTests : IDisposable
     ControlsList Open()
     {
         w.Launch().ToFirstScreen();
-        w.Menu.mainPanel!.Object.Find("Choices/Settings")!.Require<UIButton>().Click();
+        w.Menu.mainPanel!.Object.Find("Page/Stand/Choices/Settings")!.Require<UIButton>().Click();
         w.World.Step(MenuWorld.Frame);
         return w.World.FindBehaviour<ControlsList>()!;
     }
@@ -44,7 +44,7 @@ public sealed class ControlsListTests : IDisposable
         Assert.Equal(Key.C, settings.Keys.PhysicalFor(Key.C));
         Assert.True(w.Menu.settingObjectActivator!.Object.ActiveSelf);
 
-        w.Menu.settingObjectActivator.Object.Find("Card/Desktop/Reset to defaults")!.Require<UIButton>().Click();
+        list.Object.Find("Controls section/Controls heading/Reset to defaults")!.Require<UIButton>().Click();
         Assert.True(settings.Keys.IsDefault);
         Assert.Equal("W", Row(list, Key.W).label.Text);
     }
@@ -65,7 +65,7 @@ public sealed class ControlsListTests : IDisposable
         Assert.Equal("Bksp", save.Cap.Text);
         Assert.True(cap.SizeDelta.X > width);
 
-        w.Menu.settingObjectActivator.Object.Find("Card/Desktop/Reset to defaults")!.Require<UIButton>().Click();
+        list.Object.Find("Controls section/Controls heading/Reset to defaults")!.Require<UIButton>().Click();
         w.World.Step(MenuWorld.Frame);
         Assert.Equal(("Esc", width), (save.Cap.Text, cap.SizeDelta.X));
     }

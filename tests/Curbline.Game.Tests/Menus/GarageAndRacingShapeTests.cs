@@ -1,6 +1,6 @@
 using Curbline.Engine.UI;
 using Curbline.Game.Core;
-using static Curbline.Game.Tests.ScreenShapeChecks;
+using static Curbline.Game.Tests.ReachableControls;
 
 namespace Curbline.Game.Tests.Menus;
 
@@ -18,10 +18,10 @@ public sealed class GarageAndRacingShapeTests : IDisposable
     {
         ["car shop"] = w =>
         {
-            MainButton(w, "Choices/Garage").Click();
+            MainButton(w, "Page/Stand/Choices/Garage").Click();
             w.RunUntil(() => w.Menu.garagePanel!.Object.ActiveSelf, 3);
         },
-        ["garage view"] = w => MainButton(w, "Choices/Play").Click(),
+        ["garage view"] = w => MainButton(w, "Page/Stand/Choices/Play").Click(),
         ["racing chapters"] = OpenRacing,
         ["racing levels"] = w =>
         {
@@ -40,7 +40,7 @@ public sealed class GarageAndRacingShapeTests : IDisposable
 
     static void OpenRacing(MenuWorld w)
     {
-        MainButton(w, "Choices/Racing").Click();
+        MainButton(w, "Page/Stand/Choices/Racing").Click();
         w.RunUntil(() => w.Menu.racingMenu!.Object.ActiveSelf, 3);
     }
 
@@ -59,7 +59,7 @@ public sealed class GarageAndRacingShapeTests : IDisposable
         {
             w.World.Input.SetScreenSize(width, height);
             w.World.Step(MenuWorld.Frame);
-            problems.AddRange(ControlProblems(w.World, ControlsWithinReach(w.World)).Select(p => $"{width}x{height}: {p}"));
+            problems.AddRange(Problems(w.World, []).Select(p => $"{width}x{height}: {p}"));
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }

@@ -109,7 +109,7 @@ public sealed class LevelGridTests : IDisposable
         modes.levels[2].lvlBtn!.Click();
         Assert.Equal(Parking("CCNCCV"), Read(modes, modes.levels));
         Assert.True(modes.p_SelectIndicator!.ActiveSelf);
-        modes.parkingLevelPanel!.Find("Play")!.Require<UIButton>().Click();
+        modes.parkingLevelPanel!.Find("Footer/Play")!.Require<UIButton>().Click();
         Assert.Equal(1, w.AnalyticsCount(AnalyticsEvents.SelectParkingLevel(2)));
         // The loading screen names what it opens.
         Assert.Equal("Parking · Level # 3", modes.loadingCaption!.Text);

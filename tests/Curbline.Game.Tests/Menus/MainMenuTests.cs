@@ -62,8 +62,8 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Choices/Racing", "Racing Menu")]
-    [InlineData("Choices/Garage", "Garage Screen")]
+    [InlineData("Page/Stand/Choices/Racing", "Racing Menu")]
+    [InlineData("Page/Stand/Choices/Garage", "Garage Screen")]
     public void A_forward_button_swaps_screens_only_after_the_exit_animation_and_half_the_wipe(string button, string target)
     {
         w.Launch().ToFirstScreen();
@@ -90,7 +90,7 @@ public sealed class MainMenuTests : IDisposable
         w.Launch().ToFirstScreen();
         var menu = w.Menu;
         var main = menu.mainPanel!.Object;
-        Button(main, "Choices/Garage").Click();
+        Button(main, "Page/Stand/Choices/Garage").Click();
         w.RunUntil(() => menu.garagePanel!.Object.ActiveSelf, 3);
         w.Run(1.2);
         Button(menu.garagePanel!.Object, "Car Shop/Back").Click();
@@ -110,10 +110,10 @@ public sealed class MainMenuTests : IDisposable
     {
         w.Launch().ToFirstScreen();
         var menu = w.Menu;
-        Button(menu.mainPanel!.Object, "Choices/Exit").Click();
+        Button(menu.mainPanel!.Object, "Page/Stand/Choices/Exit").Click();
         var dialog = menu.exitobjectActivator!.Object;
         Assert.True(dialog.ActiveSelf);
-        Button(dialog, "Card/No").Click();
+        Button(dialog, "Frame/Card/Buttons/No").Click();
         Assert.False(menu.exitobjectActivator.AcceptsInput);
         w.Run(0.55);
         Assert.True(dialog.ActiveSelf);
@@ -121,8 +121,8 @@ public sealed class MainMenuTests : IDisposable
         Assert.False(dialog.ActiveSelf);
         Assert.False(w.Device.QuitRequested);
 
-        Button(menu.mainPanel.Object, "Choices/Exit").Click();
-        Button(dialog, "Card/Yes").Click();
+        Button(menu.mainPanel.Object, "Page/Stand/Choices/Exit").Click();
+        Button(dialog, "Frame/Card/Buttons/Yes").Click();
         Assert.True(w.Device.QuitRequested);
     }
 
@@ -144,8 +144,8 @@ public sealed class MainMenuTests : IDisposable
     public void The_address_buttons_open_the_scene_data_addresses()
     {
         w.Launch().ToFirstScreen();
-        Button(w.Menu.mainPanel!.Object, "Choices/More games").Click();
-        Button(w.Menu.mainPanel.Object, "Choices/Privacy").Click();
+        Button(w.Menu.mainPanel!.Object, "Page/Stand/Choices/Addresses/More games").Click();
+        Button(w.Menu.mainPanel.Object, "Page/Stand/Choices/Addresses/Privacy").Click();
         Assert.Equal([MenuData.Default.moreGamesAddress, MenuData.Default.privacyAddress], w.Device.OpenedAddresses);
     }
 
@@ -164,7 +164,7 @@ public sealed class MainMenuTests : IDisposable
         var menu = w.Menu;
         Assert.Equal(Enum.GetNames<ClipNames>(), menu.clips.Select(c => c.clipName));
         Assert.All(menu.clips, c => Assert.NotNull(c.click));
-        Button(menu.mainPanel!.Object, "Choices/Settings").Click();
+        Button(menu.mainPanel!.Object, "Page/Stand/Choices/Settings").Click();
         // The settings panel's steering reset plays the back sound as it opens.
         Assert.Same(menu.clips[(int)ClipNames.Back].click, menu.ButtonClickAudioSource!.Clip);
         Assert.True(menu.ButtonClickAudioSource.IsPlaying);

@@ -26,7 +26,7 @@ public sealed class MenuBannerTests : IDisposable
         Assert.Equal([true, true, false, false], Showing());
 
         game.RunFor(1.2);
-        menu.mainPanel!.Object.Find("Choices/Garage")!.Require<UIButton>().Click();
+        menu.mainPanel!.Object.Find("Page/Stand/Choices/Garage")!.Require<UIButton>().Click();
         Assert.True(game.Until(() => menu.garagePanel!.Object.ActiveSelf, 3));
         Assert.Equal([false, false, true, true], Showing());
 

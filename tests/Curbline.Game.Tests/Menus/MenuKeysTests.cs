@@ -64,7 +64,7 @@ public sealed class MenuKeysTests : IDisposable
         // The focus view: one press away, the arrows turn it, Esc comes back.
         FocusOn("Play");
         var orbit = menu.rotationalCam!.Require<RotateCamWithTouch>();
-        w.World.UI().Focus.Set(menu.mainPanel!.Object.Find("Name plate/Look around")!.Require<UIButton>());
+        w.World.UI().Focus.Set(menu.mainPanel!.Object.Find("Page/Stand/Name plate/Look around")!.Require<UIButton>());
         w.Press(Key.Enter);
         w.RunUntil(() => menu.focusPanel!.Object.ActiveSelf, 2);
         float yaw = orbit.orbitX;

@@ -75,7 +75,7 @@ sealed class MenuWorld(bool withAds = false) : IDisposable
     public ModeSelection OpenModes()
     {
         Run(1.2);
-        Menu.mainPanel!.Object.Find("Choices/Play")!.Require<UIButton>().Click();
+        Menu.mainPanel!.Object.Find("Page/Stand/Choices/Play")!.Require<UIButton>().Click();
         Menu.mainPanel.Object.Find("Garage Bar/Confirm")!.Require<UIButton>().Click();
         RunUntil(() => Menu.modeSelectionContainer!.ActiveSelf, 3);
         RunUntil(() => Modes.IsIdle && Modes.mode!.ActiveSelf, 4);
@@ -83,7 +83,7 @@ sealed class MenuWorld(bool withAds = false) : IDisposable
     }
 
     /// <summary>The mode card called <paramref name="title"/>.</summary>
-    public UIButton ModeCard(string title) => Modes.mode!.Find(title)!.Require<UIButton>();
+    public UIButton ModeCard(string title) => Modes.mode!.Find("Cards/" + title)!.Require<UIButton>();
 
     /// <summary>From the main screen to the grid of <paramref name="card"/>, waiting until its buttons show their states.</summary>
     public ModeSelection OpenGrid(string card)

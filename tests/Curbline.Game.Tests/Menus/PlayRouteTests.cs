@@ -33,7 +33,7 @@ public sealed class PlayRouteTests : IDisposable
         Assert.False(w.Menu.mainPanel!.Object.Find("Garage Bar")!.ActiveSelf);
 
         if (how == "Enter") w.Press(Key.Enter);
-        else Tap("Choices/Play");
+        else Tap("Page/Stand/Choices/Play");
         w.Until(() => w.FocusOwner == "Garage Bar" && w.Focused == "Confirm", "the garage view");
         var manager = MainMenuManager.instance!;
         Assert.True(manager.isVehicleSelectionOpen);

@@ -21,7 +21,7 @@ public sealed class RacingMenuTests : IDisposable
     {
         w.Launch(beforeMenu, progress).ToFirstScreen();
         w.Run(1.2);
-        w.Menu.mainPanel!.Object.Find("Choices/Racing")!.Require<UIButton>().Click();
+        w.Menu.mainPanel!.Object.Find("Page/Stand/Choices/Racing")!.Require<UIButton>().Click();
         w.RunUntil(() => w.Menu.racingMenu!.Object.ActiveSelf, 3);
         return w.Menu.racingMenu!;
     }

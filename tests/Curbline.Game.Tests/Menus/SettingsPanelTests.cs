@@ -5,6 +5,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
+using static Curbline.Game.Tests.ReachableControls;
 
 namespace Curbline.Game.Tests.Menus;
 
@@ -16,7 +17,7 @@ public sealed class SettingsPanelTests : IDisposable
 
     SettingManager Open()
     {
-        w.Menu.mainPanel!.Object.Find("Choices/Settings")!.Require<UIButton>().Click();
+        w.Menu.mainPanel!.Object.Find("Page/Stand/Choices/Settings")!.Require<UIButton>().Click();
         return w.World.FindBehaviour<SettingManager>()!;
     }
 
@@ -48,7 +49,7 @@ public sealed class SettingsPanelTests : IDisposable
         settings.sfxSlider!.Value = 0f;
         Assert.Equal((0f, 0f), (w.World.Audio().Volume, ProgressStore.GetFloat(ProgressKeys.Sfx)));
         Assert.Equal(0.25f, music.Volume);
-        settings.Object.Find("Save")!.Require<UIButton>().Click();
+        settings.Object.Find("Body/Sound/Save")!.Require<UIButton>().Click();
         Assert.True(SoundsManager.instance.carMixer!.Mixer.GetFloat(CarMixerVolume.Parameter, out float db));
         Assert.Equal(CarMixerVolume.Muted, db, 3);
 
@@ -79,14 +80,4 @@ public sealed class SettingsPanelTests : IDisposable
                     overlaps.Add($"{parts[i].Owner.Name}/{parts[i].Name} overlaps {parts[j].Owner.Name}/{parts[j].Name}");
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
-
-    static SceneObject ControlOf(SceneObject o)
-    {
-        for (var up = o; up != null; up = up.Parent)
-            if (up.Get<UISelectable>() != null) return up;
-        return o;
-    }
-
-    static bool Overlap(PixelRect a, PixelRect b) =>
-        a.X < b.Max.X - 0.5f && b.X < a.Max.X - 0.5f && a.Y < b.Max.Y - 0.5f && b.Y < a.Max.Y - 0.5f;
 }

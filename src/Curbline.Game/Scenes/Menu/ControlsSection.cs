@@ -7,67 +7,89 @@ using Curbline.Game.Menus;
 
 namespace Curbline.Game.Scenes.Menu;
 
-/// <summary>The settings card's right half: the window and frame-rate buttons, then every action with its keys and pad control.</summary>
+/// <summary>The settings card's desktop column: the window and frame-rate buttons, then every action with its keys and pad control.</summary>
 static class ControlsSection
 {
-    const float Row = 36, KeyWidth = 130, KeyHeight = 32, NameWidth = 250, PadWidth = 180;
+    const float Row = 36, KeyWidth = 130, KeyHeight = 32, KeyGap = 12, NameWidth = 250, PadWidth = 160;
 
-    public static ControlsList Build(SceneObject area, SceneObject dialog, MainMenu menu)
+    /// <summary>Fills <paramref name="column"/> (a layout column of a set width) with the display and key settings.</summary>
+    public static ControlsList Build(SceneObject column, SceneObject dialog, MainMenu menu)
     {
-        var list = area.Add<ControlsList>();
-        float width = area.Require<UIRect>().SizeDelta.X;
-        Heading(area, "Display", 0);
-        Label(area, "Window", new Vector2(0, -52), 150);
-        list.windowLabel = SmallButton(area, menu, "Window mode", list.ToggleWindow, new Vector2(150, -48), 200);
-        Label(area, "Frame rate", new Vector2(380, -52), 150);
-        list.capLabel = SmallButton(area, menu, "Frame rate cap", list.CycleFrameRateCap, new Vector2(width - 170, -48), 170);
-
-        Heading(area, "Controls", -120);
-        SmallButton(area, menu, "Reset to defaults", list.ResetDefaults, new Vector2(width - 260, -116), 260).Text = "Reset to defaults";
-        float y = -172;
-        foreach (var action in ControlActions.All)
+        var list = column.Add<ControlsList>();
+        Section(column, "Display", 8, display =>
         {
-            Label(area, action.Name, new Vector2(0, y), NameWidth);
-            for (int i = 0; i < action.Keys.Length; i++)
+            var row = Line(display, "Display row");
+            Label(row, "Window", 150);
+            list.windowLabel = SmallButton(row, menu, "Window mode", list.ToggleWindow, 200);
+            row.AddSpace("Gap", new Vector2(30, 0));
+            Label(row, "Frame rate", 150);
+            row.AddSpace("Push").Grows();
+            list.capLabel = SmallButton(row, menu, "Frame rate cap", list.CycleFrameRateCap, 170);
+        });
+        Section(column, "Controls", 16, controls =>
+        {
+            var keys = controls.AddColumn("Keys", autoSize: LayoutAxes.Height);
+            keys.Require<UIStack>().FillsAcross();
+            foreach (var action in ControlActions.All)
             {
-                var slot = action.Keys[i];
-                var label = SmallButton(area, menu, $"{action.Name} key {i + 1}", () => list.BeginRebind(slot), new Vector2(NameWidth + i * (KeyWidth + 12), y + 2), KeyWidth);
-                list.rows.Add(new ControlsList.Row(slot, label.Object.Parent!.Require<UIButton>(), label));
+                var row = Line(keys, action.Name);
+                Label(row, action.Name, NameWidth);
+                for (int i = 0; i < action.Keys.Length; i++)
+                {
+                    var slot = action.Keys[i];
+                    if (i > 0) row.AddSpace("Gap " + i, new Vector2(KeyGap, 0));
+                    var label = SmallButton(row, menu, $"{action.Name} key {i + 1}", () => list.BeginRebind(slot), KeyWidth);
+                    list.rows.Add(new ControlsList.Row(slot, label.Object.Parent!.Require<UIButton>(), label));
+                }
+                row.AddSpace("Push").Grows();
+                Label(row, action.Pad, PadWidth, UIStyle.TextSecondary, HorizontalAlignment.Right);
             }
-            Label(area, action.Pad, new Vector2(width - PadWidth, y), PadWidth, UIStyle.TextSecondary, HorizontalAlignment.Right);
-            y -= Row;
-        }
+        }, heading => SmallButton(heading, menu, "Reset to defaults", list.ResetDefaults, 260).Text = "Reset to defaults");
         AddCaptureOverlay(dialog, list);
         return list;
     }
 
-    /// <summary>The graphics quality row, at <paramref name="y"/> in <paramref name="area"/> (the desktop column has no room left).</summary>
-    public static void AddGraphics(SceneObject area, MainMenu menu, ControlsList list, float y)
+    /// <summary>The graphics quality and the time trials' best-run ghost, in <paramref name="row"/> (the desktop column has no room left).</summary>
+    public static void AddGraphics(SceneObject row, MainMenu menu, ControlsList list)
     {
-        Label(area, "Graphics", new Vector2(0, y - 4), 200);
-        list.qualityLabel = SmallButton(area, menu, "Graphics quality", list.CycleQuality, new Vector2(200, y), 200);
+        Label(row, "Graphics", 200);
+        list.qualityLabel = SmallButton(row, menu, "Graphics quality", list.CycleQuality, 200);
+        row.AddSpace("Gap", new Vector2(24, 0));
+        Label(row, "Ghosts", 100);
+        list.ghostsLabel = SmallButton(row, menu, "Race ghosts", list.ToggleGhosts, 116);
     }
 
-    /// <summary>The switch for the time trials' best-run ghost, beside the graphics row at <paramref name="y"/> in <paramref name="area"/>.</summary>
-    public static void AddGhosts(SceneObject area, MainMenu menu, ControlsList list, float y)
+    /// <summary>A titled part of the column: its heading line (with <paramref name="beside"/> at its right), then what <paramref name="build"/> adds.</summary>
+    static void Section(SceneObject column, string title, float spacing, Action<SceneObject> build, Action<SceneObject>? beside = null)
     {
-        Label(area, "Ghosts", new Vector2(424, y - 4), 100);
-        list.ghostsLabel = SmallButton(area, menu, "Race ghosts", list.ToggleGhosts, new Vector2(524, y), 116);
+        var section = column.AddColumn(title + " section", spacing: spacing, autoSize: LayoutAxes.Height);
+        section.Require<UIStack>().FillsAcross();
+        var heading = Line(section, title + " heading");
+        heading.AddText(title, title, new Vector2(400, 40), UIStyle.BodyText, UIStyle.TextSecondary, alignment: HorizontalAlignment.Left);
+        if (beside != null)
+        {
+            heading.AddSpace("Push").Grows();
+            beside(heading);
+        }
+        build(section);
     }
 
-    static void Heading(SceneObject area, string text, float y) =>
-        area.AddText(text, text, Anchor.TopLeft, new Vector2(400, 40), UIStyle.BodyText, UIStyle.TextSecondary, new Vector2(0, y),
-            alignment: HorizontalAlignment.Left);
+    /// <summary>A row as wide as its column, its widgets centred on one line.</summary>
+    static SceneObject Line(SceneObject column, string name)
+    {
+        var row = column.AddRow(name, autoSize: LayoutAxes.Height);
+        row.Require<UIStack>().FillsAcross();
+        return row;
+    }
 
-    static void Label(SceneObject area, string text, Vector2 at, float width, Color? colour = null,
-        HorizontalAlignment alignment = HorizontalAlignment.Left) =>
-        area.AddText(text + " label", text, Anchor.TopLeft, new Vector2(width, Row), UIStyle.SmallText, colour, at, alignment: alignment);
+    static void Label(SceneObject row, string text, float width, Color? colour = null, HorizontalAlignment alignment = HorizontalAlignment.Left) =>
+        row.AddText(text + " label", text, new Vector2(width, Row), UIStyle.SmallText, colour, alignment: alignment);
 
     /// <summary>A compact button with small type; returns its label, which the list rewrites.</summary>
-    static UIText SmallButton(SceneObject area, MainMenu menu, string name, Action onClick, Vector2 at, float width)
+    static UIText SmallButton(SceneObject row, MainMenu menu, string name, Action onClick, float width)
     {
-        var button = area.SoundButton(menu, name, "", onClick, Anchor.TopLeft, at, width: width);
-        button.Object.Placed(Anchor.TopLeft, at, new Vector2(width, KeyHeight + (width > KeyWidth ? 8 : 0)));
+        var button = row.SoundButton(menu, name, "", onClick, width: width);
+        button.Object.Require<UIRect>().SizeDelta = new Vector2(width, KeyHeight + (width > KeyWidth ? 8 : 0));
         button.Object.Require<UIImage>().Color = UIStyle.Track;
         var label = button.Object.Find("Label")!.Require<UIText>();
         label.FontSize = UIStyle.SmallText;

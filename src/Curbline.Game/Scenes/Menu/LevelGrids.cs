@@ -12,13 +12,13 @@ using Curbline.Game.Menus;
 namespace Curbline.Game.Scenes.Menu;
 
 /// <summary>The parking and driving-school grids: one button per level of the level tables, so a new level adds a button.</summary>
-sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection modes, (Vector2 Size, Vector2 At) area, (Vector2 Size, Vector2 At) tallArea,
-    List<OrientationLayout.Place> portrait)
+sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection modes, List<OrientationLayout.Place> portrait)
 {
     const float Margin = UIStyle.SafeMargin;
-    const float BannerBand = 90 + 2 * UIStyle.Grid;
-    const int MaxColumns = 8, PortraitColumns = 4;
+    /// <summary>Rows of at most eight, evened out; the width of a tall window takes four.</summary>
+    const int MaxColumns = 8;
     static readonly Vector2 ButtonSize = new(196, 180);
+    const float ButtonGap = 3 * UIStyle.Grid;
     const float BadgeSize = 40;
 
     public void BuildParking(int count)
@@ -26,7 +26,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
         var grid = Grid("Parking Levels", "Parking", count, modes.SelectParkingLevel, modes.PlayParkingLevel, modes.ParkingToModeBackClick,
             out var buttons, out var fillers, out var indicator);
         modes.parkingLevelPanel = grid;
-        modes.parkingHeading = grid.Find("Heading")!.Require<UIText>();
+        modes.parkingHeading = grid.Find("Heading block/Heading")!.Require<UIText>();
         modes.levels = [.. buttons.Select(b => Fill(new ParkingLevel(), b))];
         modes.otherParkingFillerImages = fillers;
         modes.p_SelectIndicator = indicator;
@@ -59,56 +59,45 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
     {
         var panel = container.AddArea(name);
         MenuTransitions.AddFadeOut(panel, "LevelSelectionBack", 0.5f);
-        var headingText = panel.AddText("Heading", heading, Anchor.TopLeft, new Vector2(900, 72), UIStyle.HeadingText, bold: true,
-            position: new Vector2(Margin, -Margin - BannerBand), alignment: HorizontalAlignment.Left);
-        fillers = [panel.AccentBar("Heading bar", Anchor.TopLeft, new Vector2(Margin, -Margin - BannerBand - 84), 220)];
+        var (headingText, headingBar) = panel.AddHeading(heading);
+        fillers = [headingBar];
 
-        var wide = Places(count, MaxColumns, area);
-        var tall = Places(count, PortraitColumns, tallArea);
+        // The tiles take the content area's width and sit in its middle, as tall as their rows.
+        var area = ModeScreen.InContentArea(container.Scene.CreateObject("Levels", panel), portrait);
+        var tiles = area.AddGrid("Tiles", ButtonSize, spacing: new Vector2(ButtonGap)).Placed(Anchor.StretchMiddle, Vector2.Zero, Vector2.Zero);
+        tiles.Require<UIGrid>().MaxColumns = MaxColumns;
+        tiles.Require<UIGrid>().EvenRows = true;
         buttons = [];
         for (int i = 0; i < count; i++)
         {
             int level = i;
-            var built = LevelButton(panel, level, wide[i], () => select(level));
-            portrait.Add(new(built.Button.Object.Require<UIRect>(), Anchor.Top, wide[i], Anchor.Top, tall[i]));
-            buttons.Add(built);
+            buttons.Add(LevelButton(tiles, level, () => select(level)));
         }
 
-        var playButton = panel.AddButton("Play", "Play", play, Anchor.BottomRight, new Vector2(-Margin, Margin), ButtonKind.Primary, 360);
+        var backButton = panel.SoundButton(menu, "Back", "Modes", back, Anchor.BottomLeft, new Vector2(Margin, Margin), width: 300,
+            sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc").HoldsCue(menu, () => "Modes");
+        // The hint for a level picked stands left of Play.
+        var footer = panel.AddRow("Footer", spacing: 20, anchor: Anchor.BottomRight, position: new Vector2(-Margin, Margin));
+        indicator = footer.AddText("Picked", "Your pick is ready: press Play", new Vector2(560, 40), UIStyle.SmallText, UIStyle.TextSecondary,
+            alignment: HorizontalAlignment.Right).Object;
+        indicator.SetActive(false);
+        var playButton = footer.AddButton("Play", "Play", play, ButtonKind.Primary, 360);
         // The loading screen names the level it opens.
         playButton.OnClick.Configure(() =>
         {
             if (modes.loadingCaption is { } caption)
                 caption.Text = headingText.Text + " · " + MainMenuManager.LevelLabel + (MenuChoices.Current.ModeScreenLevel + 1).ToString(CultureInfo.InvariantCulture);
         });
-        var backButton = panel.SoundButton(menu, "Back", "Modes", back, Anchor.BottomLeft, new Vector2(Margin, Margin), width: 300,
-            sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc").HoldsCue(menu, () => "Modes");
-        indicator = panel.AddText("Picked", "Your pick is ready: press Play", Anchor.BottomRight, new Vector2(560, 40), UIStyle.SmallText,
-            UIStyle.TextSecondary, new Vector2(-Margin - 380, Margin + 28), alignment: HorizontalAlignment.Right).Object;
-        indicator.SetActive(false);
         panel.AddFocusScope(playButton, backButton);
         panel.SetActive(false);
         return panel;
     }
 
-    /// <summary>Button places in rows of at most <paramref name="maxColumns"/>, rows evened out, the block centred in the area.</summary>
-    static Vector2[] Places(int count, int maxColumns, (Vector2 Size, Vector2 At) area)
-    {
-        int rows = (count + maxColumns - 1) / maxColumns;
-        int columns = rows == 0 ? 0 : (count + rows - 1) / rows;
-        float gap = 3 * UIStyle.Grid;
-        float width = columns * ButtonSize.X + (columns - 1) * gap, height = rows * ButtonSize.Y + (rows - 1) * gap;
-        var top = new Vector2(-width / 2 + ButtonSize.X / 2, area.At.Y - (area.Size.Y - height) / 2);
-        return [.. Enumerable.Range(0, count).Select(i => top + new Vector2(i % columns * (ButtonSize.X + gap), -(i / columns) * (ButtonSize.Y + gap)))];
-    }
-
-    static Built LevelButton(SceneObject panel, int level, Vector2 position, Action onClick)
+    static Built LevelButton(SceneObject tiles, int level, Action onClick)
     {
         string number = (level + 1).ToString(CultureInfo.InvariantCulture);
-        var button = panel.AddButton("Level " + number, MainMenuManager.LevelLabel + number, onClick, Anchor.Top, position, ButtonKind.Secondary,
-            ButtonSize.X);
+        var button = tiles.AddButton("Level " + number, MainMenuManager.LevelLabel + number, onClick, ButtonKind.Secondary, ButtonSize.X);
         var face = button.Object;
-        face.Placed(Anchor.Top, position, ButtonSize);
         face.Require<UIImage>().Color = UIStyle.Panel.WithAlpha(1f);
         face.Require<UIImage>().EdgeColor = UIStyle.PanelEdge;
         face.Require<UIImage>().EdgeWidth = UIStyle.PanelEdgeWidth;

@@ -13,23 +13,37 @@ namespace Curbline.Game.Scenes.Menu;
 static class MenuDialogs
 {
     static readonly Color Dim = Color.Black.WithAlpha(0.55f);
-    public const float Inset = 6 * UIStyle.Grid;
-    public static readonly Vector2 SettingsSize = new(1600, 880), SettingsPortraitSize = new(1000, 1600);
+    const float Inset = 5 * UIStyle.Grid, Gap = 4 * UIStyle.Grid;
+    /// <summary>The room a card keeps from the window's sides when the window is narrower than the card would like.</summary>
+    const float SideRoom = 20;
+    /// <summary>The settings' two columns, and the least room between them (all a 4:3 window leaves).</summary>
+    const float SettingsWidth = 1600, SoundWidth = 600, ControlsWidth = 700, ColumnGap = 20;
 
-    /// <summary>A dimmed backdrop holding a centred card, animated by the returned activator; hidden until opened.</summary>
-    static (ObjectsActivator Activator, SceneObject Card) Dialog(SceneObject canvas, string name, Vector2 size, string heading)
+    /// <summary>
+    /// A dimmed backdrop holding a centred card as tall as its content and <paramref name="width"/> wide where the window
+    /// has the room, animated by the returned activator; hidden until opened.
+    /// </summary>
+    static (ObjectsActivator Activator, SceneObject Card) Dialog(SceneObject canvas, string name, float width, string heading)
     {
         var root = canvas.AddImage(name, Anchor.Stretch, Vector2.Zero, Dim).Object;
         root.Add<CanvasGroup>();
-        var card = root.AddPanel("Card", Anchor.Centre, size);
+        var frame = root.AddArea("Frame").ArrangeAsRow(padding: Padding.Sides(SideRoom, 0), autoSize: LayoutAxes.None);
+        frame.Require<UIStack>().Along = LayoutAlign.Centre;
+        var card = frame.AddPanel("Card", Anchor.Centre, Vector2.Zero)
+            .ArrangeAsColumn(spacing: Gap, padding: Padding.All(Inset), across: LayoutAlign.Start);
         card.Require<UIImage>().Color = UIStyle.Panel.WithAlpha(0.97f);
-        card.AddText("Heading", heading, Anchor.TopLeft, new Vector2(size.X - 2 * Inset, 72), UIStyle.HeadingText, bold: true,
-            position: new Vector2(Inset, -Inset), alignment: HorizontalAlignment.Left);
-        var accent = card.AccentBar("Accent", Anchor.TopLeft, new Vector2(Inset, -Inset - 80), 180);
+        card.Require<UIStack>().Grows().SizeLimits(max: new Vector2(width, float.PositiveInfinity));
+        UIImage? accent = null;
+        card.AddColumn("Heading block", spacing: UIStyle.Grid, build: block =>
+        {
+            block.Require<UIStack>().Across = LayoutAlign.Start;
+            block.AddText("Heading", heading, new Vector2(600, 72), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
+            accent = block.AccentBar("Accent", 180);
+        });
         var animator = MenuTransitions.AddStates(card, new Vector2(0, -60), waitsHidden: false);
         var activator = root.Add<ObjectsActivator>(a =>
         {
-            a.FillerImages = [accent];
+            a.FillerImages = [accent!];
             a.TransitionImage = [animator];
         });
         activator.onEnable.Configure(() =>
@@ -44,55 +58,91 @@ static class MenuDialogs
 
     public static ObjectsActivator Exit(SceneObject canvas, MainMenu menu)
     {
-        var (activator, card) = Dialog(canvas, "Exit Dialog", new Vector2(820, 400), "Leave Curbline?");
-        card.AddText("Body", "Your coins and levels are saved.", Anchor.TopLeft, new Vector2(720, 48), UIStyle.BodyText, UIStyle.TextSecondary,
-            new Vector2(Inset, -Inset - 112), alignment: HorizontalAlignment.Left);
-        card.AddButton("Yes", "Yes, quit", menu.ExitGame, Anchor.BottomLeft, new Vector2(Inset, Inset), ButtonKind.Danger, 340);
-        var no = card.AddButton("No", "No", menu.NoClick, Anchor.BottomRight, new Vector2(-Inset, Inset), ButtonKind.Secondary, 340)
-            .WithShortcut(Key.Escape, "Esc");
-        activator.Object.AddFocusScope(no, no);
+        var (activator, card) = Dialog(canvas, "Exit Dialog", 820, "Leave Curbline?");
+        card.AddText("Body", "Your coins and levels are saved.", new Vector2(720, 48), UIStyle.BodyText, UIStyle.TextSecondary,
+            alignment: HorizontalAlignment.Left);
+        UIButton? no = null;
+        card.AddRow("Buttons", autoSize: LayoutAxes.Height, build: row =>
+        {
+            row.Require<UIStack>().FillsAcross();
+            row.AddButton("Yes", "Yes, quit", menu.ExitGame, ButtonKind.Danger, 340);
+            row.AddSpace("Gap").Grows();
+            no = row.AddButton("No", "No", menu.NoClick, ButtonKind.Secondary, 340).WithShortcut(Key.Escape, "Esc");
+        });
+        activator.Object.AddFocusScope(no!, no!);
         return activator;
     }
 
-    /// <summary>The settings card: sound on the left, the steering choice under it; the right half is for the desktop's own settings.</summary>
-    public static ObjectsActivator Settings(SceneObject canvas, MainMenu menu)
+    /// <summary>
+    /// The settings card: sound, steering and graphics in one column with Save at its foot, the desktop's window and
+    /// key settings in the other; side by side on a wide window, one above the other on a tall one (<paramref name="layout"/>
+    /// takes that turn).
+    /// </summary>
+    public static ObjectsActivator Settings(SceneObject canvas, MainMenu menu, OrientationLayout layout)
     {
-        var size = SettingsSize;
-        var (activator, card) = Dialog(canvas, "Settings Panel", size, "Settings");
+        var (activator, card) = Dialog(canvas, "Settings Panel", SettingsWidth, "Settings");
         var settings = card.Add<SettingManager>();
-        var sound = card.AddArea("Sound").Placed(Anchor.TopLeft, new Vector2(Inset, -Inset - 120), new Vector2(640, 600));
-        settings.musicSlider = Slider(sound, "Music", "Music volume", 0, settings.OnMusicChange);
-        settings.sfxSlider = Slider(sound, "Effects", "Effects volume", -136, settings.OnSfxChange);
+        var body = card.AddRow("Body", spacing: ColumnGap, autoSize: LayoutAxes.Height);
+        var stack = body.Require<UIStack>().FillsAcross();
+        stack.Across = LayoutAlign.Start;
+        layout.stacks.Add(new(stack, StackDirection.Row, StackDirection.Column));
 
-        sound.AddText("Steering label", "Steering in parking", Anchor.TopLeft, new Vector2(640, 40), UIStyle.BodyText, UIStyle.TextSecondary,
-            new Vector2(0, -290), alignment: HorizontalAlignment.Left);
-        PictureId[] steering = [PictureId.ArrowLeft, PictureId.SteeringWheel, PictureId.ArrowUp];
-        var pictures = new UIImage[steering.Length];
-        for (int i = 0; i < steering.Length; i++)
-        {
-            int type = i;
-            var button = sound.AddIconButton($"Steering {i}", Pictures.Get(steering[i]), () => settings.SelectSteeringType(type), Anchor.TopLeft,
-                new Vector2(i * (UIStyle.IconButtonSize + 3 * UIStyle.Grid), -340));
-            pictures[i] = button.Object.Find("Icon")!.Require<UIImage>();
-        }
-        settings.controltypes = pictures;
-        settings.SelectedControl = pictures[0];
+        var sound = body.AddColumn("Sound", spacing: 28, autoSize: LayoutAxes.Height);
+        sound.Require<UIStack>().FillsAcross().Across = LayoutAlign.Start;
+        sound.Require<UIRect>().SizeDelta = new Vector2(SoundWidth, 0);
+        settings.musicSlider = Slider(sound, "Music", "Music volume", settings.OnMusicChange);
+        settings.sfxSlider = Slider(sound, "Effects", "Effects volume", settings.OnSfxChange);
+        settings.controltypes = SteeringChoice(sound, settings);
+        settings.SelectedControl = settings.controltypes[0];
+        var graphics = sound.AddRow("Graphics");
+        body.AddSpace("Between").Grows();
+        var desktop = body.AddColumn("Desktop", spacing: 28, autoSize: LayoutAxes.Height);
+        desktop.Require<UIRect>().SizeDelta = new Vector2(ControlsWidth, 0);
+        var controls = ControlsSection.Build(desktop, activator.Object, menu);
+        ControlsSection.AddGraphics(graphics, menu, controls);
 
-        var save = card.AddButton("Save", "Save", settings.ResumeClick, Anchor.BottomLeft, new Vector2(Inset, Inset), ButtonKind.Primary, 340);
+        sound.AddSpace("Room").Grows();
+        var save = sound.AddButton("Save", "Save", settings.ResumeClick, ButtonKind.Primary, 340);
         save.OnClick.Configure(settings.SaveClick);
         save.WithShortcut(Key.Escape, "Esc");
         activator.Object.AddFocusScope(save, save);
-        var desktop = card.AddArea("Desktop").Placed(Anchor.TopRight, new Vector2(-Inset, -Inset - 120), new Vector2(size.X / 2 - Inset, 680));
-        var controls = ControlsSection.Build(desktop, activator.Object, menu);
-        ControlsSection.AddGraphics(sound, menu, controls, -470);
-        ControlsSection.AddGhosts(sound, menu, controls, -470);
         return activator;
     }
 
-    static UISlider Slider(SceneObject parent, string name, string label, float y, Action onChanged)
+    static UISlider Slider(SceneObject parent, string name, string label, Action onChanged)
     {
-        parent.AddText(name + " label", label, Anchor.TopLeft, new Vector2(640, 40), UIStyle.BodyText, UIStyle.TextSecondary,
-            new Vector2(0, y), alignment: HorizontalAlignment.Left);
-        return parent.AddSlider(name, Anchor.TopLeft, new Vector2(0, y - 52), 600, 0f, 1f, 1f, _ => onChanged());
+        UISlider? slider = null;
+        parent.AddColumn(name + " group", spacing: 12, build: group =>
+        {
+            group.Require<UIStack>().Across = LayoutAlign.Start;
+            Label(group, name + " label", label);
+            slider = group.AddSlider(name, Anchor.Centre, Vector2.Zero, SoundWidth, 0f, 1f, 1f, _ => onChanged());
+        });
+        return slider!;
     }
+
+    /// <summary>The three steering buttons under their label; returns their pictures, which the settings recolour.</summary>
+    static UIImage[] SteeringChoice(SceneObject parent, SettingManager settings)
+    {
+        PictureId[] steering = [PictureId.ArrowLeft, PictureId.SteeringWheel, PictureId.ArrowUp];
+        var pictures = new UIImage[steering.Length];
+        parent.AddColumn("Steering group", spacing: 12, build: group =>
+        {
+            group.Require<UIStack>().Across = LayoutAlign.Start;
+            Label(group, "Steering label", "Steering in parking");
+            group.AddRow("Steering", spacing: 3 * UIStyle.Grid, build: row =>
+            {
+                for (int i = 0; i < steering.Length; i++)
+                {
+                    int type = i;
+                    var button = row.AddIconButton($"Steering {i}", Pictures.Get(steering[i]), () => settings.SelectSteeringType(type), Anchor.Centre, Vector2.Zero);
+                    pictures[i] = button.Object.Find("Icon")!.Require<UIImage>();
+                }
+            });
+        });
+        return pictures;
+    }
+
+    static void Label(SceneObject parent, string name, string text) =>
+        parent.AddText(name, text, new Vector2(SoundWidth, 40), UIStyle.BodyText, UIStyle.TextSecondary, alignment: HorizontalAlignment.Left);
 }

@@ -21,10 +21,10 @@ public static class MenuLoadingScreen
     {
         var canvas = scene.AddCanvas("Loading Canvas", sortOrder: 5);
         var panel = canvas.AddImage("Loading Panel", Anchor.Stretch, Vector2.Zero, UIStyle.Panel.WithAlpha(1f)).Object;
-        panel.AddText("Text", "Loading...", Anchor.Centre, new Vector2(600, 96), UIStyle.HeadingText, bold: true, position: new Vector2(0, 72))
-            .Object.Add<scale_animation>(s => s.animate_scale = true);
-        var caption = panel.AddText("Caption", "", Anchor.Centre, new Vector2(900, 48), UIStyle.BodyText, UIStyle.TextSecondary);
-        var bar = panel.AddFillBar("Track", "Bar", Anchor.Centre, new Vector2(640, 24), UIStyle.Primary, new Vector2(0, -72), fill: 0f);
+        panel.ArrangeAsColumn(spacing: 18, autoSize: LayoutAxes.None).Require<UIStack>().Along = LayoutAlign.Centre;
+        panel.AddText("Text", "Loading...", new Vector2(600, 96), UIStyle.HeadingText, bold: true).Object.Add<scale_animation>(s => s.animate_scale = true);
+        var caption = panel.AddText("Caption", "", new Vector2(900, 48), UIStyle.BodyText, UIStyle.TextSecondary);
+        var bar = panel.AddFillBar("Track", "Bar", Anchor.Centre, new Vector2(640, 24), UIStyle.Primary, fill: 0f);
         // While the level loads, no key reaches the menu under it.
         panel.AddFocusScope();
         panel.SetActive(false);
@@ -35,8 +35,10 @@ public static class MenuLoadingScreen
     public static SceneObject PanelOverlay(SceneObject canvas, MainMenuManager manager)
     {
         var overlay = canvas.AddImage("Panel Loading", Anchor.Stretch, Vector2.Zero, UIStyle.Panel.WithAlpha(0.94f)).Object;
-        var wheel = overlay.AddImage("Wheel", Anchor.Centre, new Vector2(160), UIStyle.Primary, new Vector2(0, 60), Pictures.Get(PictureId.SteeringWheel));
-        var count = overlay.AddText("Count", "", Anchor.Centre, new Vector2(400, 64), UIStyle.HeadingText, position: new Vector2(0, -80), bold: true);
+        // The wheel hides the overlay, its parent, when the count is done.
+        overlay.ArrangeAsColumn(spacing: 28, autoSize: LayoutAxes.None).Require<UIStack>().Along = LayoutAlign.Centre;
+        var wheel = overlay.AddImage("Wheel", new Vector2(160), UIStyle.Primary, Pictures.Get(PictureId.SteeringWheel));
+        var count = overlay.AddText("Count", "", new Vector2(400, 64), UIStyle.HeadingText, bold: true);
         wheel.Object.Add<RotateObject>(r =>
         {
             r.loadingText = count;

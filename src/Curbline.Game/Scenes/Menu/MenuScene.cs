@@ -44,25 +44,27 @@ public static class MenuScene
 
         var menu = scene.CreateObject("Main Menu").Add<MainMenu>();
         var manager = scene.CreateObject("Main Menu Manager").Add<MainMenuManager>();
+        // The screens add their portrait places, grid columns and turning stacks as they are built.
+        var layout = menu.Object.Add<OrientationLayout>();
+        var portrait = layout.places;
         AddCameras(scene, menu, showroom.Centre);
         AddSounds(menu);
 
         var canvas = scene.AddCanvas("Menu Canvas");
         var keyDrag = AddDragArea(canvas, menu);
-        var portrait = new List<OrientationLayout.Place>();
-        var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count, portrait);
+        var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count, layout);
         menu.modeSelectionContainer = modes.Object;
         yield return 0.65f;
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
         keyDrag.focusView = menu.focusPanel.Object;
-        menu.mainPanel = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name);
-        showroom.Display.nameplate = menu.mainPanel.Object.Find("Name plate/Vehicle")?.Get<UIText>();
+        menu.mainPanel = MainScreen.Build(canvas, menu, manager, MenuData.Default, keyDrag, DrivingVehicle.Garage[selected].Name, layout);
+        showroom.Display.nameplate = menu.mainPanel.Object.Find("Page/Stand/Name plate/Vehicle")?.Get<UIText>();
         showroom.Display.names = [.. DrivingVehicle.Garage.Select(v => v.Name)];
 
         yield return 0.75f;
 
         var dialogs = scene.AddCanvas("Dialog Canvas", sortOrder: 2);
-        menu.settingObjectActivator = MenuDialogs.Settings(dialogs, menu);
+        menu.settingObjectActivator = MenuDialogs.Settings(dialogs, menu, layout);
         menu.exitobjectActivator = MenuDialogs.Exit(dialogs, menu);
         yield return 0.85f;
         CarSelection? shop = null;
@@ -93,8 +95,7 @@ public static class MenuScene
         menu.racingMenu.garageView = garageView;
         modes.racingPanel = menu.racingMenu.Object;
         Wire(manager, menu, modes, garageView);
-        AddOrientationLayout(menu);
-        menu.Object.Require<OrientationLayout>().places.AddRange(portrait);
+        AddOrientationLayout(menu, layout);
         yield return 1f;
     }
 
@@ -116,34 +117,19 @@ public static class MenuScene
         manager.vehicleSelection = garageView;
     }
 
-    /// <summary>Portrait places: the column at the bottom, the name plate above it and the car in the upper half.</summary>
-    static void AddOrientationLayout(MainMenu menu)
+    /// <summary>Portrait places: the coin bar under the title, the racing column at the bottom and the car in the upper half.</summary>
+    static void AddOrientationLayout(MainMenu menu, OrientationLayout layout)
     {
         const float margin = UIStyle.SafeMargin, top = -margin - MainScreen.BannerBand;
-        var main = menu.mainPanel!.Object;
-        UIRect Rect(SceneObject root, string path) => root.Find(path)!.Require<UIRect>();
-        var settingsCard = menu.settingObjectActivator!.Object.Find("Card")!;
-        menu.Object.Add<OrientationLayout>(o =>
-        {
-            o.places =
-            [
-                new(menu.coinBar!.Require<UIRect>(), Anchor.TopRight, new Vector2(-margin, top), Anchor.TopLeft, new Vector2(margin, top - 180)),
-                new(Rect(main, "Choices"), Anchor.TopLeft, new Vector2(margin, top - 190), Anchor.BottomLeft, new Vector2(margin, MainScreen.SwitchRow + margin)),
-                new(Rect(menu.racingMenu!.Object, "Column"), Anchor.TopLeft, new Vector2(margin, top), Anchor.BottomLeft, new Vector2(margin, margin)),
-                new(Rect(main, "Name plate"), Anchor.BottomRight, new Vector2(-margin, margin + MainScreen.SwitchRow), Anchor.BottomRight,
-                    new Vector2(-margin, margin + MainScreen.SwitchRow + MainScreen.ColumnHeight + 3 * UIStyle.Grid)),
-                new(settingsCard.Require<UIRect>(), Anchor.Centre, Vector2.Zero, Anchor.Centre, Vector2.Zero, MenuDialogs.SettingsSize,
-                    MenuDialogs.SettingsPortraitSize),
-                new(Rect(settingsCard, "Desktop"), Anchor.TopRight, new Vector2(-MenuDialogs.Inset, -MenuDialogs.Inset - 120), Anchor.TopLeft,
-                    new Vector2(MenuDialogs.Inset, -MenuDialogs.Inset - 680)),
-            ];
-            var resting = menu.menuCam!;
-            var freeLook = menu.rotationalCam!.Require<VirtualCamera>();
-            o.views = [(fov => resting.fieldOfView = fov, RestingFieldOfView, 64f), (fov => freeLook.fieldOfView = fov, FreeLookFieldOfView, 78f)];
-            o.aim = menu.menuCam!.Object.Get<CameraAnimation>()!.lookatTarget;
-            o.landscapeAim = RestingAim;
-            o.portraitAim = PortraitAim;
-        });
+        layout.places.Add(new(menu.coinBar!.Require<UIRect>(), Anchor.TopRight, new Vector2(-margin, top), Anchor.TopLeft, new Vector2(margin, top - 180)));
+        layout.places.Add(new(menu.racingMenu!.Object.Find("Column")!.Require<UIRect>(), Anchor.TopLeft, new Vector2(margin, top), Anchor.BottomLeft,
+            new Vector2(margin, margin)));
+        var resting = menu.menuCam!;
+        var freeLook = menu.rotationalCam!.Require<VirtualCamera>();
+        layout.views = [(fov => resting.fieldOfView = fov, RestingFieldOfView, 64f), (fov => freeLook.fieldOfView = fov, FreeLookFieldOfView, 78f)];
+        layout.aim = menu.menuCam!.Object.Get<CameraAnimation>()!.lookatTarget;
+        layout.landscapeAim = RestingAim;
+        layout.portraitAim = PortraitAim;
     }
 
     static void AddCameras(Scene scene, MainMenu menu, SceneObject centre)
@@ -226,14 +212,13 @@ public static class MenuScene
     static SceneObject CoinBar(SceneObject canvas, MainMenu menu, MainMenuManager manager)
     {
         var bar = canvas.AddPanel("Coin Bar", Anchor.TopRight, new Vector2(520, 104),
-            position: new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin - MainScreen.BannerBand));
-        bar.AddImage("Coin", Anchor.Left, new Vector2(64), position: new Vector2(24, 0), picture: Pictures.Get(PictureId.Coin));
-        menu.topCash = bar.AddText("Cash", "", Anchor.Left, new Vector2(220, 64), UIStyle.HeadingText, position: new Vector2(104, 0), bold: true,
-            alignment: HorizontalAlignment.Left);
+            position: new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin - MainScreen.BannerBand)).ArrangeAsRow(padding: new Padding(24, 0, 16, 0), autoSize: LayoutAxes.None);
+        bar.AddImage("Coin", new Vector2(64), picture: Pictures.Get(PictureId.Coin));
+        bar.AddSpace("Gap", new Vector2(16, 0));
+        menu.topCash = bar.AddText("Cash", "", new Vector2(220, 64), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
         menu.topCash.Object.Add<TopCashUpadter>();
-        var video = bar.AddButton("Video Bonus", "+" + MainMenu.VideoBonusCoins, menu.WatchVideoCLick, Anchor.Right, new Vector2(-16, 0),
-            ButtonKind.Primary, 176);
-        video.Object.Placed(Anchor.Right, new Vector2(-16, 0), new Vector2(176, 72));
+        bar.AddSpace("Push").Grows();
+        var video = bar.AddButton("Video Bonus", "+" + MainMenu.VideoBonusCoins, menu.WatchVideoCLick, ButtonKind.Primary, 176, 72);
         video.Object.AddImage("Badge", Anchor.Left, new Vector2(40), position: new Vector2(14, 0), picture: Pictures.Get(PictureId.VideoBadge))
             .RaycastTarget = false;
         video.Object.Find("Label")!.Placed(Anchor.Stretch, new Vector2(22, 0), new Vector2(-44, 0));

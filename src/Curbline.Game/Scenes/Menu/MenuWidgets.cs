@@ -14,9 +14,16 @@ static class MenuWidgets
     /// button whose panel plays its own.
     /// </summary>
     public static UIButton SoundButton(this SceneObject parent, MainMenu menu, string name, string label, Action onClick, Anchor anchor,
-        Vector2 position, ButtonKind kind = ButtonKind.Secondary, float width = UIStyle.ButtonWidth, ClipNames? sound = ClipNames.Click)
+        Vector2 position, ButtonKind kind = ButtonKind.Secondary, float width = UIStyle.ButtonWidth, ClipNames? sound = ClipNames.Click) =>
+        parent.AddButton(name, label, onClick, anchor, position, kind, width).Sounds(menu, sound);
+
+    /// <summary>The same inside a layout container, which places it.</summary>
+    public static UIButton SoundButton(this SceneObject parent, MainMenu menu, string name, string label, Action onClick,
+        ButtonKind kind = ButtonKind.Secondary, float width = UIStyle.ButtonWidth, ClipNames? sound = ClipNames.Click) =>
+        parent.AddButton(name, label, onClick, kind, width).Sounds(menu, sound);
+
+    static UIButton Sounds(this UIButton button, MainMenu menu, ClipNames? sound)
     {
-        var button = parent.AddButton(name, label, onClick, anchor, position, kind, width);
         if (sound is { } clip) button.OnClick.Configure(() => menu.PlaySfx((int)clip));
         return button;
     }
@@ -30,9 +37,28 @@ static class MenuWidgets
     }
 
     /// <summary>A thin amber bar that fills left to right as its screen comes in.</summary>
-    public static UIImage AccentBar(this SceneObject parent, string name, Anchor anchor, Vector2 position, float width)
+    public static UIImage AccentBar(this SceneObject parent, string name, Anchor anchor, Vector2 position, float width) =>
+        Accent(parent.AddImage(name, anchor, new Vector2(width, UIStyle.Grid), UIStyle.Primary, position));
+
+    /// <summary>The same inside a layout container.</summary>
+    public static UIImage AccentBar(this SceneObject parent, string name, float width) =>
+        Accent(parent.AddImage(name, new Vector2(width, UIStyle.Grid), UIStyle.Primary));
+
+    /// <summary>
+    /// A screen's heading in its top-left corner under the banner band, with an accent bar under it: the mode screen's
+    /// and the level grids'.
+    /// </summary>
+    public static (UIText Text, UIImage Bar) AddHeading(this SceneObject screen, string text)
     {
-        var bar = parent.AddImage(name, anchor, new Vector2(width, UIStyle.Grid), UIStyle.Primary, position);
+        var block = screen.AddColumn("Heading block", spacing: 12, anchor: Anchor.TopLeft,
+            position: new Vector2(UIStyle.SafeMargin, -UIStyle.SafeMargin - MainScreen.BannerBand));
+        block.Require<UIStack>().Across = LayoutAlign.Start;
+        var heading = block.AddText("Heading", text, new Vector2(900, 72), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
+        return (heading, block.AccentBar("Heading bar", 220));
+    }
+
+    static UIImage Accent(UIImage bar)
+    {
         bar.CornerRadius = UIStyle.Grid / 2;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
