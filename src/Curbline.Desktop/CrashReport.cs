@@ -47,7 +47,7 @@ sealed class CrashReport
         if (Interlocked.Exchange(ref reported, 1) == 1) Thread.Sleep(Timeout.Infinite);
         if (MissingNativeLibrary(exception) is { } missing)
         {
-            Console.Error.WriteLine($"Curbline could not load its window library ({missing.Message.Split('\n')[0].TrimEnd('.', ' ')}); the download may be damaged, so fetch it again.");
+            Console.Error.WriteLine($"Curbline could not load its window library ({LibraryName(missing)}); the download may be damaged, so fetch it again.");
             Environment.Exit(NoNativeLibraryCode);
         }
         var moment = DateTime.Now;
@@ -83,6 +83,10 @@ sealed class CrashReport
         foreach (var line in tail.Lines) text.AppendLine(line);
         return text.ToString();
     }
+
+    /// <summary>The library's name, which the runtime's message gives in quotes among advice for a developer.</summary>
+    static string LibraryName(DllNotFoundException missing) =>
+        missing.Message.Split('\'') is { Length: >= 3 } parts ? parts[1] : "a native library";
 
     static DllNotFoundException? MissingNativeLibrary(Exception? exception)
     {

@@ -27,7 +27,11 @@ static class GameProcess
 
     /// <summary>Runs a published executable by itself, as a player starts it, with a window.</summary>
     public static (int ExitCode, string Log) RunPublishedInWindow(string executable, params string[] appArgs) =>
-        Run(Xvfb, appArgs, executable: executable);
+        Run(Xvfb, appArgs, launch: [executable]);
+
+    /// <summary>Runs a copy of the built game, from <paramref name="assembly"/>, with a window.</summary>
+    public static (int ExitCode, string Log) RunCopyInWindow(string assembly, params string[] appArgs) =>
+        Run(Xvfb, appArgs, launch: [DotnetHost(), assembly]);
 
     /// <summary>Runs the game where it must stop before opening any window.</summary>
     public static (int ExitCode, string Log) RunWithoutWindow(params string[] appArgs) => Run(null, appArgs);
@@ -36,10 +40,10 @@ static class GameProcess
     public static (int ExitCode, string Log) RunWithoutDisplay(params string[] appArgs) => Run(null, appArgs, withoutDisplay: true);
 
     static (int ExitCode, string Log) Run(string? xvfb, string[] appArgs, bool withoutDisplay = false,
-        IReadOnlyDictionary<string, string>? environment = null, string? executable = null)
+        IReadOnlyDictionary<string, string>? environment = null, string[]? launch = null)
     {
         // The built game starts through the runtime host; a published one is a program of its own.
-        string[] launch = executable != null ? [executable] : [DotnetHost(), Executable];
+        launch ??= [DotnetHost(), Executable];
         var start = new ProcessStartInfo(xvfb ?? launch[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (withoutDisplay)
