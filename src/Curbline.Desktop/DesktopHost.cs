@@ -16,13 +16,18 @@ static class DesktopHost
             Console.Error.WriteLine(DisplayProbe.Missing);
             return 3;
         }
+        var folder = DataFolder.ForCurrentUser(options.DataDir);
+        var tail = new LogTail(DesktopLog.TailLines, () => DateTime.UtcNow);
+        using var log = DesktopLog.Open(folder, options.Verbose, tail);
+        var crashes = CrashReport.Install(folder, tail, log);
         // Opening the window takes a tenth of a second; the typefaces and the first sounds are made meanwhile.
         var faces = FontSet.RasteriseInBackground();
         GameBootstrap.PrepareInBackground();
-        var folder = DataFolder.ForCurrentUser(options.DataDir);
-        using var log = DesktopLog.Open(folder, options.Verbose);
         using var window = GameWindow.Open(options, out int refused);
         if (window == null) return refused;
+        crashes.Renderer = window.Renderer;
+        log.Line($"Renderer: {window.Renderer}");
+        CrashDrill.RunIfAsked();
         var game = DesktopGame.Boot(options, folder, log);
         if (options.State is { } state) game.OpenState(StateCatalogue.Find(state)!, window.Width, window.Height);
         using var loop = new FrameLoop(options, game, window, faces, log);

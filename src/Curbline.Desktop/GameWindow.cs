@@ -1,3 +1,4 @@
+using Curbline.Desktop.Rendering;
 using Curbline.Engine.Input;
 using Curbline.Game.Core.Settings;
 using Raylib_cs;
@@ -24,10 +25,11 @@ sealed class GameWindow : IDisposable
         // A counted run should finish as fast as the machine allows, not at the display's pace.
         if (options.FrameLimit == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, "Curbline");
+        // The title is also the window's class, which the desktop matches to the launcher entry.
+        Raylib.InitWindow(options.Width, options.Height, DesktopEntry.WindowClass);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Could not open a window");
+            Console.Error.WriteLine(NoWindow);
             exitCode = 1;
             return null;
         }
@@ -41,8 +43,16 @@ sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (pause, back); only closing the window ends it.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new GameWindow();
+        WindowIcon.Set();
+        return new GameWindow { Renderer = RendererName.Read() };
     }
+
+    /// <summary>Said when the window can't be made, most often for want of an OpenGL 3.3 driver.</summary>
+    public const string NoWindow =
+        "Curbline could not open its window: it needs OpenGL 3.3, so install or update the graphics driver (on Linux, Mesa's OpenGL libraries).";
+
+    /// <summary>The graphics driver drawing the window.</summary>
+    public string Renderer { get; private init; } = "";
 
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();

@@ -11,6 +11,10 @@ public sealed record LaunchOptions
     public const int DefaultHeight = 720;
 
     public bool ShowHelp { get; init; }
+    /// <summary>Print the version and the commit it was built from, and exit.</summary>
+    public bool ShowVersion { get; init; }
+    /// <summary>Write the desktop's launcher entry and icon into this folder and exit.</summary>
+    public string? DesktopEntryFolder { get; init; }
     /// <summary>Where saves and settings live; null means the user's application-data folder.</summary>
     public string? DataDir { get; init; }
     /// <summary>The scene to start in; null starts the default scene.</summary>
@@ -60,6 +64,9 @@ public sealed record LaunchOptions
     public const string Usage = """
         Usage: curbline [options]
           --help               show this text and exit
+          --version            print the version and the commit it was built from, and exit
+          --write-desktop-entry DIR  write curbline.desktop and its icon curbline.png into DIR (such as
+                               ~/.local/share/applications) and exit
           --data-dir DIR       keep saves and settings in DIR
           --scene NAME         start in the scene NAME
           --screenshot FILE    run --frames frames at a fixed step, save a PNG of the window to FILE, exit

@@ -29,6 +29,13 @@ public static class LaunchOptionsParser
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
                     break;
+                case "--version":
+                    options = options with { ShowVersion = true };
+                    break;
+                case "--write-desktop-entry":
+                    if (Value() is not { } entryFolder || string.IsNullOrWhiteSpace(entryFolder)) return Missing(arg, "a folder");
+                    options = options with { DesktopEntryFolder = entryFolder };
+                    break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;

@@ -19,22 +19,24 @@ static class NativeNoise
         const int StandardError = 2, WriteOnly = 1;
         int saved = dup(StandardError);
         int nothing = OpenFile("/dev/null", WriteOnly);
-        if (saved < 0 || nothing < 0)
-        {
-            open();
-            return;
-        }
-        dup2(nothing, StandardError);
-        close(nothing);
+        bool quietened = saved >= 0 && nothing >= 0 && dup2(nothing, StandardError) >= 0;
+        if (nothing >= 0) Close(nothing);
         try
         {
             open();
         }
         finally
         {
-            dup2(saved, StandardError);
-            close(saved);
+            // A stream that could not be put back leaves the game's own lines with nowhere to go, so it is said.
+            if (quietened && dup2(saved, StandardError) < 0) Console.Out.WriteLine("The error stream could not be restored after opening the sound device");
+            if (saved >= 0) Close(saved);
         }
+    }
+
+    /// <summary>A descriptor we opened and no longer need; closing one can only fail if it was never open.</summary>
+    static void Close(int fd)
+    {
+        if (close(fd) < 0) throw new InvalidOperationException($"descriptor {fd} was not open");
     }
 
     [DllImport("libc", SetLastError = true)]
@@ -46,6 +48,6 @@ static class NativeNoise
     [DllImport("libc", SetLastError = true)]
     static extern int close(int fd);
 
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     static extern int OpenFile(string path, int flags);
 }

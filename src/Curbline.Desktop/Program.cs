@@ -1,4 +1,5 @@
 using Curbline.Testing.States;
+using Raylib_cs;
 
 namespace Curbline.Desktop;
 
@@ -16,6 +17,23 @@ static class Program
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(BuildInfo.Describe);
+            return 0;
+        }
+        if (options.DesktopEntryFolder is { } folder)
+        {
+            // The window library's messages about the file it saves are a developer's, as everywhere else.
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            if (DesktopEntry.Write(folder) is { } failure)
+            {
+                Console.Error.WriteLine($"--write-desktop-entry: {failure}");
+                return 1;
+            }
+            Console.WriteLine($"Wrote {DesktopEntry.EntryFile} and {DesktopEntry.IconFile} in {Path.GetFullPath(folder)}");
             return 0;
         }
         if (options.ListStates)

@@ -15,7 +15,7 @@ public partial class ArchitectureDocTests
         var root = SourceTree.Root;
         var sources = new[] { "src", "tests", "bench" }
             .SelectMany(dir => Directory.EnumerateFiles(Path.Combine(root, dir), "*.cs", SearchOption.AllDirectories))
-            .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !path.EndsWith(nameof(ArchitectureDocTests) + ".cs"))
+            .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}") && !path.EndsWith(nameof(ArchitectureDocTests) + ".cs", StringComparison.Ordinal))
             .Select(path => (path, lines: File.ReadAllLines(path).Select(Code).ToArray()))
             .ToList();
 

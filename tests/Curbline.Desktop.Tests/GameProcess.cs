@@ -21,15 +21,31 @@ static class GameProcess
     /// <summary>Runs the game with a window, in a virtual screen of <see cref="ScreenSize"/> when xvfb-run is there.</summary>
     public static (int ExitCode, string Log) RunInWindow(params string[] appArgs) => Run(Xvfb, appArgs);
 
+    /// <summary>Runs the game with a window and these environment variables set for it.</summary>
+    public static (int ExitCode, string Log) RunInWindowWith(IReadOnlyDictionary<string, string> environment, params string[] appArgs) =>
+        Run(Xvfb, appArgs, environment: environment);
+
+    /// <summary>Runs a published executable by itself, as a player starts it, with a window.</summary>
+    public static (int ExitCode, string Log) RunPublishedInWindow(string executable, params string[] appArgs) =>
+        Run(Xvfb, appArgs, launch: [executable]);
+
+    /// <summary>Runs a copy of the built game, from <paramref name="assembly"/>, with a window.</summary>
+    public static (int ExitCode, string Log) RunCopyInWindow(string assembly, params string[] appArgs) =>
+        Run(Xvfb, appArgs, launch: [DotnetHost(), assembly]);
+
     /// <summary>Runs the game where it must stop before opening any window.</summary>
     public static (int ExitCode, string Log) RunWithoutWindow(params string[] appArgs) => Run(null, appArgs);
 
     /// <summary>Runs the game as on a machine with no display at all.</summary>
     public static (int ExitCode, string Log) RunWithoutDisplay(params string[] appArgs) => Run(null, appArgs, withoutDisplay: true);
 
-    static (int ExitCode, string Log) Run(string? xvfb, string[] appArgs, bool withoutDisplay = false)
+    static (int ExitCode, string Log) Run(string? xvfb, string[] appArgs, bool withoutDisplay = false,
+        IReadOnlyDictionary<string, string>? environment = null, string[]? launch = null)
     {
-        var start = new ProcessStartInfo(xvfb ?? DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true };
+        // The built game starts through the runtime host; a published one is a program of its own.
+        launch ??= [DotnetHost(), Executable];
+        var start = new ProcessStartInfo(xvfb ?? launch[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (withoutDisplay)
         {
             start.Environment.Remove("DISPLAY");
@@ -40,9 +56,12 @@ static class GameProcess
         string? authority = xvfb != null ? Path.GetTempFileName() : null;
         if (xvfb != null)
         {
-            foreach (var a in (string[])["-a", "-f", authority!, "-s", $"-screen 0 {ScreenSize}x24", DotnetHost()]) start.ArgumentList.Add(a);
+            foreach (var a in (string[])["-a", "-f", authority!, "-s", $"-screen 0 {ScreenSize}x24", .. launch]) start.ArgumentList.Add(a);
         }
-        start.ArgumentList.Add(Executable);
+        else
+        {
+            foreach (var a in launch[1..]) start.ArgumentList.Add(a);
+        }
         foreach (var a in appArgs) start.ArgumentList.Add(a);
         try
         {

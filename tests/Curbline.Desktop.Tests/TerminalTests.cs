@@ -17,19 +17,39 @@ public class TerminalTests(ITestOutputHelper output)
     }
 
     [WindowFact]
+    public void Without_its_window_library_the_game_says_so_in_one_sentence_and_exits_with_4()
+    {
+        using var work = new ScratchFolder();
+        // The built game's assemblies without the native libraries that sit in their own folder beside them.
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, System.IO.Path.Combine(work.Path, System.IO.Path.GetFileName(file)));
+        var (exitCode, log) = GameProcess.RunCopyInWindow(System.IO.Path.Combine(work.Path, "curbline.dll"),
+            "--frames", "5", "--mute", "--no-ads", "--data-dir", System.IO.Path.Combine(work.Path, "data"));
+
+        Assert.Equal(CrashReport.NoNativeLibraryCode, exitCode);
+        Assert.Equal(["Curbline could not load its window library (raylib); the download may be damaged, so fetch it again."],
+            log.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [WindowFact]
     public void With_sound_on_and_no_sound_device_the_terminal_has_one_line_for_it_and_the_log_stays_in_its_file()
     {
         using var work = new ScratchFolder();
         string data = System.IO.Path.Combine(work.Path, "data");
-        var (exitCode, log) = GameProcess.RunInWindow("--frames", "5", "--no-ads", "--data-dir", data);
+        var (exitCode, log) = GameProcess.RunInWindow("--frames", "120", "--no-ads", "--data-dir", data);
         output.WriteLine(log);
 
         Assert.Equal(0, exitCode);
         // A counted run reports its frames; the sound line only shows on a machine with no sound card.
         Assert.All(log.Split('\n', StringSplitOptions.RemoveEmptyEntries),
-            line => Assert.True(line == NoSoundLine || line.StartsWith("5 frames, ", StringComparison.Ordinal), line));
+            line => Assert.True(line == NoSoundLine || line.StartsWith("120 frames, ", StringComparison.Ordinal), line));
         Assert.DoesNotContain("ALSA", log);
-        Assert.Contains("Curbline starting", File.ReadAllText(System.IO.Path.Combine(data, "curbline.log")));
+        var logged = File.ReadAllLines(System.IO.Path.Combine(data, "curbline.log"));
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} Curbline \d+\.\d+\.\d+ \(.+\), \w+ \d+ \w+ \d{4}", logged[0]);
+        Assert.Contains(logged, line => line.Contains("Curbline starting", StringComparison.Ordinal));
+        // A normal start to the menu warns of nothing: no clip missing, no debugging chatter.
+        Assert.Contains(logged, line => line.Contains("Scene on screen: MainMenu", StringComparison.Ordinal));
+        Assert.DoesNotContain(logged, line => line.Contains("AudioSource", StringComparison.Ordinal) || line.Contains("dragin", StringComparison.Ordinal));
     }
 
     [WindowFact]

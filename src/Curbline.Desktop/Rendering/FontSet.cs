@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Curbline.Desktop.Rendering;
 
 /// <summary>
-/// The interface's typefaces, regular and bold, read from the system's fonts at start-up. Glyphs are rasterised
-/// once at a large size and drawn smaller through mipmaps; without the fonts the built-in pixel font stands in.
+/// The interface's typefaces, regular and bold, read from the system's fonts at start-up (DejaVu Sans), or else the
+/// Inter typeface the game carries. Glyphs are rasterised once at a large size and drawn smaller through mipmaps;
+/// if neither can be read, the built-in pixel font stands in.
 /// </summary>
 sealed class FontSet : IDisposable
 {
@@ -15,7 +16,13 @@ sealed class FontSet : IDisposable
     const PixelFormat AtlasFormat = PixelFormat.UncompressedGrayAlpha;
     const int AtlasChannels = 2;
 
-    static readonly string[] Folders =
+    /// <summary>
+    /// Names the folders searched for the system's fonts in place of the usual ones, separated as PATH is; only the
+    /// test of a machine without DejaVu sets it, pointing it at an empty folder.
+    /// </summary>
+    public const string FoldersVariable = "CURBLINE_FONT_FOLDERS";
+
+    static readonly string[] SystemFolders =
     [
         "/usr/share/fonts/truetype/dejavu",
         "/usr/share/fonts/dejavu",
@@ -35,7 +42,15 @@ sealed class FontSet : IDisposable
     public static Task<RasterisedFace?[]> RasteriseInBackground() => Task.Run(() =>
     {
         var codepoints = Codepoints();
-        return new[] { Rasterise("DejaVuSans.ttf", codepoints), Rasterise("DejaVuSans-Bold.ttf", codepoints) };
+        var folders = Folders();
+        byte[]? regular = SystemFont(folders, "DejaVuSans.ttf"), bold = SystemFont(folders, "DejaVuSans-Bold.ttf");
+        string typeface = "DejaVu Sans";
+        if (regular == null && bold == null)
+        {
+            (regular, bold) = (CarriedTypeface.Font(CarriedTypeface.RegularFile), CarriedTypeface.Font(CarriedTypeface.BoldFile));
+            typeface = CarriedTypeface.Name;
+        }
+        return new[] { Rasterise(regular, typeface, codepoints), Rasterise(bold, typeface, codepoints) };
     });
 
     public FontSet(Action<string> log) : this(log, RasteriseInBackground()) { }
@@ -48,7 +63,8 @@ sealed class FontSet : IDisposable
         loaded = haveRegular || haveBold;
         if (!haveRegular) regular = haveBold ? bold : Raylib.GetFontDefault();
         if (!haveBold) bold = regular;
-        if (!loaded) log("No DejaVu Sans font found; interface text uses the built-in pixel font");
+        if (!loaded) log("No DejaVu Sans font found and the carried Inter unreadable; interface text uses the built-in pixel font");
+        else if ((faces[0] ?? faces[1])!.Typeface == CarriedTypeface.Name) log("No DejaVu Sans font found; interface text uses the Inter typeface the game carries");
     }
 
     public Font For(bool isBold) => isBold ? bold : regular;
@@ -57,45 +73,56 @@ sealed class FontSet : IDisposable
     public float Spacing(float fontSize) => loaded ? 0f : fontSize / 10f;
 
     /// <summary>A typeface's glyphs and their atlas with its smaller levels, not yet on the GPU.</summary>
-    public sealed record RasterisedFace(Font Font, byte[] AtlasLevels, int LevelCount, int Width, int Height);
+    public sealed record RasterisedFace(string Typeface, Font Font, byte[] AtlasLevels, int LevelCount, int Width, int Height);
 
-    /// <summary>What the library's own font loading does short of the texture: glyphs, their atlas, and each glyph's picture.</summary>
-    static unsafe RasterisedFace? Rasterise(string fileName, int[] codepoints)
+    /// <summary>The folders holding the system's fonts, or those <see cref="FoldersVariable"/> names instead.</summary>
+    static string[] Folders() =>
+        Environment.GetEnvironmentVariable(FoldersVariable) is { Length: > 0 } named
+            ? named.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            : SystemFolders;
+
+    /// <summary>The first readable copy of the font file in the folders, or null.</summary>
+    static byte[]? SystemFont(string[] folders, string fileName)
     {
-        foreach (var folder in Folders)
+        foreach (var folder in folders)
         {
             var path = Path.Combine(folder, fileName);
             if (!File.Exists(path)) continue;
-            byte[] data;
             try
             {
-                data = File.ReadAllBytes(path);
+                return File.ReadAllBytes(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                continue;
+                // An unreadable copy: the next folder may hold a good one.
             }
-            GlyphInfo* glyphs;
-            fixed (byte* bytes = data)
-            fixed (int* points = codepoints)
-                glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
-            if (glyphs == null) continue;
-            Rectangle* recs;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
-            if (atlas.Format != AtlasFormat) throw new InvalidOperationException($"the font atlas came in {atlas.Format}, not {AtlasFormat}");
-            for (int i = 0; i < codepoints.Length; i++)
-            {
-                Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
-            }
-            var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
-            var (levels, count) = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * AtlasChannels),
-                atlas.Width, atlas.Height, AtlasChannels);
-            var face = new RasterisedFace(font, levels, count, atlas.Width, atlas.Height);
-            Raylib.UnloadImage(atlas);
-            return face;
         }
         return null;
+    }
+
+    /// <summary>What the library's own font loading does short of the texture: glyphs, their atlas, and each glyph's picture.</summary>
+    static unsafe RasterisedFace? Rasterise(byte[]? data, string typeface, int[] codepoints)
+    {
+        if (data == null) return null;
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+        if (atlas.Format != AtlasFormat) throw new InvalidOperationException($"the font atlas came in {atlas.Format}, not {AtlasFormat}");
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+        var font = new Font { BaseSize = BaseSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = recs };
+        var (levels, count) = MipChain.Build(new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * AtlasChannels),
+            atlas.Width, atlas.Height, AtlasChannels);
+        var face = new RasterisedFace(typeface, font, levels, count, atlas.Width, atlas.Height);
+        Raylib.UnloadImage(atlas);
+        return face;
     }
 
     static unsafe bool TryUpload(RasterisedFace? face, out Font font)

@@ -115,7 +115,8 @@ public sealed class SoundsManager : Behaviour, IWorldService
         var clip = track();
         awaitedMusic = clip == null ? track : null;
         musicAS.Clip = clip;
-        musicAS.Play();
+        // A track still being made starts when it arrives; until then the old one has stopped and nothing plays.
+        if (clip != null) musicAS.Play();
     }
 
     static AudioClip RandomEntry(AudioClip[] clips) => clips[GameServices.Random.Range(0, clips.Length)];

@@ -35,11 +35,7 @@ public sealed class CameraDrag : Behaviour, IDragStart, IDragMove, IDragEnd
 
     public void OnBeginDrag(PointerEvent eventData) => pendingSwitch = StartRoutine(DelayedOnBegin());
 
-    public void OnDrag(PointerEvent data)
-    {
-        cam?.OnDrag(data);
-        World.Log("draginggggg");
-    }
+    public void OnDrag(PointerEvent data) => cam?.OnDrag(data);
 
     public void OnEndDrag(PointerEvent eventData) => pendingReturn = StartRoutine(DelayedActivation(ReturnDelay));
 

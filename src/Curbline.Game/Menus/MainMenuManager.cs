@@ -320,7 +320,8 @@ public sealed partial class MainMenuManager : IUsesNamedParts
         if (sounds?.musicAS is { } music)
         {
             music.Enabled = on;
-            if (on && !music.IsPlaying) music.Play();
+            // A track still being made starts by itself when it arrives.
+            if (on && !music.IsPlaying && music.Clip != null) music.Play();
         }
     }
 

@@ -45,8 +45,8 @@ public static class RaceReferenceTable
             """);
         foreach (var (scene, tenths) in scenes)
         {
-            text.Append($"        [SceneNames.{ConstantNamed(scene)}] =\n        [\n");
-            foreach (var level in tenths) text.Append($"            [{string.Join(", ", level.Select(t => t.ToString(CultureInfo.InvariantCulture)))}],\n");
+            text.Append(CultureInfo.InvariantCulture, $"        [SceneNames.{ConstantNamed(scene)}] =\n        [\n");
+            foreach (var level in tenths) text.Append(CultureInfo.InvariantCulture, $"            [{string.Join(", ", level.Select(t => t.ToString(CultureInfo.InvariantCulture)))}],\n");
             text.Append("        ],\n");
         }
         text.Append("    };\n}\n");

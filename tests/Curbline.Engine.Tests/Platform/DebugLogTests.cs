@@ -18,22 +18,60 @@ public class DebugLogTests
         Assert.Equal(first.Lines, second.Lines);
     }
 
+    static readonly DateTime HalfPastSix = new(2027, 1, 5, 6, 30, 12, 345, DateTimeKind.Local);
+
     [Fact]
-    public void File_sink_creates_nothing_until_a_line_arrives_then_appends_across_sessions()
+    public void File_sink_creates_nothing_until_a_line_arrives_then_stamps_each_line_with_the_time()
     {
         using var temp = new TempFolder();
         var problems = new RecordingLogSink();
 
-        using (var log = new DebugLog(new FileLogSink(temp.Data, problems)))
+        using (var log = new DebugLog(new FileLogSink(temp.Data, problems, () => HalfPastSix)))
         {
             Assert.False(Directory.Exists(temp.DataPath));
-            log.Line("first run");
+            log.Line("lap 1");
+            log.Line("lap 2: 61.3 s");
         }
-        using (var log = new DebugLog(new FileLogSink(temp.Data, problems)))
-            log.Line("second run");
 
-        Assert.Equal(["first run", "second run"], File.ReadAllLines(temp.Data.PathOf(FileLogSink.FileName)));
+        Assert.Equal(["06:30:12.345 lap 1", "06:30:12.345 lap 2: 61.3 s"], File.ReadAllLines(temp.Data.PathOf(FileLogSink.FileName)));
         Assert.Empty(problems.Lines);
+    }
+
+    [Fact]
+    public void File_sink_keeps_the_last_three_runs_each_in_its_own_file()
+    {
+        using var temp = new TempFolder();
+        var sink = new FileLogSink(temp.Data, new RecordingLogSink(), () => HalfPastSix);
+
+        foreach (var run in (string[])["run 1", "run 2", "run 3", "run 4"])
+        {
+            using var log = new DebugLog(new FileLogSink(temp.Data, new RecordingLogSink(), () => HalfPastSix));
+            log.Line(run);
+        }
+
+        Assert.Equal(["06:30:12.345 run 4"], File.ReadAllLines(sink.PathOfRun(0)));
+        Assert.Equal(["06:30:12.345 run 3"], File.ReadAllLines(sink.PathOfRun(1)));
+        Assert.Equal(["06:30:12.345 run 2"], File.ReadAllLines(sink.PathOfRun(2)));
+        Assert.Equal(FileLogSink.RunsKept, Directory.GetFiles(temp.DataPath, "*.log").Length);
+    }
+
+    [Fact]
+    public void Two_writers_appending_to_one_file_keep_every_line_whole()
+    {
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(temp.DataPath);
+        var path = temp.Data.PathOf("shared.log");
+        const int LinesEach = 2000;
+
+        Parallel.For(0, 2, writer =>
+        {
+            using var stream = AppendOnlyFile.Open(path);
+            for (int i = 0; i < LinesEach; i++) stream.Write(System.Text.Encoding.UTF8.GetBytes($"writer {writer} line {i} of a run\n"));
+        });
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2 * LinesEach, lines.Length);
+        Assert.All(lines, line => Assert.Matches(@"^writer [01] line \d+ of a run$", line));
     }
 
     [Fact]

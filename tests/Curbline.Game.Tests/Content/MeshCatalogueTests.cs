@@ -15,7 +15,7 @@ public class MeshCatalogueTests
         return data;
     }
 
-    static Mesh Resolve(string name) => name.StartsWith("Car.")
+    static Mesh Resolve(string name) => name.StartsWith("Car.", StringComparison.Ordinal)
         ? Meshes.Car(CarShape.Presets.Single(s => "Car." + s.Name == name), Palette.PaintBlue).Body
         : Meshes.Get(Enum.Parse<MeshId>(name));
 

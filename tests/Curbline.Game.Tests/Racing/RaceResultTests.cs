@@ -1,3 +1,4 @@
+using System.Globalization;
 using Curbline.Engine.Core;
 using Curbline.Engine.UI;
 using Curbline.Engine.Routines;
@@ -64,7 +65,7 @@ public sealed class RaceResultTests
         {
             // Every racer has a row, numbered from 1 without a repeat.
             Assert.Equal(RaceLevels.Racers(level), ranking.Ranks.Count(r => r.ActiveSelf));
-            Assert.Equal(Enumerable.Range(1, RaceLevels.Racers(level)), ranking.pos.Take(RaceLevels.Racers(level)).Select(p => int.Parse(p.Text)).Order());
+            Assert.Equal(Enumerable.Range(1, RaceLevels.Racers(level)), ranking.pos.Take(RaceLevels.Racers(level)).Select(p => int.Parse(p.Text, CultureInfo.InvariantCulture)).Order());
             Assert.Equal(ending == Ending.RaceLost, ranking.resu1!.ActiveSelf);
             // Every row is named, the player's too, and only the player's is coloured.
             var rows = ranking.playerName.Take(RaceLevels.Racers(level)).ToList();
