@@ -60,7 +60,7 @@ static class MainScreen
         var buttons = new Buttons(
             Add("Play", "Play", () => manager.BtnClick("Play"), ButtonKind.Primary, sound: null),
             Add("Garage", "Garage", () => Forward(panel, menu.garagePanel?.Object), ButtonKind.Secondary),
-            Add("Racing", "Racing", () => menu.racingMenu?.ShowFrom(screen), ButtonKind.Secondary),
+            Add("Racing", "Racing", () => menu.OpenRacingFrom(panel), ButtonKind.Secondary),
             Add("Settings", "Settings", () => manager.BtnClick("Settings"), ButtonKind.Secondary, sound: null),
             Add("Exit", "Exit", () => manager.BtnClick("Exit"), ButtonKind.Danger, sound: null),
             column.SoundButton(menu, "More games", "More games", () => menu.OpenURL(data.moreGamesAddress), Anchor.TopLeft,
