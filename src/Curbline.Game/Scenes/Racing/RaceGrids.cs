@@ -25,7 +25,8 @@ public static class RaceGrids
             int straight = turn % straights.Count;
             if (taken[straight] < Capacity(straights[straight])) turns.Add((straight, taken[straight]++));
         }
-        // The first grid of a straight stands at its start, with the longest run ahead; more share it out evenly, GridsApart or more from each other.
+        // A straight's first grid stands at its start, with the longest run ahead; more grids share the straight out
+        // evenly, GridsApart or more from each other.
         return [.. turns.Select(t => straights[t.Straight][t.Nth * straights[t.Straight].Count / taken[t.Straight]])];
     }
 
