@@ -10,7 +10,8 @@ namespace Curbline.Game.Audio;
 
 /// <summary>
 /// The settings panel's sound part: music and effects sliders that take effect at once and are stored, a row of
-/// steering-type pictures with one highlighted, and the resume and save buttons.
+/// steering-type pictures with one highlighted, and the resume and save buttons. A drag changes a volume every frame;
+/// the store is written once the pointer lets go, and when the panel closes.
 /// </summary>
 public sealed class SettingManager : Behaviour
 {
@@ -23,6 +24,7 @@ public sealed class SettingManager : Behaviour
 
     SoundsManager? sounds;
     MainMenu? menu;
+    bool musicUnsaved, sfxUnsaved;
 
     protected override void OnCreated()
     {
@@ -42,7 +44,7 @@ public sealed class SettingManager : Behaviour
     {
         if (musicSlider == null || sounds?.musicAS is not { } music) return;
         music.Volume = musicSlider.Value;
-        ProgressStore.SetFloat(ProgressKeys.Music, musicSlider.Value);
+        musicUnsaved = true;
         if (!music.IsPlaying) music.Play();
     }
 
@@ -50,7 +52,25 @@ public sealed class SettingManager : Behaviour
     {
         if (sfxSlider == null) return;
         World.Audio().Volume = sfxSlider.Value;
-        ProgressStore.SetFloat(ProgressKeys.Sfx, sfxSlider.Value);
+        sfxUnsaved = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!World.Input.PointerHeld) SaveVolumes();
+    }
+
+    protected override void OnDisabled() => SaveVolumes();
+
+    void SaveVolumes()
+    {
+        if (!musicUnsaved && !sfxUnsaved) return;
+        ProgressStore.Batch(() =>
+        {
+            if (musicUnsaved && musicSlider != null) ProgressStore.SetFloat(ProgressKeys.Music, musicSlider.Value);
+            if (sfxUnsaved && sfxSlider != null) ProgressStore.SetFloat(ProgressKeys.Sfx, sfxSlider.Value);
+        });
+        musicUnsaved = sfxUnsaved = false;
     }
 
     public void SelectSteeringType(int a)

@@ -4,7 +4,11 @@ using Curbline.Game.Core;
 
 namespace Curbline.Game.Cameras;
 
-/// <summary>Jitters a camera about its resting place while the shake is on; it lasts until <see cref="CamShakeStop"/>.</summary>
+/// <summary>
+/// Jitters a camera about its resting place while the shake is on: for <see cref="duration"/> seconds (counted down
+/// <see cref="slowdown"/> times as fast as the game's time), or until <see cref="CamShakeStop"/>; a new shake starts the
+/// count again.
+/// </summary>
 public sealed class CameraShake : Behaviour
 {
     public Transform? cemera;
@@ -30,6 +34,7 @@ public sealed class CameraShake : Behaviour
         {
             cemera.LocalPosition = startPosition + InsideUnitSphere() * power;
             duration -= Time.Delta * slowdown;
+            if (duration <= 0f) camraShake = false;
         }
         else
         {
@@ -38,7 +43,11 @@ public sealed class CameraShake : Behaviour
         }
     }
 
-    public void CamShake() => camraShake = true;
+    public void CamShake()
+    {
+        if (camraShake) duration = startDuration;
+        camraShake = true;
+    }
 
     public void CamShakeStop() => camraShake = false;
 

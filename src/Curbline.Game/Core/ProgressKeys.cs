@@ -9,8 +9,13 @@ public static class ProgressKeys
     public const string FirstTime = "FirstTime";
     public const string SelectedVehicle = "SelectedVehicle";
     public const string RacingSlectedCar = "RacingSlectedCar";
-    /// <summary>An int switch for the menu and the race countdown, a float volume for the sound manager and settings.</summary>
+    /// <summary>The music volume, a float: the sound manager resets it on every launch, the settings panel's slider stores it.</summary>
     public const string Music = "Music";
+    /// <summary>
+    /// The music switch, an int (1 on, 0 off), for the menu and the race music. It has a key of its own: written over
+    /// the volume's key, switching on would raise the volume to full and the launch's volume reset would read as on.
+    /// </summary>
+    public const string MusicSwitch = "MusicOn";
     public const string Sound = "Sound";
     public const string Sfx = "Sfx";
     public const string Steering = "Steering";

@@ -12,6 +12,8 @@ namespace Curbline.Game.Driving;
 public sealed partial class GameManager
 {
     public const float LevelCompDelay = 6f;
+    /// <summary>Scaled seconds the result panel shows its figures still before they count up, so the player takes the panel in first.</summary>
+    public const float CountUpDelay = 2f;
 
     /// <summary>Completes the level, once: progress and coins in one save, hazard lights and applause now; the result panel after 6 s.</summary>
     public void PlayLevelCompVfx()
@@ -50,9 +52,10 @@ public sealed partial class GameManager
         ShowResultBanners();
     }
 
-    /// <summary>Counts the reward up on the result panel, 20 coins a frame, from the moment it shows.</summary>
+    /// <summary>Counts the reward up on the result panel, 20 coins a frame, once it has shown for a moment.</summary>
     IEnumerator<Wait?> scoreCount(int total)
     {
+        yield return Wait.Seconds(CountUpDelay);
         foreach (var figures in RewardCountUp.Frames(total, levelReward, checkPointReward, healthReward))
         {
             SetFigure(levelRewardTxt, figures.Level);

@@ -2,6 +2,7 @@ using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Physics;
 using Curbline.Game.Audio;
+using Curbline.Game.Cameras;
 using Curbline.Game.Core;
 using Curbline.Packages.Vehicles;
 
@@ -94,10 +95,11 @@ public sealed class VehicleCollision : VehicleRules, IVehicleHealth
         PerformCollision(true);
     }
 
-    /// <summary>An offence or a knock: camera shake, horn, vibration and, when asked, 5 health.</summary>
+    /// <summary>An offence or a knock: camera shake (outside and in the driver's view), horn, vibration and, when asked, 5 health.</summary>
     public void PerformCollision(bool deductHealth)
     {
         manager?.vKD_Cam?.Animator?.Play(DrivingCamera.ShakeState);
+        if (myInsideCam is { ActiveInHierarchy: true } eye) eye.Get<CameraShake>()?.CamShake();
         sounds?.PlayHornSound();
         GameServices.Device.Vibrate();
         if (deductHealth) ChangeHealth(-HealthSteps.OffenceCost);

@@ -7,8 +7,9 @@ using Look = Curbline.Game.Content.Pictures.PromotionPictures.Look;
 namespace Curbline.Game.Menus;
 
 /// <summary>
-/// The game's own promotions for the ads service: only what the player can play now, each with its picture, and
-/// where its button goes. A driving mode opens at the player's next level; the others open the menu.
+/// The game's own promotions for the ads service, each with its picture, and where its button goes. A driving mode
+/// opens at the player's next level once it is unlocked; a locked one, and the others, open the menu, where a locked
+/// mode's card offers its video.
 /// </summary>
 public static class HousePromotions
 {
@@ -23,7 +24,7 @@ public static class HousePromotions
 
     static string Target(int mode) => "mode:" + mode;
 
-    /// <summary>Goes where a chosen promotion points: a driving mode at the next level to play, else the scene named.</summary>
+    /// <summary>Goes where a chosen promotion points: an unlocked driving mode at the next level to play, else the menu or the scene named.</summary>
     public static void Open(Engine.Core.World world, HouseAd ad)
     {
         if (!ad.Target.StartsWith("mode:", StringComparison.Ordinal))
@@ -32,6 +33,11 @@ public static class HousePromotions
             return;
         }
         int mode = int.Parse(ad.Target["mode:".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        if (ModeUnlockIndex.OfMode(mode) is { } lockIndex && !ModeSelection.IsUnlocked(lockIndex))
+        {
+            world.Scenes.Load(SceneNames.MainMenu);
+            return;
+        }
         var openable = DirectLevelOpening.Modes.First(m => m.Mode == mode);
         int next = Math.Clamp(ProgressStore.GetInt(ProgressKeys.ModeLevels(mode)), 0, openable.LevelCount - 1);
         DirectLevelOpening.Select(mode, mode == ModeNumbers.FreeDrive ? 0 : next);

@@ -217,6 +217,20 @@ public partial class MainMenu
         ads.ShowBannerTopLeft();
     }
 
+    /// <summary>
+    /// A screen's way into racing: the racing menu once racing is unlocked; while it is locked, the mode screen,
+    /// whose racing card offers the video, since only a watched video opens a mode.
+    /// </summary>
+    public void OpenRacingFrom(PanelHandler screen)
+    {
+        if (ModeSelection.IsUnlocked(ModeUnlockIndex.Racing)) racingMenu?.ShowFrom(screen.Object);
+        else
+        {
+            screen.nextScreen = modeSelectionContainer;
+            screen.MovetoNextClick();
+        }
+    }
+
     /// <summary>Opens a web address from the scene data outside the game; anything but http(s) is refused.</summary>
     public void OpenURL(string a)
     {

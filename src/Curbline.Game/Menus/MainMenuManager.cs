@@ -79,9 +79,9 @@ public sealed partial class MainMenuManager : IUsesNamedParts
     {
         Time.TargetFrameRate = 60;
         checkLevelsState();
-        if (!ProgressStore.HasKey(ProgressKeys.Music)) ProgressStore.SetInt(ProgressKeys.Music, 1);
+        if (!ProgressStore.HasKey(ProgressKeys.MusicSwitch)) ProgressStore.SetInt(ProgressKeys.MusicSwitch, 1);
         if (!ProgressStore.HasKey(ProgressKeys.Sound)) ProgressStore.SetInt(ProgressKeys.Sound, 1);
-        ShowMusic(ProgressStore.GetInt(ProgressKeys.Music) == 1);
+        ShowMusic(ProgressStore.GetInt(ProgressKeys.MusicSwitch) == 1);
         ShowSound(ProgressStore.GetInt(ProgressKeys.Sound) == 1);
         updateCoinsText();
         GameServices.Device.SleepTimeout = SleepTimeout.Never;
@@ -154,8 +154,8 @@ public sealed partial class MainMenuManager : IUsesNamedParts
                 AnalyticsService.LogEvent(AnalyticsEvents.ClickedRacingMode);
                 break;
             case "Music":
-                bool musicOn = ProgressStore.GetInt(ProgressKeys.Music) != 1;
-                ProgressStore.SetInt(ProgressKeys.Music, musicOn ? 1 : 0);
+                bool musicOn = ProgressStore.GetInt(ProgressKeys.MusicSwitch) != 1;
+                ProgressStore.SetInt(ProgressKeys.MusicSwitch, musicOn ? 1 : 0);
                 ShowMusic(musicOn);
                 break;
             case "Sound":

@@ -12,7 +12,8 @@ public sealed class AudioManager : Behaviour, IWorldService
     public List<AudioClip> ASOund = [];
     public AudioSource? SSound;
 
-    static bool MusicOn => ProgressStore.GetInt(ProgressKeys.Music) != 0;
+    // On until the menu's switch says otherwise, so a race opened straight from the command line has its music.
+    static bool MusicOn => ProgressStore.GetInt(ProgressKeys.MusicSwitch, 1) != 0;
 
     public void SoundOne() => Play(0);
     public void SoundTwo() => Play(1);

@@ -79,8 +79,8 @@ public sealed class NitroCamEffect : Behaviour
     {
         var input = World.Input;
         if (input.PointerPressed) touchposition = input.PointerPosition;
-        // Screen y grows downwards here: a swipe up ends more than the resistance above where it began.
-        if (input.PointerReleased && touchposition.Y - input.PointerPosition.Y > SwipeResistanceY) swipeUp = true;
+        // Screen y grows upwards: a swipe up ends more than the resistance above where it began.
+        if (input.PointerReleased && input.PointerPosition.Y - touchposition.Y > SwipeResistanceY) swipeUp = true;
         if (input.WasPressed(Key.Shift) || input.WasPressed(GamepadButton.X)) NitroPress();
     }
 

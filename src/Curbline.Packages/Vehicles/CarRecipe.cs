@@ -48,7 +48,8 @@ public sealed record CarRecipe(CarBodySpec Body, CarDressing Look, CarSpec? Tuni
             configure?.Invoke(c);
         });
         foreach (var wheel in car.Wheels) wheel.Visual = AddWheel(root, wheel.Name, wheel.Mount, castsShadow: true);
-        AddIndicatorLamps(root, car);
+        var lamps = AddIndicatorLamps(root);
+        for (int i = 0; i < lamps.Count; i++) (i % 2 == 0 ? car.Indicators.LeftLamps : car.Indicators.RightLamps).Add(lamps[i]);
         return car;
     }
 
@@ -60,12 +61,16 @@ public sealed record CarRecipe(CarBodySpec Body, CarDressing Look, CarSpec? Tuni
         for (int i = 0; i < resting.Count; i++) AddWheel(root, CarWheel.Names[i], resting[i], castsShadow: false);
     }
 
-    /// <summary>A parked car: standing, and solid as one box from under the sills to the roof, so it is never pushed.</summary>
-    public void BuildParked(SceneObject root)
+    /// <summary>
+    /// A parked car: standing, and solid as one box from under the sills to the roof, so it is never pushed. Its four
+    /// indicator lamps, dark, are handed back for a scene that flashes them.
+    /// </summary>
+    public IReadOnlyList<SceneObject> BuildParked(SceneObject root)
     {
         var (size, centre) = Body.SolidBox;
         root.Add<BoxCollider>(b => { b.Size = size; b.Center = centre; });
         BuildStanding(root);
+        return AddIndicatorLamps(root);
     }
 
     void AddBody(SceneObject root)
@@ -89,17 +94,20 @@ public sealed record CarRecipe(CarBodySpec Body, CarDressing Look, CarSpec? Tuni
             if (spatial) s.SpatialBlend = 1f;
         });
 
-    void AddIndicatorLamps(SceneObject root, CarController car)
+    /// <summary>The four indicator lamps at the body's corners, front left first, all dark.</summary>
+    List<SceneObject> AddIndicatorLamps(SceneObject root)
     {
         var c = Body.LampCorner;
         Vector3[] corners = [c, c with { X = -c.X }, c with { Z = -c.Z }, new(-c.X, c.Y, -c.Z)];
+        var lamps = new List<SceneObject>(corners.Length);
         for (int i = 0; i < corners.Length; i++)
         {
             var lamp = root.AddChild(CarParts.IndicatorLamps[i]).At(corners[i]).Sized(LampSize.X, LampSize.Y, LampSize.Z);
             if (Look.IndicatorLamp != null) lamp.Add<MeshRenderer>(r => { r.Mesh = Look.IndicatorLamp; r.Material = LampGlow; });
             lamp.SetActive(false);
-            (i % 2 == 0 ? car.Indicators.LeftLamps : car.Indicators.RightLamps).Add(lamp);
+            lamps.Add(lamp);
         }
+        return lamps;
     }
 
     static void Dress(MeshRenderer renderer, Engine.Graphics.Mesh mesh, bool castsShadow)

@@ -1,3 +1,4 @@
+using Curbline.Game.Core;
 using Curbline.Game.Garage;
 
 namespace Curbline.Testing.States;
@@ -86,6 +87,8 @@ static class MenuStates
 
     static void RacingChapters(StateRun run)
     {
+        // A player who has watched racing's video.
+        ProgressStore.SetInt(ProgressKeys.ModeUnlock(ModeUnlockIndex.Racing), 1);
         MainButton(run, "Page/Stand/Choices/Racing");
         run.Until(() => run.Menu.racingMenu!.Object.ActiveSelf, 3, "the racing menu should open");
         run.RunFor(1);

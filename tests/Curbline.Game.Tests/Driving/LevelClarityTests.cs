@@ -80,7 +80,7 @@ public class LevelClarityTests
     static SceneObject? Part(SceneObject panel, string name) => panel.SelfAndDescendants().FirstOrDefault(o => o.Name == name);
 
     [Fact]
-    public void At_full_health_the_bar_fills_its_whole_track_and_the_count_up_starts_with_the_panel()
+    public void At_full_health_the_bar_fills_its_whole_track_and_the_count_up_starts_two_seconds_after_the_panel()
     {
         var level = new MinimalLevelScene(mode: ModeNumbers.DrivingSchool, level: 0);
         level.UntilPlaced();
@@ -92,6 +92,12 @@ public class LevelClarityTests
 
         level.Manager.PlayLevelCompVfx();
         level.Seconds(GameManager.LevelCompDelay + 0.1);
-        Assert.NotEqual("0", level.Manager.levelTotalRewardTxt!.Text);
+        var total = level.Manager.levelTotalRewardTxt!;
+        Assert.True(level.Manager.levelCompPanel!.ActiveSelf);
+        Assert.Equal("0", total.Text);
+        level.Seconds(GameManager.CountUpDelay - 0.2);
+        Assert.Equal("0", total.Text);
+        level.Seconds(0.3);
+        Assert.NotEqual("0", total.Text);
     }
 }

@@ -50,7 +50,8 @@ public sealed class GarageAndRacingShapeTests : IDisposable
     [MemberData(nameof(Names))]
     public void The_controls_within_reach_fit_every_window_shape_without_overlapping_or_being_covered(string screen)
     {
-        w.Launch((ProgressKeys.FirstTime, 1)).ToFirstScreen();
+        // Racing open, as for a player who has watched its video.
+        w.Launch((ProgressKeys.FirstTime, 1), (ProgressKeys.ModeUnlock(ModeUnlockIndex.Racing), 1)).ToFirstScreen();
         w.Run(1.2);
         Screens[screen](w);
         w.Run(1.5);

@@ -51,10 +51,40 @@ public sealed class MainMenuManagerTests : IDisposable
         var music = SoundsManager.instance!.musicAS!;
         Assert.Equal(Color.Green, Manager.musicImg!.Color);
         Manager.BtnClick("Music");
-        Assert.Equal((0, false), (ProgressStore.GetInt(ProgressKeys.Music), music.Enabled));
+        Assert.Equal((0, false), (ProgressStore.GetInt(ProgressKeys.MusicSwitch), music.Enabled));
         Assert.Equal(Color.Red, Manager.musicImg.Color);
         Manager.BtnClick("Music");
-        Assert.Equal((1, true), (ProgressStore.GetInt(ProgressKeys.Music), music.Enabled));
+        Assert.Equal((1, true), (ProgressStore.GetInt(ProgressKeys.MusicSwitch), music.Enabled));
+    }
+
+    /// <summary>Leaves the menu for a parking level and comes back to it, as Home does.</summary>
+    void ToALevelAndBack()
+    {
+        w.World.Scenes.Load(SceneNames.GamePlayParking);
+        w.Run(1);
+        w.World.Scenes.Load(SceneNames.MainMenu);
+        w.RunUntilActive(SceneNames.MainMenu);
+        w.ToFirstScreen();
+    }
+
+    [Fact]
+    public void The_music_switch_leaves_the_volume_alone_and_off_stays_off_through_scenes_and_a_restart()
+    {
+        w.Launch().ToFirstScreen();
+        var music = SoundsManager.instance!.musicAS!;
+        Manager.BtnClick("Music");
+        Manager.BtnClick("Music");
+        ToALevelAndBack();
+        Assert.Equal((SoundsManager.DefaultMusicVolume, true), (music.Volume, music.Enabled));
+
+        Manager.BtnClick("Music");
+        ToALevelAndBack();
+        Assert.Equal((Color.Red, false), (Manager.musicImg!.Color, music.Enabled));
+
+        // A new launch resets the volumes, not the switch.
+        w.Launch().ToFirstScreen();
+        Assert.Equal((Color.Red, false), (Manager.musicImg!.Color, SoundsManager.instance!.musicAS!.Enabled));
+        Assert.Equal(SoundsManager.DefaultMusicVolume, ProgressStore.GetFloat(ProgressKeys.Music));
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class MainMenuTests : IDisposable
     [InlineData("Page/Stand/Choices/Garage", "Garage Screen")]
     public void A_forward_button_swaps_screens_only_after_the_exit_animation_and_half_the_wipe(string button, string target)
     {
-        w.Launch().ToFirstScreen();
+        w.Launch((ProgressKeys.ModeUnlock(ModeUnlockIndex.Racing), 1)).ToFirstScreen();
         var menu = w.Menu;
         w.Run(1.2);
         var main = menu.mainPanel!.Object;

@@ -17,9 +17,10 @@ public sealed class RacingMenuTests : IDisposable
 
     public void Dispose() => w.Dispose();
 
+    /// <summary>The racing menu from the main screen's Racing button, racing's video watched.</summary>
     RacingMode Open(Action? beforeMenu = null, params (string key, int value)[] progress)
     {
-        w.Launch(beforeMenu, progress).ToFirstScreen();
+        w.Launch(beforeMenu, [(ProgressKeys.ModeUnlock(ModeUnlockIndex.Racing), 1), .. progress]).ToFirstScreen();
         w.Run(1.2);
         w.Menu.mainPanel!.Object.Find("Page/Stand/Choices/Racing")!.Require<UIButton>().Click();
         w.RunUntil(() => w.Menu.racingMenu!.Object.ActiveSelf, 3);

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Curbline.Engine.Audio;
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
+using Curbline.Engine.Platform;
+using Curbline.Engine.Storage;
 using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
@@ -44,10 +47,15 @@ public sealed class SettingsPanelTests : IDisposable
         var music = SoundsManager.instance!.musicAS!;
         music.Stop();
         settings.musicSlider!.Value = 0.25f;
-        Assert.Equal((0.25f, 0.25f, true), (music.Volume, ProgressStore.GetFloat(ProgressKeys.Music), music.IsPlaying));
+        Assert.Equal((0.25f, true), (music.Volume, music.IsPlaying));
+        // Stored in the next frame, the pointer being up.
+        w.World.Step(MenuWorld.Frame);
+        Assert.Equal(0.25f, ProgressStore.GetFloat(ProgressKeys.Music));
 
         settings.sfxSlider!.Value = 0f;
-        Assert.Equal((0f, 0f), (w.World.Audio().Volume, ProgressStore.GetFloat(ProgressKeys.Sfx)));
+        Assert.Equal(0f, w.World.Audio().Volume);
+        w.World.Step(MenuWorld.Frame);
+        Assert.Equal(0f, ProgressStore.GetFloat(ProgressKeys.Sfx));
         Assert.Equal(0.25f, music.Volume);
         settings.Object.Find("Body/Sound/Save")!.Require<UIButton>().Click();
         Assert.True(SoundsManager.instance.carMixer!.Mixer.GetFloat(CarMixerVolume.Parameter, out float db));
@@ -56,6 +64,42 @@ public sealed class SettingsPanelTests : IDisposable
         // Save closes the panel through its exit state.
         w.Run(0.7);
         Assert.False(w.Menu.settingObjectActivator!.Object.ActiveSelf);
+    }
+
+    /// <summary>What progress.json holds now.</summary>
+    string Stored() => File.ReadAllText(w.Data.PathOf("progress.json"));
+
+    [Fact]
+    public void A_drag_of_a_volume_slider_writes_the_progress_file_once_when_it_ends_and_a_drag_cut_short_by_closing_the_panel_is_kept()
+    {
+        w.Launch().ToFirstScreen();
+        var settings = Open();
+        w.Run(0.7);
+        var track = settings.musicSlider!.Object.Require<UIRect>().ScreenRect;
+        var input = w.World.Input;
+
+        // Press near the left end, drag to the right over half a second, let go: one write, after the drag.
+        var writes = new List<string>();
+        string last = Stored();
+        void Frame(Vector2 at, bool down)
+        {
+            input.SetPointer(at, down);
+            w.World.Step(MenuWorld.Frame);
+            if (Stored() != last) writes.Add(last = Stored());
+        }
+        for (int i = 0; i <= 30; i++) Frame(new Vector2(track.X + track.Width * (0.1f + 0.02f * i), track.Centre.Y), down: true);
+        Assert.Empty(writes);
+        Frame(new Vector2(track.X + track.Width * 0.7f, track.Centre.Y), down: false);
+        Frame(new Vector2(track.X + track.Width * 0.7f, track.Centre.Y), down: false);
+        Assert.Single(writes);
+        Assert.Equal(settings.musicSlider.Value, ProgressStore.GetFloat(ProgressKeys.Music));
+        Assert.InRange(settings.musicSlider.Value, 0.6f, 0.8f);
+
+        // Closed in the middle of a drag, the panel keeps where the slider got to.
+        for (int i = 0; i <= 10; i++) Frame(new Vector2(track.X + track.Width * (0.7f - 0.04f * i), track.Centre.Y), down: true);
+        settings.Object.SetActive(false);
+        Assert.Equal(settings.musicSlider.Value, KeyValueStore.Open(w.Data, new DebugLog()).GetFloat(ProgressKeys.Music));
+        Assert.InRange(settings.musicSlider.Value, 0.2f, 0.4f);
     }
 
     [Theory]

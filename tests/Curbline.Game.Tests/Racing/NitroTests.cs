@@ -28,16 +28,16 @@ public sealed class NitroTests : IDisposable
         play.Until(() => Checkpoints.isStart, 3);
     }
 
-    /// <summary>The pointer goes down, travels <paramref name="up"/> pixels up the screen over a few frames and lets go.</summary>
+    /// <summary>The pointer goes down, travels <paramref name="up"/> pixels up the screen (y grows upwards) over a few frames and lets go.</summary>
     void Swipe(float up)
     {
         var input = play.World.Input;
         var start = new Vector2(900, 600);
         input.SetPointer(start, down: true);
         play.World.Step(RacePlaythrough.Frame);
-        input.SetPointer(start - new Vector2(0, up / 2), down: true);
+        input.SetPointer(start + new Vector2(0, up / 2), down: true);
         play.World.Step(RacePlaythrough.Frame);
-        input.SetPointer(start - new Vector2(0, up), down: false);
+        input.SetPointer(start + new Vector2(0, up), down: false);
         play.World.Step(RacePlaythrough.Frame);
     }
 

@@ -93,7 +93,7 @@ static class MainScreen
             column.SoundButton(menu, name, label, onClick, kind, ColumnWidth, sound);
         var play = Add("Play", "Play", () => manager.BtnClick("Play"), ButtonKind.Primary, sound: null);
         var garage = Add("Garage", "Garage", () => Forward(panel, menu.garagePanel?.Object), ButtonKind.Secondary);
-        var racing = Add("Racing", "Racing", () => menu.racingMenu?.ShowFrom(screen), ButtonKind.Secondary);
+        var racing = Add("Racing", "Racing", () => menu.OpenRacingFrom(panel), ButtonKind.Secondary);
         var settings = Add("Settings", "Settings", () => manager.BtnClick("Settings"), ButtonKind.Secondary, sound: null);
         var exit = Add("Exit", "Exit", () => manager.BtnClick("Exit"), ButtonKind.Danger, sound: null);
         column.AddSpace("Gap", new Vector2(0, 3 * UIStyle.Grid - Gap));

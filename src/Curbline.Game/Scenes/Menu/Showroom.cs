@@ -229,19 +229,37 @@ public static class Showroom
         mirrored.AddMesh("Body and wheels", Meshes.StandingCar(vehicle.Shape, vehicle.Paint), Mirrored);
     }
 
+    /// <summary>The oval the plinths stand on round the stand, its half-widths across and along the hall.</summary>
+    const float PlinthRingX = 10.5f, PlinthRingZ = 7.5f;
+    /// <summary>The side of the oval left open (bearing from the hall's +z, and width, in degrees) where the resting camera looks in.</summary>
+    const float OpenBearing = 20f, OpenWidth = 90f;
+
+    /// <summary>
+    /// Where <paramref name="count"/> plinths stand: spread evenly along the oval's closed side, each car's nose to the
+    /// stand, so the viewpoint in front of it looks out through the hall.
+    /// </summary>
+    public static (float X, float Z, float Yaw)[] PlinthPlaces(int count)
+    {
+        var places = new (float X, float Z, float Yaw)[count];
+        float span = 360f - OpenWidth;
+        for (int i = 0; i < count; i++)
+        {
+            float bearing = OpenBearing + OpenWidth / 2 + (i + 0.5f) * span / count;
+            float radians = bearing * MathF.PI / 180f;
+            places[i] = (PlinthRingX * MathF.Sin(radians), PlinthRingZ * MathF.Cos(radians), bearing + 180f);
+        }
+        return places;
+    }
+
     /// <summary>Every garage vehicle on its own plinth round the hall, where the garage view's camera flies.</summary>
     static SceneObject[] AddPlinths(SceneObject root)
     {
         var plinths = root.AddChild("Plinths");
-        (float x, float z, float yaw)[] places =
-        [
-            (-9.5f, -4f, 60f), (-4.5f, -7.5f, 20f), (5f, -7.5f, -25f), (10f, -3.5f, -60f), (10.5f, 5f, -110f), (-10.5f, 5f, 120f), (-1f, 9f, 90f),
-            (0.5f, -9.3f, 90f),
-        ];
-        var result = new SceneObject[DrivingVehicle.Garage.Count];
+        var places = PlinthPlaces(DrivingVehicle.Garage.Count);
+        var result = new SceneObject[places.Length];
         for (int i = 0; i < result.Length; i++)
         {
-            var (x, z, yaw) = places[i % places.Length];
+            var (x, z, yaw) = places[i];
             var vehicle = DrivingVehicle.Garage[i];
             var plinth = plinths.AddChild(vehicle.Name).At(x, 0, z);
             float length = vehicle.Shape.Length + 1.2f, width = vehicle.Shape.Width + 1.2f;

@@ -5,6 +5,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Effects;
 using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
+using Curbline.Game.Cameras;
 using Curbline.Game.Content.Meshes;
 using Curbline.Game.Content.Sounds;
 using Curbline.Game.Core;
@@ -23,6 +24,8 @@ public static class DrivingVehicleTemplates
 {
     /// <summary>The driving view's distance the start shots are framed for (the first garage car's).</summary>
     const float StartShotCamDis = 6f;
+    /// <summary>How far (metres) and how long (seconds) the driver's view jolts on a knock.</summary>
+    const float InsideShakePower = 0.04f, InsideShakeSeconds = 0.5f;
 
     public static List<Template> All(Action<SceneObject, VehicleFitting>? fitRules = null) =>
         DrivingVehicle.Garage.Select(v => For(v, fitRules)).ToList();
@@ -59,6 +62,12 @@ public static class DrivingVehicleTemplates
     {
         var eye = root.AddChild(VehicleParts.InsideCamera).At(-shape.Width * 0.2f, shape.BeltHeight + 0.28f, 0.15f);
         eye.Add<Camera>(c => c.FieldOfView = 70f);
+        // A knock jolts the driver's view as the outside view's shake does.
+        eye.Add<CameraShake>(s =>
+        {
+            s.power = InsideShakePower;
+            s.duration = InsideShakeSeconds;
+        });
         eye.Add<AudioListener>();
         ParticlePresets.Confetti(eye.AddChild(VehicleParts.Confetti).At(0f, 0.4f, 3f));
         CabinInterior.Build(eye, shape, carCentreX: shape.Width * 0.2f);
