@@ -20,6 +20,7 @@ public sealed class PartsCheck
     readonly HashSet<(string Tag, Type Declarer)> tagRuleKeys = [];
     readonly List<SceneObject> walked = [];
     readonly List<string> problems = [];
+    readonly HashSet<Type> behaviourKinds = [];
     string by = "";
     Type? declarer;
 
@@ -33,6 +34,9 @@ public sealed class PartsCheck
 
     /// <summary>Every tag seen on an object of the scene or of a template it holds.</summary>
     public IReadOnlySet<string> Tags => walked.Select(o => o.Tag).ToHashSet();
+
+    /// <summary>Every kind of behaviour carried by an object of the scene or of a template it holds.</summary>
+    public IReadOnlySet<Type> Behaviours => behaviourKinds;
 
     /// <summary>Builds scene <paramref name="sceneName"/> of the build order, inactive, checks it, and throws it away.</summary>
     public static PartsCheck Scene(World world, string sceneName)
@@ -149,6 +153,7 @@ public sealed class PartsCheck
             walked.Add(obj);
             foreach (var behaviour in obj.Behaviours.ToList())
             {
+                behaviourKinds.Add(behaviour.GetType());
                 foreach (var template in HeldTemplates(behaviour)) Instance(template);
                 if (behaviour is not IUsesNamedParts user) continue;
                 by = $"{behaviour.GetType().Name} on '{PathOf(obj)}'";

@@ -1,0 +1,26 @@
+using Curbline.Engine.Core;
+
+namespace Curbline.Game.Tests.Content;
+
+/// <summary>
+/// Which behaviour classes no scene or template carries. A behaviour built and tested but placed on no object never
+/// acts in play; one that is rightly absent from every built scene is listed here with why.
+/// </summary>
+public static class PlacedBehaviours
+{
+    /// <summary>Behaviours that are not carried by a built object, each with the reason.</summary>
+    public static readonly IReadOnlyDictionary<Type, string> NotPlaced = new Dictionary<Type, string>
+    {
+        [typeof(Core.ScenePlaceholder)] = "stands in for a scene not yet built; every scene of the build order is built",
+        [typeof(Driving.DummyCarCollisionSound)] = "added to a parked car the first time the player's car hits it",
+        [typeof(Scenes.Racing.RaceAutopilot)] = "added to a race scene only when the command line asks for the autopilot",
+    };
+
+    /// <summary>Every concrete behaviour class of <paramref name="assembly"/>.</summary>
+    public static IEnumerable<Type> Declared(System.Reflection.Assembly assembly) =>
+        assembly.GetTypes().Where(t => t.IsClass && !t.IsAbstract && typeof(Behaviour).IsAssignableFrom(t));
+
+    /// <summary>The classes of <paramref name="declared"/> that are neither carried nor excused, by name.</summary>
+    public static IReadOnlyList<string> Unreached(IEnumerable<Type> declared, IReadOnlySet<Type> carried, IReadOnlyDictionary<Type, string> excused) =>
+        [.. declared.Where(t => !carried.Contains(t) && !excused.ContainsKey(t)).Select(t => t.FullName!).Order(StringComparer.Ordinal)];
+}
