@@ -33,7 +33,6 @@ public sealed partial class MainMenuManager : IUsesNamedParts
     public SceneObject? levelSelectionPanelParking;
     public SceneObject? modeSelectionPanel;
     public SceneObject? mainMenuPanel;
-    public SceneObject? backImg;
     public SceneObject? settingsPanel;
     public SceneObject? exitPanel;
     public SceneObject? levelSelectionSteerOnly;
@@ -57,6 +56,9 @@ public sealed partial class MainMenuManager : IUsesNamedParts
     SoundsManager? sounds;
     AdsService? ads;
     MainMenu? menu;
+    // The screens that carry out this manager's choices, so both controllers move the one menu the same way.
+    ModeSelection? modeScreen;
+    Racing.RacingMode? racingMenu;
 
     public void DeclareParts(PartsCheck parts)
     {
@@ -72,6 +74,8 @@ public sealed partial class MainMenuManager : IUsesNamedParts
         sounds = World.Services.Find<SoundsManager>();
         ads = World.Services.Find<AdsService>();
         menu = World.Services.Find<MainMenu>();
+        modeScreen = modeSelectionPanel?.Get<ModeSelection>();
+        racingMenu = racingModePanel?.Get<Racing.RacingMode>();
         Time.Scale = 1f;
     }
 
@@ -185,6 +189,7 @@ public sealed partial class MainMenuManager : IUsesNamedParts
         sounds?.playClick();
     }
 
+    /// <summary>The back buttons: each leaves its screen through that screen's own closing choreography.</summary>
     public void Back(string name)
     {
         settingsPanel?.SetActive(false);
@@ -192,34 +197,20 @@ public sealed partial class MainMenuManager : IUsesNamedParts
         switch (name)
         {
             case "BackModeSelection":
-                SetAll(uiToHideOnPlay, true);
-                vehicleSelection?.ActiveCam(false);
-                backImg?.SetActive(false);
-                ActivatePanel(1f, mainMenuPanel, modeSelectionPanel);
-                modeSelectionPanel?.Get<Animator>()?.Play("ModeSelectionBack");
-                adsGO?.SetActive(true);
+                modeScreen?.BackToGarageClick();
                 break;
             case "BackLevelSelection":
-                BackFromLevels(levelSelectionPanel);
+                modeScreen?.SchoolToModeBackClick();
                 break;
             case "BackLevelSelectionParking":
-                BackFromLevels(levelSelectionPanelParking);
-                break;
             case "BackLevelSelectionSteerOnly":
-                BackFromLevels(levelSelectionSteerOnly);
+                modeScreen?.ParkingToModeBackClick();
                 break;
             case "BackRacingMode":
-                modeSelectionPanel?.SetActive(true);
-                racingModePanel?.SetActive(false);
+                racingMenu?.LeaveClick();
                 break;
         }
         sounds?.playClick();
-    }
-
-    void BackFromLevels(SceneObject? panel)
-    {
-        ActivatePanel(1f, modeSelectionPanel, panel);
-        panel?.Get<Animator>()?.Play("LevelSelectionBack", 0, 0.32f);
     }
 
     public void ModeSelection(int num)
@@ -242,24 +233,30 @@ public sealed partial class MainMenuManager : IUsesNamedParts
         sounds?.playClick();
     }
 
-    /// <summary>The panel loading overlay's counter has reached its mark: the panel the player chose opens.</summary>
+    /// <summary>
+    /// The panel loading overlay's counter has reached its mark: the mode screen opens the panel the player chose,
+    /// with its own choreography (and, for a mode still locked, its video offer).
+    /// </summary>
     public void ModeClickedAdsAdjustment()
     {
+        if (modeScreen == null) return;
         if (isRacingMode)
         {
-            racingModePanel?.SetActive(true);
-            modeSelectionPanel?.SetActive(false);
+            modeScreen.RaceModeClick();
             return;
         }
-        var panel = selectedMode switch
+        switch (selectedMode)
         {
-            ModeNumbers.Steering => levelSelectionSteerOnly,
-            ModeNumbers.Parking => levelSelectionPanelParking,
-            _ => levelSelectionPanel,
-        };
-        ActivatePanel(1f, panel, modeSelectionPanel);
-        modeSelectionPanel?.Get<Animator>()?.Play("ModeSelectionBack");
-        backImg?.SetActive(true);
+            case ModeNumbers.Steering:
+                modeScreen.SteeringModeClick();
+                break;
+            case ModeNumbers.Parking:
+                modeScreen.ParkingModeClick();
+                break;
+            default:
+                modeScreen.SchoolModeClick();
+                break;
+        }
     }
 
     public void LevelClick(int num)

@@ -128,21 +128,23 @@ public sealed partial class ModeSelection
 
     public void PlayParkingLevel()
     {
-        StartLevel(currentParkingLevel, SceneNames.GamePlayParking);
+        StartLevel(currentParkingLevel);
         AnalyticsService.LogEvent(AnalyticsEvents.SelectParkingLevel(levelNum));
     }
 
     public void PlaySchoolLevel()
     {
-        StartLevel(currentSchoolLevel, SceneNames.GamePlay);
+        StartLevel(currentSchoolLevel);
         AnalyticsService.LogEvent(AnalyticsEvents.SelectDrivingSchoolLevel(levelNum));
     }
 
-    void StartLevel(int level, string scene)
+    void StartLevel(int level)
     {
         menu?.PlaySfx((int)ClipNames.Select);
         levelNum = level;
-        SceneLoader.Open(this, scene, loadingPanel, ref loadMySceneCo, loadingLogo);
+        // The manager opens the level: it plays in the scene of the mode this screen chose, whichever way the grid was reached.
+        MainMenuManager.selectedMode = selectedMode;
+        manager?.LevelClick(level);
     }
 
     public void ParkingToModeBackClick()

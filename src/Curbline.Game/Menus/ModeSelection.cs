@@ -55,6 +55,7 @@ public sealed partial class ModeSelection
 
     AdsService? ads;
     SoundsManager? sounds;
+    MainMenuManager? manager;
 
     /// <summary>True while a choreography runs: the screen takes no input.</summary>
     public bool IsIdle => canvasgroup?.Interactable != false;
@@ -64,6 +65,7 @@ public sealed partial class ModeSelection
         menu ??= World.Services.Find<MainMenu>();
         ads = World.Services.Find<AdsService>();
         sounds = World.Services.Find<SoundsManager>();
+        manager = World.Services.Find<MainMenuManager>();
         canvasgroup ??= Object.Get<CanvasGroup>();
     }
 

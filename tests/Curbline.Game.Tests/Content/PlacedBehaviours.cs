@@ -11,9 +11,9 @@ public static class PlacedBehaviours
     /// <summary>Behaviours that are not carried by a built object, each with the reason.</summary>
     public static readonly IReadOnlyDictionary<Type, string> NotPlaced = new Dictionary<Type, string>
     {
-        [typeof(Core.ScenePlaceholder)] = "stands in for a scene not yet built; every scene of the build order is built",
-        [typeof(Driving.DummyCarCollisionSound)] = "added to a parked car the first time the player's car hits it",
-        [typeof(Scenes.Racing.RaceAutopilot)] = "added to a race scene only when the command line asks for the autopilot",
+        [typeof(global::Curbline.Game.Core.ScenePlaceholder)] = "stands in for a scene not yet built; every scene of the build order is built",
+        [typeof(global::Curbline.Game.Driving.DummyCarCollisionSound)] = "added to a parked car the first time the player's car hits it",
+        [typeof(global::Curbline.Game.Scenes.Racing.RaceAutopilot)] = "added to a race scene only when the command line asks for the autopilot",
     };
 
     /// <summary>Every concrete behaviour class of <paramref name="assembly"/>.</summary>

@@ -102,46 +102,61 @@ public sealed class MainMenuManagerTests : IDisposable
     }
 
     [Fact]
-    public void Two_backs_within_a_second_make_only_the_last_switch()
+    public void A_grids_back_button_goes_through_the_manager_to_the_mode_screen_once_however_often_it_is_pressed()
     {
         w.Launch().ToFirstScreen();
-        var school = Manager.levelSelectionPanel!;
-        var parking = Manager.levelSelectionPanelParking!;
-        school.SetActive(true);
-        parking.SetActive(true);
-        Manager.Back("BackLevelSelection");
-        w.Run(0.5);
-        Manager.Back("BackLevelSelectionParking");
-        w.Run(0.7);
-        Assert.True(school.ActiveSelf);
-        w.Run(0.4);
-        Assert.True(school.ActiveSelf && !parking.ActiveSelf && Manager.modeSelectionPanel!.ActiveSelf);
+        var modes = w.OpenGrid("Parking");
+        var back = modes.parkingLevelPanel!.Find("Back")!.Require<UIButton>();
+        back.Click();
+        back.Click();
+        w.RunUntil(() => modes.IsIdle && modes.mode!.ActiveSelf, 4);
+        Assert.False(modes.parkingLevelPanel.ActiveSelf);
+        Assert.True(Manager.modeSelectionPanel!.ActiveInHierarchy);
     }
 
     [Theory]
-    [InlineData(ModeNumbers.DrivingSchool, "School Levels")]
-    [InlineData(ModeNumbers.Parking, "Parking Levels")]
-    [InlineData(ModeNumbers.Steering, "Parking Levels")]
-    public void A_mode_choice_shows_the_loading_overlay_which_opens_the_level_panel(int mode, string panel)
+    [InlineData("Driving school", ModeNumbers.DrivingSchool, "School Levels")]
+    [InlineData("Parking", ModeNumbers.Parking, "Parking Levels")]
+    [InlineData("Steering", ModeNumbers.Steering, "Parking Levels")]
+    public void A_mode_card_shows_the_loading_overlay_whose_count_opens_the_level_panel(string card, int mode, string panel)
     {
-        w.Launch().ToFirstScreen();
-        Manager.ModeSelection(mode);
-        Assert.True(Manager.loadingForPanels!.ActiveSelf);
-        w.RunUntil(() => !Manager.loadingForPanels.ActiveSelf, 4);
+        w.Launch((ProgressKeys.ModeUnlock(ModeUnlockIndex.Steering), 1)).ToFirstScreen();
+        w.OpenModes();
+        w.ModeCard(card).Click();
+        var overlay = Manager.loadingForPanels!;
+        Assert.True(overlay.ActiveInHierarchy);
+        var count = overlay.Find("Count")!.Require<UIText>();
+        w.Run(0.5);
+        Assert.EndsWith(" %", count.Text);
+        w.PastPanelLoading();
         var chosen = Manager.modeSelectionPanel!.Find(panel)!;
-        w.RunUntil(() => chosen.ActiveSelf, 1.2);
-        Assert.Equal(mode, MainMenuManager.selectedMode);
+        w.RunUntil(() => chosen.ActiveInHierarchy && w.Modes.IsIdle, 4);
+        Assert.Equal((mode, mode), (MainMenuManager.selectedMode, ModeSelection.selectedMode));
     }
 
     [Fact]
-    public void The_racing_choice_opens_the_racing_menu_through_the_overlay()
+    public void The_open_racing_card_logs_its_click_and_opens_the_racing_menu_through_the_overlay_and_back_returns()
+    {
+        w.Launch((ProgressKeys.ModeUnlock(ModeUnlockIndex.Racing), 1)).ToFirstScreen();
+        w.OpenModes();
+        w.ModeCard("Racing").Click();
+        Assert.True(Manager.isRacingMode && Manager.loadingForPanels!.ActiveInHierarchy);
+        Assert.Equal(1, w.AnalyticsCount(Packages.Analytics.AnalyticsEvents.ClickedRacingMode));
+        w.PastPanelLoading();
+        w.RunUntil(() => Manager.racingModePanel!.ActiveInHierarchy, 4);
+        Assert.False(Manager.modeSelectionPanel!.ActiveSelf);
+        w.Run(1);
+        Manager.racingModePanel!.Find("Column/Chapters/Foot/Back")!.Require<UIButton>().Click();
+        w.RunUntil(() => Manager.modeSelectionPanel.ActiveSelf && !Manager.racingModePanel.ActiveSelf, 4);
+    }
+
+    [Fact]
+    public void The_address_buttons_hand_only_web_addresses_to_the_platform()
     {
         w.Launch().ToFirstScreen();
-        Manager.BtnClick("RacingMode");
-        w.RunUntil(() => Manager.racingModePanel!.ActiveSelf, 4);
-        Assert.False(Manager.modeSelectionPanel!.ActiveSelf);
-        Manager.Back("BackRacingMode");
-        Assert.True(Manager.modeSelectionPanel.ActiveSelf && !Manager.racingModePanel!.ActiveSelf);
+        Manager.OpenLink("file:///etc/passwd");
+        Manager.OpenLink("https://example.org/privacy");
+        Assert.Equal(["https://example.org/privacy"], w.Device.OpenedAddresses);
     }
 
     [Fact]

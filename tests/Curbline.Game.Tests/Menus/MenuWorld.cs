@@ -55,6 +55,17 @@ sealed class MenuWorld(bool withAds = false) : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Runs until the panel loading overlay a mode choice shows has counted its way out, and closes the interstitial it
+    /// opens on the way, if one could show.
+    /// </summary>
+    public void PastPanelLoading()
+    {
+        var overlay = MainMenuManager.instance!.loadingForPanels!;
+        RunUntil(() => !overlay.ActiveSelf, 4);
+        if (Ads.IsInterstitialShowing) PastInterstitial();
+    }
+
     /// <summary>Lets a rewarded video that is showing run to its end.</summary>
     public void WatchToTheEnd()
     {
@@ -90,6 +101,7 @@ sealed class MenuWorld(bool withAds = false) : IDisposable
     {
         var modes = OpenModes();
         ModeCard(card).Click();
+        PastPanelLoading();
         var grid = card == "Driving school" ? modes.schoolLevelPanel! : modes.parkingLevelPanel!;
         RunUntil(() => grid.ActiveSelf && modes.IsIdle, 6);
         return modes;

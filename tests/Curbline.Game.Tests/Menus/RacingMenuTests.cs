@@ -146,6 +146,7 @@ public sealed class RacingMenuTests : IDisposable
         var garageCamera = w.World.FindBehaviour<VehicleSelection>()!.movingCam!.Object;
         Assert.True(garageCamera.ActiveSelf);
         w.ModeCard("Racing").Click();
+        w.PastPanelLoading();
         var racing = w.Menu.racingMenu!;
         w.RunUntil(() => racing.Object.ActiveSelf, 4);
         w.RunUntil(OnRestingView, 2);

@@ -1,6 +1,7 @@
 using Curbline.Engine.Input;
 using Curbline.Engine.UI;
 using Curbline.Game.Core;
+using Curbline.Game.Decor;
 using Curbline.Game.Menus;
 using Curbline.Packages.Analytics;
 
@@ -81,10 +82,11 @@ public sealed class TransitionCueTests : IDisposable
 
         w.Press(Key.Enter);
         Assert.Equal("Driving school", Label);
-        // Cards out, sweep back, the dim lifting: all before the grid is even built up.
+        // The panel loading overlay's count to its mark, then cards out, sweep back, the dim lifting: all before the grid is even built up.
+        const float count = RotateObject.PanelAt * RotateObject.StepSeconds;
         var toGrid = WaitThroughGap(() => w.FocusOwner == "School Levels" && w.Modes.IsIdle, 0.3, 2.2, 0.5, 1.5, 2.2, 3.2);
         Assert.True(toGrid.leastInGap > 0.99f, $"the cue showed only {toGrid.leastInGap} in the gap");
-        Assert.InRange(toGrid.seconds, 3.4, 4.2);
+        Assert.InRange(toGrid.seconds, 3.4 + count, 4.2 + count);
         Assert.Equal(0f, Cue.Shown);
         // The presses in the gap reached nothing, and none fires now that the grid takes keys.
         w.Run(1);

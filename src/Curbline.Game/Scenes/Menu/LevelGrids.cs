@@ -12,7 +12,7 @@ using Curbline.Game.Menus;
 namespace Curbline.Game.Scenes.Menu;
 
 /// <summary>The parking and driving-school grids: one button per level of the level tables, so a new level adds a button.</summary>
-sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection modes, List<OrientationLayout.Place> portrait)
+sealed class LevelGrids(SceneObject container, MainMenu menu, MainMenuManager manager, ModeSelection modes, List<OrientationLayout.Place> portrait)
 {
     const float Margin = UIStyle.SafeMargin;
     /// <summary>Rows of at most eight, evened out; the width of a tall window takes four.</summary>
@@ -23,7 +23,8 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
 
     public void BuildParking(int count)
     {
-        var grid = Grid("Parking Levels", "Parking", count, modes.SelectParkingLevel, modes.PlayParkingLevel, modes.ParkingToModeBackClick,
+        var grid = Grid("Parking Levels", "Parking", count, modes.SelectParkingLevel, modes.PlayParkingLevel,
+            () => manager.Back("BackLevelSelectionParking"),
             out var buttons, out var fillers, out var indicator);
         modes.parkingLevelPanel = grid;
         modes.parkingHeading = grid.Find("Heading block/Heading")!.Require<UIText>();
@@ -34,7 +35,8 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, ModeSelection mode
 
     public void BuildSchool(int count)
     {
-        var grid = Grid("School Levels", "Driving school", count, modes.SelectSchoolLevel, modes.PlaySchoolLevel, modes.SchoolToModeBackClick,
+        var grid = Grid("School Levels", "Driving school", count, modes.SelectSchoolLevel, modes.PlaySchoolLevel,
+            () => manager.Back("BackLevelSelection"),
             out var buttons, out var fillers, out var indicator);
         modes.schoolLevelPanel = grid;
         modes.schoolLevels = [.. buttons.Select(b => Fill(new SchoolLevel(), b))];

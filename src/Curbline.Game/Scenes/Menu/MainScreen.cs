@@ -99,8 +99,8 @@ static class MainScreen
         column.AddSpace("Gap", new Vector2(0, 3 * UIStyle.Grid - Gap));
         var addresses = column.AddRow("Addresses", spacing: Gap);
         float half = (ColumnWidth - Gap) / 2;
-        var moreGames = addresses.SoundButton(menu, "More games", "More games", () => menu.OpenURL(data.moreGamesAddress), width: half);
-        var privacy = addresses.SoundButton(menu, "Privacy", "Privacy", () => menu.OpenURL(data.privacyAddress), width: half);
+        var moreGames = addresses.SoundButton(menu, "More games", "More games", () => manager.OpenLink(data.moreGamesAddress), width: half);
+        var privacy = addresses.SoundButton(menu, "Privacy", "Privacy", () => manager.OpenLink(data.privacyAddress), width: half);
         foreach (var address in new[] { moreGames, privacy })
             address.Object.Require<UIImage>().Color = UIStyle.Panel;
         return (column, new Buttons(play, garage, racing, settings, exit, moreGames, privacy));

@@ -52,7 +52,7 @@ public static class MenuScene
 
         var canvas = scene.AddCanvas("Menu Canvas");
         var keyDrag = AddDragArea(canvas, menu);
-        var modes = ModeScreen.Build(canvas, menu, ParkingLevels.All.Count, SchoolLevels.All.Count, layout);
+        var modes = ModeScreen.Build(canvas, menu, manager, ParkingLevels.All.Count, SchoolLevels.All.Count, layout);
         menu.modeSelectionContainer = modes.Object;
         yield return 0.65f;
         menu.focusPanel = OtherScreens.Focus(canvas, menu);
@@ -91,7 +91,7 @@ public static class MenuScene
         modes.loadingLogo = manager.loadingLogo = loading.Bar;
         modes.loadingCaption = loading.Caption;
         manager.loadingForPanels = MenuLoadingScreen.PanelOverlay(scene.AddCanvas("Panel Loading Canvas", sortOrder: 3), manager);
-        menu.racingMenu = RacingMenuScreen.Build(canvas, menu, loading);
+        menu.racingMenu = RacingMenuScreen.Build(canvas, menu, manager, loading);
         menu.racingMenu.garageView = garageView;
         modes.racingPanel = menu.racingMenu.Object;
         Wire(manager, menu, modes, garageView);

@@ -30,7 +30,7 @@ static class ModeScreen
     sealed record Card(string Title, string Detail, PictureId Icon, Action OnClick, int? UnlockIndex);
 
     /// <summary>Builds the screen; <paramref name="layout"/> takes where its areas go and how its cards line up on a tall window.</summary>
-    public static ModeSelection Build(SceneObject canvas, MainMenu menu, int parkingLevels, int schoolLevels, OrientationLayout layout)
+    public static ModeSelection Build(SceneObject canvas, MainMenu menu, MainMenuManager manager, int parkingLevels, int schoolLevels, OrientationLayout layout)
     {
         var portrait = layout.places;
         var container = canvas.AddArea("Mode Selection");
@@ -54,8 +54,8 @@ static class ModeScreen
         modes.modesBGShine = MenuTransitions.AddStates(shine, Vector2.Zero, waitsHidden: false);
         shine.SetActive(false);
 
-        BuildModes(container, menu, modes, portrait, layout.grids);
-        var levelGrids = new LevelGrids(container, menu, modes, portrait);
+        BuildModes(container, menu, manager, modes, portrait, layout.grids);
+        var levelGrids = new LevelGrids(container, menu, manager, modes, portrait);
         levelGrids.BuildParking(parkingLevels);
         levelGrids.BuildSchool(schoolLevels);
         BuildHint(container, menu, modes);
@@ -97,7 +97,7 @@ static class ModeScreen
         return MenuTransitions.AddStates(panel, new Vector2(from, 0));
     }
 
-    static void BuildModes(SceneObject container, MainMenu menu, ModeSelection modes, List<OrientationLayout.Place> portrait,
+    static void BuildModes(SceneObject container, MainMenu menu, MainMenuManager manager, ModeSelection modes, List<OrientationLayout.Place> portrait,
         List<OrientationLayout.GridShape> grids)
     {
         var group = container.AddArea("Modes");
@@ -106,10 +106,13 @@ static class ModeScreen
 
         Card[] cards =
         [
-            new("Driving school", "Rules of the road, lesson by lesson", PictureId.Tick, modes.SchoolModeClick, null),
-            new("Parking", "Into the marked bay", PictureId.ArrowDown, modes.ParkingModeClick, null),
-            new("Steering", "Parking with the wheel", PictureId.SteeringWheel, modes.SteeringModeClick, ModeUnlockIndex.Steering),
-            new("Racing", "Night races and time trials", PictureId.Star, modes.RaceModeClick, ModeUnlockIndex.Racing),
+            // An open mode counts up on the panel loading overlay before its panel; a locked one offers its video at once.
+            new("Driving school", "Rules of the road, lesson by lesson", PictureId.Tick, () => manager.ModeSelection(ModeNumbers.DrivingSchool), null),
+            new("Parking", "Into the marked bay", PictureId.ArrowDown, () => manager.ModeSelection(ModeNumbers.Parking), null),
+            new("Steering", "Parking with the wheel", PictureId.SteeringWheel, ThroughOverlay(ModeUnlockIndex.Steering,
+                () => manager.ModeSelection(ModeNumbers.Steering), modes.SteeringModeClick), ModeUnlockIndex.Steering),
+            new("Racing", "Night races and time trials", PictureId.Star, ThroughOverlay(ModeUnlockIndex.Racing,
+                () => manager.BtnClick("RacingMode"), modes.RaceModeClick), ModeUnlockIndex.Racing),
             new("Free drive", "The open town", PictureId.ArrowUp, modes.ClickFreeMode, ModeUnlockIndex.FreeDrive),
             new("Traffic jam", "A sliding-car puzzle", PictureId.Next, modes.ClickTrafficJam, ModeUnlockIndex.TrafficJam),
         ];
@@ -124,7 +127,8 @@ static class ModeScreen
         {
             var button = ModeCard(grid, card);
             button.OnClick.Configure(() => menu.PlaySfx((int)ClipNames.Click));
-            button.HoldsCue(menu, () => card.Title, () => !modes.IsIdle);
+            // The choice left the screen if its choreography or the panel loading overlay took over.
+            button.HoldsCue(menu, () => card.Title, () => !modes.IsIdle || manager.loadingForPanels?.ActiveSelf == true);
             animators.Add(MenuTransitions.AddStates(button.Object, new Vector2(0, -60)));
             buttons.Add(button);
             if (card.UnlockIndex is { } index) locks[index] = new LockModes { btn = button, lock_img = AddLock(button.Object) };
@@ -132,7 +136,7 @@ static class ModeScreen
         modes.modeButtons = [.. animators];
         modes.lock_modes = locks;
 
-        var backButton = group.SoundButton(menu, "Back", "Garage", modes.BackToGarageClick, Anchor.BottomLeft, new Vector2(Margin, Margin),
+        var backButton = group.SoundButton(menu, "Back", "Garage", () => manager.Back("BackModeSelection"), Anchor.BottomLeft, new Vector2(Margin, Margin),
             width: 300, sound: ClipNames.Back).WithShortcut(Key.Escape, "Esc").HoldsCue(menu, () => "Garage");
         modes.otherfillerImages = [headingBar];
         var scope = group.AddFocusScope(buttons[0], backButton);
@@ -140,6 +144,9 @@ static class ModeScreen
         foreach (var button in buttons) button.OnClick.Configure(() => scope.Primary = button);
         group.SetActive(false);
     }
+
+    static Action ThroughOverlay(int unlockIndex, Action open, Action locked) =>
+        () => (ModeSelection.IsUnlocked(unlockIndex) ? open : locked)();
 
     /// <summary>A card of the grid: its icon top left, its title and what it offers along the bottom, as wide as its cell.</summary>
     static UIButton ModeCard(SceneObject grid, Card card)

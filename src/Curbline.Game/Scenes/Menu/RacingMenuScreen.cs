@@ -29,7 +29,7 @@ public static class RacingMenuScreen
     static readonly string[] ChapterPlaces = ["Old town streets", "Country roads", "City towers"];
     static readonly string[] ChapterLights = ["amber kerbs", "emerald lights", "neon in magenta and cyan"];
 
-    public static RacingMode Build(SceneObject canvas, MainMenu menu, MenuLoadingScreen.Loading loading)
+    public static RacingMode Build(SceneObject canvas, MainMenu menu, MainMenuManager manager, MenuLoadingScreen.Loading loading)
     {
         var screen = canvas.Screen("Racing Menu");
         var racing = screen.Add<RacingMode>(r =>
@@ -45,7 +45,7 @@ public static class RacingMenuScreen
         screen.AddImage("Backdrop", Anchor.Stretch, Vector2.Zero, Color.Black.WithAlpha(0.5f));
         var column = screen.AddArea("Column").Placed(Anchor.TopLeft, new Vector2(Margin, -Margin - MainScreen.BannerBand),
             new Vector2(ColumnWidth, ColumnHeight));
-        racing.chapterSelectionPanel = Chapters(column, racing);
+        racing.chapterSelectionPanel = Chapters(column, racing, () => manager.Back("BackRacingMode"));
         racing.LevelSelectionPanel = Levels(column, racing);
         racing.carSelectionPanel = Cars(column, racing);
         // The menu's coin bar steps aside while the racing menu is open, so the balance shows once, on every page.
@@ -90,7 +90,7 @@ public static class RacingMenuScreen
         return foot;
     }
 
-    static SceneObject Chapters(SceneObject column, RacingMode racing)
+    static SceneObject Chapters(SceneObject column, RacingMode racing, Action back)
     {
         var page = Page(column, "Chapters", "Racing", out _);
         Line(page, "Hint", "Choose a chapter: ten night races and time trials each");
@@ -114,8 +114,8 @@ public static class RacingMenuScreen
             face.AddImage(RacingMode.LockName, new Vector2(96), UIStyle.Text, Pictures.Get(PictureId.Lock)).RaycastTarget = false;
             racing.chaps.Add(CardButton(face, () => racing.ChapClick(chapter)));
         }
-        Foot(page, racing.LeaveClick, out var back);
-        page.AddFocusScope(racing.chaps[0], back);
+        Foot(page, back, out var backButton);
+        page.AddFocusScope(racing.chaps[0], backButton);
         return page;
     }
 
