@@ -90,14 +90,14 @@ public class WindowSmokeTests(ITestOutputHelper output)
         {
             // Keyed to the scenes' first frames, so the script does not care how long the start took: Play once the
             // main screen is in, the garage view's confirm, the first mode card once the mode screen is, then the
-            // grid's Play once its levels show.
+            // grid's Play once the panel loading overlay has counted and its levels show.
             const string script = "MainMenu+240:Enter,MainMenu+242:-Enter,MainMenu+300:Enter,MainMenu+302:-Enter,MainMenu+440:Enter,"
-                + "MainMenu+442:-Enter,MainMenu+680:Enter,MainMenu+682:-Enter,GamePlay+150:W";
+                + "MainMenu+442:-Enter,MainMenu+820:Enter,MainMenu+822:-Enter,GamePlay+150:W";
             var shots = new List<byte[]>();
             for (int run = 0; run < 2; run++)
             {
                 string shot = Path.Combine(work, $"shot{run}.png"), data = Path.Combine(work, $"data{run}");
-                var (exitCode, log) = GameProcess.RunInWindow("--screenshot", shot, "--frames", "1150", "--mute", "--no-ads", "--seed", "5",
+                var (exitCode, log) = GameProcess.RunInWindow("--screenshot", shot, "--frames", "1290", "--mute", "--no-ads", "--seed", "5",
                     "--data-dir", data, "--input", script);
                 output.WriteLine(log);
                 Assert.Equal(0, exitCode);

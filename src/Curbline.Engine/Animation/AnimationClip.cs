@@ -64,7 +64,7 @@ public sealed class AnimationClip
         Add(new FloatTrack(new KeyframeCurve<float>(keys, static (a, b, t) => a + (b - a) * t), setter));
 
     /// <summary>Calls <paramref name="callback"/> when playback passes <paramref name="time"/> (clip seconds), once per pass.</summary>
-    internal AnimationClip Event(float time, Action callback)
+    public AnimationClip Event(float time, Action callback)
     {
         if (time < 0f || time > Length) throw new ArgumentOutOfRangeException(nameof(time), time, $"Clip '{Name}' is {Length} s long");
         int at = events.FindLastIndex(e => e.time <= time) + 1;

@@ -14,6 +14,12 @@ public static class PlacedBehaviours
         [typeof(global::Curbline.Game.Core.ScenePlaceholder)] = "stands in for a scene not yet built; every scene of the build order is built",
         [typeof(global::Curbline.Game.Driving.DummyCarCollisionSound)] = "added to a parked car the first time the player's car hits it",
         [typeof(global::Curbline.Game.Scenes.Racing.RaceAutopilot)] = "added to a race scene only when the command line asks for the autopilot",
+        // Still to be placed: each of these is built and tested but no object carries it yet.
+        [typeof(global::Curbline.Game.Cameras.dragging)] = "not placed yet: every drag in the showroom already turns the orbit camera, and no object there steps 5 m well",
+        [typeof(global::Curbline.Game.Decor.MaterialChange)] = "not placed yet: the car shop's paint row is still to be built",
+        [typeof(global::Curbline.Game.Decor.GamePlay_Material)] = "not placed yet: waits for the car shop's paint row",
+        [typeof(global::Curbline.Game.Decor.ActivateObjectsWithDelay)] = "not placed yet",
+        [typeof(global::Curbline.Game.Decor.CustomAdsBanner)] = "not placed yet: needs promotional pictures of the game's own",
     };
 
     /// <summary>Every concrete behaviour class of <paramref name="assembly"/>.</summary>

@@ -35,7 +35,8 @@ static class MainScreen
         var screen = canvas.Screen("Main Screen");
         var panel = screen.Add<PanelHandler>(p => p.mainmenu = menu);
         screen.Add<ScreenBanners>(b => b.menu = menu);
-        MenuTransitions.AddFadeOut(screen, "HideMainMenuUi", 0.4f);
+        // The main screen whooshes away as the garage view's confirm hands over to the modes.
+        MenuTransitions.AddFadeOut(screen, "HideMainMenuUi", 0.4f, screen.Add<AnimEvents>().playLongWhoosh);
 
         // Between the banner band and the bottom margin, top to bottom: the title, the stand, the audio switches.
         var page = screen.AddArea("Page").Placed(Anchor.Stretch, new Vector2(0, -BannerBand / 2), new Vector2(-2 * Margin, -2 * Margin - BannerBand))

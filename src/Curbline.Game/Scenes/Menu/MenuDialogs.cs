@@ -5,6 +5,7 @@ using Curbline.Engine.Maths;
 using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Content.Pictures;
+using Curbline.Game.Decor;
 using Curbline.Game.Menus;
 
 namespace Curbline.Game.Scenes.Menu;
@@ -70,6 +71,13 @@ static class MenuDialogs
             no = row.AddButton("No", "No", menu.NoClick, ButtonKind.Secondary, 340).WithShortcut(Key.Escape, "Esc");
         });
         activator.Object.AddFocusScope(no!, no!);
+        // The card drops in each time the dialog opens.
+        var drop = MenuTransitions.AddStates(card, new System.Numerics.Vector2(0, 60), waitsHidden: false);
+        activator.Object.Add<PlayAnimation>(p =>
+        {
+            p.t_animator = drop;
+            p.t_name = PlayAnimation.AnimationName.TransIn;
+        });
         return activator;
     }
 

@@ -219,8 +219,14 @@ public static class MenuScene
         menu.topCash.Object.Add<TopCashUpadter>();
         bar.AddSpace("Push").Grows();
         var video = bar.AddButton("Video Bonus", "+" + MainMenu.VideoBonusCoins, menu.WatchVideoCLick, ButtonKind.Primary, 176, 72);
-        video.Object.AddImage("Badge", Anchor.Left, new Vector2(40), position: new Vector2(14, 0), picture: Pictures.Get(PictureId.VideoBadge))
-            .RaycastTarget = false;
+        var badge = video.Object.AddImage("Badge", Anchor.Left, new Vector2(40), position: new Vector2(14, 0), picture: Pictures.Get(PictureId.VideoBadge));
+        badge.RaycastTarget = false;
+        // The offer's badge glows between white and amber, so the free coins catch the eye.
+        badge.Object.Add<ColorANimation>(c =>
+        {
+            c.ColorTransition = new Engine.Effects.ColourGradient((0f, Engine.Maths.Color.White), (1f, UIStyle.Primary));
+            c.speedcolor = 0.8f;
+        });
         video.Object.Find("Label")!.Placed(Anchor.Stretch, new Vector2(22, 0), new Vector2(-44, 0));
         video.OnClick.Configure(() => menu.PlaySfx((int)ClipNames.Buy));
         // The garage view hides the video offer.

@@ -36,15 +36,18 @@ static class MenuTransitions
 
     /// <summary>
     /// Gives a screen a state <paramref name="state"/> that fades it out over <paramref name="seconds"/>, and a "Shown"
-    /// state it starts each showing in, so a screen faded out that way is whole again when it next appears.
+    /// state it starts each showing in, so a screen faded out that way is whole again when it next appears. A
+    /// <paramref name="sound"/> plays as the fade starts.
     /// </summary>
-    public static Animator AddFadeOut(SceneObject screen, string state, float seconds)
+    public static Animator AddFadeOut(SceneObject screen, string state, float seconds, Action? sound = null)
     {
         var group = screen.Get<CanvasGroup>() ?? screen.Add<CanvasGroup>();
         return screen.Add<Animator>(a =>
         {
             a.AddState(AnimationClip.Build("Shown", 0.01f).Float(v => group.Alpha = v, 1f, 1f));
-            a.AddState(AnimationClip.Build(state, seconds).Float(v => group.Alpha = v, 1f, 0f, Ease.InCubic));
+            var fade = AnimationClip.Build(state, seconds).Float(v => group.Alpha = v, 1f, 0f, Ease.InCubic);
+            if (sound != null) fade.Event(0f, sound);
+            a.AddState(fade);
             a.DefaultState = "Shown";
         });
     }

@@ -69,10 +69,10 @@ public static class ParkingSpotBuilder
     static void AddFlat(SceneObject parent, string name, Material material, Vector3 at, Vector3 size) =>
         parent.AddMesh(name, Meshes.Get(MeshId.Cube), material).At(at).Sized(size.X, size.Y, size.Z);
 
-    /// <summary>A glowing chevron over the spot, pointing down, turning slowly so it reads from any side.</summary>
+    /// <summary>A glowing chevron over the spot, pointing down, kept facing the driving camera so it reads from any side.</summary>
     static SceneObject AddMarker(SceneObject spot)
     {
-        var marker = spot.AddChild(MarkerName).At(0f, MarkerHeight, 0f).With<Turntable>(t => t.DegreesPerSecond = 60f);
+        var marker = spot.AddChild(MarkerName).At(0f, MarkerHeight, 0f).With<LookTowardsCam>();
         marker.AddMesh("Chevron", ChevronMesh, MarkerGlow);
         return marker;
     }

@@ -1,0 +1,47 @@
+using Curbline.Engine.Audio;
+using Curbline.Engine.Core;
+using Curbline.Engine.UI;
+using Curbline.Game.Audio;
+using Curbline.Game.Decor;
+
+namespace Curbline.Game.Tests.Menus;
+
+/// <summary>The small decorations the menu scene places: each acts on its own object in the running menu.</summary>
+public sealed class MenuDecorPlacementTests : IDisposable
+{
+    readonly MenuWorld w = new();
+
+    public void Dispose() => w.Dispose();
+
+    [Fact]
+    public void The_video_offers_badge_glows_and_the_exit_dialog_drops_its_card_in_each_time_it_opens()
+    {
+        w.Launch().ToFirstScreen();
+        var badge = w.Menu.coinBar!.Find("Video Bonus/Badge")!;
+        Assert.NotNull(badge.Get<ColorANimation>());
+        var before = badge.Require<UIImage>().Color;
+        w.Run(0.6);
+        Assert.NotEqual(before, badge.Require<UIImage>().Color);
+
+        var exit = w.Menu.exitobjectActivator!.Object;
+        Assert.NotNull(exit.Get<PlayAnimation>());
+        Game.Menus.MainMenuManager.instance!.BtnClick("Exit");
+        Assert.True(exit.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_main_screen_whooshes_away_when_the_garage_views_confirm_hands_over_to_the_modes()
+    {
+        w.Launch().ToFirstScreen();
+        Assert.NotNull(w.Menu.mainPanel!.Object.Get<AnimEvents>());
+        var effects = SoundsManager.instance!;
+        bool Whooshing() => w.World.Audio().Voices.Any(v => v.IsOneShot && v.Source == effects.sfxAS && v.Clip == effects.longWhoosh);
+        w.Run(1.2);
+        w.Menu.mainPanel.Object.Find("Page/Stand/Choices/Play")!.Require<UIButton>().Click();
+        Assert.False(Whooshing());
+        w.Menu.mainPanel.Object.Find("Garage Bar/Confirm")!.Require<UIButton>().Click();
+        w.Run(0.1);
+        Assert.NotNull(effects.longWhoosh);
+        Assert.True(Whooshing());
+    }
+}
