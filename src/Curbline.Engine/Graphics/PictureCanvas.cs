@@ -89,22 +89,22 @@ public sealed class PictureCanvas
     {
         var source = (byte[])bytes.Clone();
         for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
-        {
-            int i = (y * Width + x) * 4;
-            if (source[i + 3] != 0 || source[i] + source[i + 1] + source[i + 2] != 0) continue;
-            foreach (var (dx, dy) in Neighbours)
+            for (int x = 0; x < Width; x++)
             {
-                int nx = x + dx, ny = y + dy;
-                if ((uint)nx >= Width || (uint)ny >= Height) continue;
-                int j = (ny * Width + nx) * 4;
-                if (source[j + 3] == 0 && source[j] + source[j + 1] + source[j + 2] == 0) continue;
-                bytes[i] = source[j];
-                bytes[i + 1] = source[j + 1];
-                bytes[i + 2] = source[j + 2];
-                break;
+                int i = (y * Width + x) * 4;
+                if (source[i + 3] != 0 || source[i] + source[i + 1] + source[i + 2] != 0) continue;
+                foreach (var (dx, dy) in Neighbours)
+                {
+                    int nx = x + dx, ny = y + dy;
+                    if ((uint)nx >= Width || (uint)ny >= Height) continue;
+                    int j = (ny * Width + nx) * 4;
+                    if (source[j + 3] == 0 && source[j] + source[j + 1] + source[j + 2] == 0) continue;
+                    bytes[i] = source[j];
+                    bytes[i + 1] = source[j + 1];
+                    bytes[i + 2] = source[j + 2];
+                    break;
+                }
             }
-        }
     }
 
     static readonly (int, int)[] Neighbours = [(1, 0), (-1, 0), (0, 1), (0, -1)];

@@ -194,8 +194,16 @@ public sealed partial class RacingModeGameManager
     {
         var clips = level switch
         {
-            0 => Level0, 1 => Level1, 2 => Level2, 3 => Level3, 4 => Level4,
-            5 => Level5, 6 => Level6, 7 => Level7, 8 => Level8, _ => Level9,
+            0 => Level0,
+            1 => Level1,
+            2 => Level2,
+            3 => Level3,
+            4 => Level4,
+            5 => Level5,
+            6 => Level6,
+            7 => Level7,
+            8 => Level8,
+            _ => Level9,
         };
         return carno < clips.Count ? clips[carno] : null;
     }

@@ -60,7 +60,7 @@ static class StartShotFraming
         var shape = vehicle.Shape;
         var steps = Enumerable.Range(0, 9).Select(i => i / 8f - 0.5f).ToList();
         var points = (from x in steps from y in steps from z in steps
-            select OnScreen(camera, car.Transform.TransformPoint(new Vector3(x * shape.Width, (y + 0.5f) * shape.RoofHeight, z * shape.Length)), width, height)).ToList();
+                      select OnScreen(camera, car.Transform.TransformPoint(new Vector3(x * shape.Width, (y + 0.5f) * shape.RoofHeight, z * shape.Length)), width, height)).ToList();
         if (points.Any(p => p.X < 0f || p.Y < 0f || p.X > width || p.Y > height)) yield return "the car leaves the screen";
         foreach (var (name, rect) in (parkingLot ? ParkingHud : SchoolHud).Value[(width, height)])
             if (points.Any(p => p.X > rect.X && p.X < rect.Max.X && p.Y > rect.Y && p.Y < rect.Max.Y))

@@ -73,7 +73,7 @@ public class PanelKeyTests
             "Enter" => held => input.SetKey(Key.Enter, held),
             "pad B" => held => input.SetButton(GamepadButton.B, held),
             "pad Start" => held => input.SetButton(GamepadButton.Start, held),
-            _ => held => { if (held) level.World.Scenes.Active.Find("Game Canvas/Top Right/Pause")!.Require<UIButton>().Click(); },
+            _ => held => { if (held) level.World.Scenes.Active.Find("Game Canvas/Top Right/Pause")!.Require<UIButton>().Click(); }
         };
         set(true);
         level.World.Step(1f / 60f);
