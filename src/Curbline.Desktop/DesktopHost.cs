@@ -20,6 +20,7 @@ static class DesktopHost
         var faces = FontSet.RasteriseInBackground();
         GameBootstrap.PrepareInBackground();
         var folder = DataFolder.ForCurrentUser(options.DataDir);
+        using var folderLock = DesktopLog.TakeFolder(folder);
         using var log = DesktopLog.Open(folder, options.Verbose);
         using var window = GameWindow.Open(options, out int refused);
         if (window == null) return refused;

@@ -6,19 +6,24 @@ namespace Curbline.Desktop;
 static class DesktopLog
 {
     /// <summary>
+    /// Takes the data folder for this game, and tells the player in one line on the error stream, once a run, when
+    /// progress stops reaching the disk: another game holds the folder (this one then plays on without saving, as
+    /// a second window is more often opened by mistake than meant), nothing can be written there, or the disk is full.
+    /// </summary>
+    public static DataFolderLock? TakeFolder(DataFolder folder)
+    {
+        folder.SavingStopped += why => Console.Error.WriteLine($"Progress will not be saved: {why}");
+        return DataFolderLock.Take(folder);
+    }
+
+    /// <summary>
     /// The log goes to curbline.log in the data folder, and to the terminal only when asked for. A folder where
-    /// nothing can be written is told to the player in one line on the error stream (the game still runs, keeping
-    /// nothing) and leaves only the terminal, if asked for.
+    /// nothing can be written, or one another game holds, leaves only the terminal, if asked for.
     /// </summary>
     public static DebugLog Open(DataFolder folder, bool verbose)
     {
-        var problems = new ConsoleLogSink(errorStream: true);
-        if (folder.WriteProblem() is { } problem)
-        {
-            problems.Write($"Progress will not be saved: nothing can be written to the data folder '{folder.Path}' ({problem})");
-            return verbose ? new DebugLog(new ConsoleLogSink()) : new DebugLog();
-        }
-        var file = new FileLogSink(folder, problems);
+        if (folder.ReadOnly || folder.WriteProblem() is not null) return verbose ? new DebugLog(new ConsoleLogSink()) : new DebugLog();
+        var file = new FileLogSink(folder, new ConsoleLogSink(errorStream: true));
         return verbose ? new DebugLog(new ConsoleLogSink(), file) : new DebugLog(file);
     }
 

@@ -60,7 +60,8 @@ public sealed class DataFolder
     /// <summary>
     /// Why nothing can be kept here (the folder cannot be made, or a file in it cannot be written), or null when it
     /// can: creates the folder if needed and writes and removes a small check file of this process's own, made only
-    /// where nothing stands, so a link left in its place is removed rather than written through.
+    /// where nothing stands, so a link left in its place is removed rather than written through. A problem counts as
+    /// progress not being saved (<see cref="NotSaving"/>).
     /// </summary>
     public string? WriteProblem()
     {
@@ -75,7 +76,9 @@ public sealed class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e.Message.TrimEnd('.');
+            var problem = e.Message.TrimEnd('.');
+            Report($"nothing can be written to the data folder '{Path}' ({problem})");
+            return problem;
         }
     }
 

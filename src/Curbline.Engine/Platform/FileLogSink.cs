@@ -4,7 +4,7 @@ namespace Curbline.Engine.Platform;
 
 /// <summary>
 /// Appends lines to curbline.log in the data folder. The file is opened on the first line, so a run that logs
-/// nothing touches no disk. If the file can't be opened or written, that is reported once to
+/// nothing touches no disk; a link or anything but a plain file in its place is refused, never written through. If the file can't be opened or written, that is reported once to
 /// <c>problems</c> and the sink goes quiet: logging must never take the game down.
 /// </summary>
 public sealed class FileLogSink(DataFolder folder, ILogSink problems) : ILogSink, IDisposable
@@ -46,7 +46,7 @@ public sealed class FileLogSink(DataFolder folder, ILogSink problems) : ILogSink
     StreamWriter Open()
     {
         folder.EnsureExists();
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        var stream = Storage.DurableFile.OpenAppend(FilePath);
         return new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
     }
 
@@ -56,6 +56,6 @@ public sealed class FileLogSink(DataFolder folder, ILogSink problems) : ILogSink
         try { writer?.Dispose(); }
         catch (IOException) { /* the stream is already broken; nothing left to flush */ }
         writer = null;
-        problems.Write($"Log file {FilePath} unavailable ({cause.Message}); logging to the console only.");
+        problems.Write($"Log file {FilePath} unavailable ({cause.Message}); this run's log lines are not kept.");
     }
 }
