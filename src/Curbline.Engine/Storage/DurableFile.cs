@@ -52,6 +52,22 @@ public static class DurableFile
         }
     }
 
+    /// <summary>Whether something other than a plain file stands at the path (a folder, a device, a pipe); false when nothing does.</summary>
+    public static bool IsOtherThanPlainFile(string path)
+    {
+        if (!UnixFile.Supported) return Directory.Exists(path);
+        try
+        {
+            using var handle = UnixFile.OpenForReading(path);
+            return handle != null && !UnixFile.Describe(handle).Regular;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Unreadable is not the question here; whoever writes it finds out whether it can.
+            return false;
+        }
+    }
+
     static ReadResult ReadPortably(string path, int maxBytes)
     {
         if (!File.Exists(path)) return Directory.Exists(path) ? new(null, "it is a folder") : default;
