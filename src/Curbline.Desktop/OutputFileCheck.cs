@@ -30,7 +30,7 @@ static class OutputFileCheck
                 return null;
             }
             var folder = NearestExisting(Path.GetDirectoryName(path)!);
-            if (!Directory.Exists(folder)) return $"{option}: can't make a folder for '{file}': '{folder}' is a file";
+            if (!Directory.Exists(folder)) return $"{option}: can't write '{file}': '{folder}' is not a folder";
             ProveWritable(folder);
             return null;
         }

@@ -86,7 +86,8 @@ public sealed class GhostTests
         { "another level's", _ => GhostFile.Serialize(GhostFile.LevelKey("GreenNightTime", Level), Sample()) },
     };
 
-    static GhostRun Sample() => new(1, GameTime.FixedDelta, [new(new Vector3(1, 0, 2), Quaternion.Identity), new(new Vector3(1, 0, 3), Quaternion.Identity)], [0.5f], 1f);
+    /// <summary>A short run a real attempt could have left: two poses, one gate, a finish within the sane range.</summary>
+    static GhostRun Sample() => new(1, GameTime.FixedDelta, [new(new Vector3(1, 0, 2), Quaternion.Identity), new(new Vector3(1, 0, 3), Quaternion.Identity)], [12f], 20f);
 
     [Theory]
     [MemberData(nameof(Damage))]
