@@ -14,6 +14,8 @@ internal static class UnixFile
     const int AtEmptyPath = 0x1000;
     const uint WantType = 0x1, WantSize = 0x200;
     const int TypeMask = 0xF000, RegularType = 0x8000;
+    /// <summary>Read and write for the owner, read for the rest (octal 644).</summary>
+    const int NewFileMode = 0x1A4;
     const int LockExclusive = 2, LockWithoutWaiting = 4;
     const int NoSuchFile = 2, NotAFolder = 20, TooManyLinks = 40, WouldBlock = 11;
     // statx's record is the same on every architecture: the mode at byte 28, the size at byte 40.
@@ -58,7 +60,7 @@ internal static class UnixFile
 
     static SafeFileHandle? Open(string path, int flags, bool missingIsNull)
     {
-        int descriptor = open(path, flags, Convert.ToInt32("644", 8));
+        int descriptor = open(path, flags, NewFileMode);
         if (descriptor >= 0) return new SafeFileHandle(descriptor, ownsHandle: true);
         int error = Marshal.GetLastPInvokeError();
         if (missingIsNull && error is NoSuchFile or NotAFolder) return null;
