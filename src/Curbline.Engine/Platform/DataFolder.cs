@@ -116,10 +116,13 @@ public sealed class DataFolder
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Report($"could not write {fileName} ({e.Message.TrimEnd('.')})");
+            Report($"could not write {fileName} ({Reason(e)})");
             return e.Message;
         }
     }
+
+    // The runtime names the temporary file after the reason; the player needs only the reason.
+    static string Reason(Exception e) => e.Message.Split(" : '")[0].TrimEnd('.', ' ');
 
     void Report(string why)
     {
