@@ -27,7 +27,7 @@ sealed class DesktopGame
 
     public static DesktopGame Boot(LaunchOptions options, DataFolder folder, DebugLog log)
     {
-        var device = new DesktopDevice(new UrlOpener("xdg-open", log));
+        var device = new DesktopDevice(UrlOpener.OnPath("xdg-open", log));
         var world = GameLaunch.Start(new GameOptions(folder, options.NoAds, options.Seed), options.Request, device, log);
         var game = new DesktopGame(world, device);
         // --fullscreen chooses the mode as F11 and the settings panel do, and it is kept the same way.

@@ -17,6 +17,7 @@ static class DesktopHost
             return 3;
         }
         var folder = DataFolder.ForCurrentUser(options.DataDir);
+        using var folderLock = DesktopLog.TakeFolder(folder);
         var tail = new LogTail(DesktopLog.TailLines, () => DateTime.UtcNow);
         using var log = DesktopLog.Open(folder, options.Verbose, tail);
         var crashes = CrashReport.Install(folder, tail, log);

@@ -84,21 +84,16 @@ sealed class FrameLoop : IDisposable
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAfterFirstFrame;
                 Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalMilliseconds / frames:0.0} ms a frame, " +
                     $"{renderer.DrawCalls} draws in the last, {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
-                SaveFrameTimes();
-                return exitCode;
+                return SaveFrameTimes() ? exitCode : 1;
             }
             Raylib.EndDrawing();
             shows.FrameShown();
             frameTimes?.FrameShown(renderer.DrawCalls);
         }
-        SaveFrameTimes();
-        return 0;
+        return SaveFrameTimes() ? 0 : 1;
     }
 
-    void SaveFrameTimes()
-    {
-        if (options.FrameTimesFile is { } timesFile) frameTimes!.Save(timesFile);
-    }
+    bool SaveFrameTimes() => options.FrameTimesFile is not { } timesFile || frameTimes!.Save(timesFile);
 
     public void Dispose()
     {

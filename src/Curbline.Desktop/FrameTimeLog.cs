@@ -20,13 +20,26 @@ sealed class FrameTimeLog
 
     /// <summary>
     /// A first line with the process's peak resident memory in MB and the managed heap's share of it at exit, then
-    /// one line per frame: milliseconds and draws.
+    /// one line per frame: milliseconds and draws. Returns false, with one line on the error stream, when the file
+    /// can't be written.
     /// </summary>
-    public void Save(string path)
+    public bool Save(string path)
     {
-        using var writer = new StreamWriter(path);
-        using var process = Process.GetCurrentProcess();
-        writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak-resident-mb {process.PeakWorkingSet64 / Mb:0} managed-heap-mb {GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}"));
-        foreach (var (ms, draws) in frames) writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ms:0.###} {draws}"));
+        try
+        {
+            var file = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            using var writer = new StreamWriter(file);
+            using var process = Process.GetCurrentProcess();
+            writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak-resident-mb {process.PeakWorkingSet64 / Mb:0} managed-heap-mb {GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0}"));
+            foreach (var (ms, draws) in frames) writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{ms:0.###} {draws}"));
+            writer.Flush();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not write the frame times to '{path}': {e.Message}");
+            return false;
+        }
     }
 }

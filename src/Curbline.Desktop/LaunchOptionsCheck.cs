@@ -7,7 +7,8 @@ namespace Curbline.Desktop;
 
 /// <summary>
 /// Checks what the parser can't know by itself, before any window opens or any file is touched: that the scene,
-/// state, mode and level exist, and that a screenshot can be written, so a long run never ends in a lost picture.
+/// state, mode and level exist, and that the screenshot and the frame times can be written, so a long run never ends
+/// in a lost file.
 /// </summary>
 public static class LaunchOptionsCheck
 {
@@ -29,7 +30,8 @@ public static class LaunchOptionsCheck
             if (level >= openable.LevelCount)
                 return $"--level {level} is not a level of mode {mode}; the modes are {ranges}";
         }
-        return options.ScreenshotFile is { } file ? ScreenshotProblem(file) : null;
+        if (options.ScreenshotFile is { } shot && OutputFileCheck.Problem("--screenshot", shot, ".png") is { } badShot) return badShot;
+        return options.FrameTimesFile is { } times ? OutputFileCheck.Problem("--frame-times", times) : null;
     }
 
     /// <summary>An unknown state, one that shows an advertisement with ads turned off, or one given a scene or level of its own to open.</summary>
@@ -41,27 +43,5 @@ public static class LaunchOptionsCheck
         if (options.Scene != null || options.Mode != null || options.Level != null || options.Chapter != null || options.Car != null)
             return "--state opens its own scene and level; leave out --scene, --mode, --level, --chapter and --car";
         return null;
-    }
-
-    /// <summary>Refused when not a .png name, or when its folder can't be made or the file can't be opened for writing.</summary>
-    static string? ScreenshotProblem(string file)
-    {
-        if (!string.Equals(Path.GetExtension(file), ".png", StringComparison.OrdinalIgnoreCase))
-            return $"--screenshot needs a .png file name, not '{file}'";
-        try
-        {
-            var path = Path.GetFullPath(file);
-            if (Directory.Exists(path)) return $"--screenshot: '{file}' is a folder";
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            bool existed = File.Exists(path);
-            // Opened for writing without truncation, so an earlier picture stays as it is until the new one replaces it.
-            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write)) { }
-            if (!existed) File.Delete(path);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return $"--screenshot: can't write '{file}' ({e.Message})";
-        }
     }
 }

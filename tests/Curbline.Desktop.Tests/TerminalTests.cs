@@ -66,4 +66,27 @@ public class TerminalTests(ITestOutputHelper output)
         Assert.Single(lines, line => line.StartsWith("Progress will not be saved: ", StringComparison.Ordinal));
         Assert.Contains(lines, line => line.StartsWith("5 frames, ", StringComparison.Ordinal));
     }
+
+    [WindowFact]
+    public void A_second_game_on_a_held_data_folder_says_so_in_one_line_plays_and_changes_nothing_there()
+    {
+        using var work = new ScratchFolder();
+        var data = new Curbline.Engine.Platform.DataFolder(System.IO.Path.Combine(work.Path, "data"));
+        data.EnsureExists();
+        var progress = data.PathOf("progress.json");
+        File.WriteAllText(progress, """{ "format": 1, "entries": { "Cash": { "int": 900 }, "FirstTime": { "int": 1 } } }""");
+        // This test is the first game: it holds the folder as a running game does.
+        using var held = Curbline.Engine.Platform.DataFolderLock.Take(data);
+        Assert.NotNull(held);
+
+        var (exitCode, log) = GameProcess.RunInWindow("--frames", "5", "--mute", "--no-ads", "--fullscreen", "--data-dir", data.Path);
+        output.WriteLine(log);
+
+        Assert.Equal(0, exitCode);
+        var lines = log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, line => line == "Progress will not be saved: " + Curbline.Engine.Platform.DataFolderLock.InUse);
+        Assert.Contains(lines, line => line.StartsWith("5 frames, ", StringComparison.Ordinal));
+        Assert.Equal(["progress.json"], Directory.GetFileSystemEntries(data.Path).Select(System.IO.Path.GetFileName).Where(n => n != ".lock"));
+        Assert.Contains("900", File.ReadAllText(progress));
+    }
 }

@@ -59,21 +59,76 @@ public sealed class DataFolder
 
     /// <summary>
     /// Why nothing can be kept here (the folder cannot be made, or a file in it cannot be written), or null when it
-    /// can: creates the folder if needed and writes and removes a small check file.
+    /// can: creates the folder if needed and writes and removes a small check file of this process's own, made only
+    /// where nothing stands, so a link left in its place is removed rather than written through. A problem counts as
+    /// progress not being saved (<see cref="NotSaving"/>).
     /// </summary>
     public string? WriteProblem()
     {
         try
         {
             EnsureExists();
-            var check = PathOf(WriteCheckFileName);
-            File.WriteAllBytes(check, []);
+            var check = PathOf($"{WriteCheckFileName}-{Environment.ProcessId}");
+            File.Delete(check);
+            using (new FileStream(check, FileMode.CreateNew, FileAccess.Write)) { }
             File.Delete(check);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e.Message.TrimEnd('.');
+            var problem = e.Message.TrimEnd('.');
+            Report($"nothing can be written to the data folder '{Path}' ({problem})");
+            return problem;
         }
+    }
+
+    /// <summary>True while another game holds the folder: its files are read, and nothing is written to them.</summary>
+    public bool ReadOnly { get; private set; }
+
+    /// <summary>Why progress is not reaching the disk right now, or null while it is.</summary>
+    public string? NotSaving { get; private set; }
+
+    /// <summary>Called once per run, the first time progress stops reaching the disk, with why.</summary>
+    public event Action<string>? SavingStopped;
+
+    bool toldOfStop;
+
+    /// <summary>From now on this game reads the folder and writes nothing in it (another game holds it).</summary>
+    public void KeepReadOnly(string why)
+    {
+        ReadOnly = true;
+        Report(why);
+    }
+
+    /// <summary>
+    /// Replaces one of the folder's files atomically and notes whether saving works. Returns why it failed, or null
+    /// when it was written or when the folder is read-only this run (which was told once already).
+    /// </summary>
+    public string? Replace(string fileName, byte[] bytes)
+    {
+        if (ReadOnly) return null;
+        try
+        {
+            EnsureExists();
+            Storage.AtomicFile.Write(PathOf(fileName), bytes);
+            NotSaving = null;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Report($"could not write {fileName} ({Reason(e)})");
+            return e.Message;
+        }
+    }
+
+    // The runtime names the temporary file after the reason; the player needs only the reason.
+    static string Reason(Exception e) => e.Message.Split(" : '")[0].TrimEnd('.', ' ');
+
+    void Report(string why)
+    {
+        NotSaving = why;
+        if (toldOfStop) return;
+        toldOfStop = true;
+        SavingStopped?.Invoke(why);
     }
 }

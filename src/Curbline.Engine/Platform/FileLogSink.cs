@@ -5,9 +5,9 @@ namespace Curbline.Engine.Platform;
 /// <summary>
 /// Appends lines to curbline.log in the data folder, each stamped with the time of day. The file is opened on the
 /// first line, so a run that logs nothing touches no disk; opening it moves the earlier runs' logs along
-/// (curbline.1.log, curbline.2.log), so the folder holds the last <see cref="RunsKept"/> runs and no more. If the
-/// file can't be opened or written, that is reported once to <c>problems</c> and the sink goes quiet: logging must
-/// never take the game down.
+/// (curbline.1.log, curbline.2.log), so the folder holds the last <see cref="RunsKept"/> runs and no more. A link or
+/// anything but a plain file in its place is refused, never written through. If the file can't be opened or written,
+/// that is reported once to <c>problems</c> and the sink goes quiet: logging must never take the game down.
 /// </summary>
 public sealed class FileLogSink(DataFolder folder, ILogSink problems, Func<DateTime>? clock = null) : ILogSink, IDisposable
 {
@@ -58,7 +58,7 @@ public sealed class FileLogSink(DataFolder folder, ILogSink problems, Func<DateT
     {
         folder.EnsureExists();
         MoveEarlierRunsAlong();
-        return AppendOnlyFile.Open(FilePath);
+        return Storage.DurableFile.OpenAppend(FilePath);
     }
 
     /// <summary>The oldest kept log goes; each other moves one place older, and this run starts a fresh file.</summary>
@@ -77,6 +77,6 @@ public sealed class FileLogSink(DataFolder folder, ILogSink problems, Func<DateT
         try { stream?.Dispose(); }
         catch (IOException) { /* the stream is already broken; nothing left to flush */ }
         stream = null;
-        problems.Write($"Log file {FilePath} unavailable ({cause.Message}); logging to the console only.");
+        problems.Write($"Log file {FilePath} unavailable ({cause.Message}); this run's log lines are not kept.");
     }
 }

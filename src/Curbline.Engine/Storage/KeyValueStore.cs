@@ -1,4 +1,3 @@
-using System.Globalization;
 using Curbline.Engine.Platform;
 
 namespace Curbline.Engine.Storage;
@@ -20,7 +19,8 @@ namespace Curbline.Engine.Storage;
 /// The file is an edge, so it fails soft and never stops the game from starting: a missing file is an empty
 /// store; a damaged one keeps every entry that can still be read, drops the others with a log line each, and
 /// is kept byte for byte as progress.json.corrupt-&lt;UTC time&gt; beside the repaired file; a file that can't be
-/// read at all is renamed aside and the store starts from defaults. A failed write is logged while the value
+/// read at all (not a plain file, or larger than <see cref="MaxFileBytes"/>) is renamed aside and the store starts
+/// from defaults. While another game holds the folder the store reads it and writes nothing. A failed write is logged while the value
 /// still changes in memory, so the game keeps running.
 /// </para>
 /// <para>
@@ -147,20 +147,16 @@ public sealed class KeyValueStore
         }
     }
 
+    /// <summary>A bound far above any real store, so a device or a huge file can't take the game's memory.</summary>
+    internal const int MaxFileBytes = 8 * 1024 * 1024;
+
     void Load(string path)
     {
-        byte[] bytes;
-        try
+        var file = DurableFile.Read(path, MaxFileBytes);
+        if (file.Missing) return;
+        if (file.Bytes is not { } bytes)
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return;
-        }
-        catch (Exception e)
-        {
-            MoveAside(path, e.Message);
+            MoveAside(path, file.Problem!);
             return;
         }
 
@@ -178,18 +174,12 @@ public sealed class KeyValueStore
         if (read.Problems.Count > 0) KeepAside(path, bytes, read.Problems);
     }
 
-    // The original is kept beside the repaired file rather than lost, so a player's progress can still be rescued by hand.
     void KeepAside(string path, byte[] original, IReadOnlyList<string> problems)
     {
-        var aside = AsidePath(path);
         string outcome = entries.Count == 0 ? "started from defaults" : $"kept its {entries.Count} readable entries";
-        try
+        if (DamagedFile.KeepCopy(folder!, FileName, original, out var failure) is not { } aside)
         {
-            AtomicFile.Write(aside, original);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Line($"Progress file {path} is damaged ({string.Join("; ", problems)}) and no copy could be kept ({e.Message}); {outcome}.");
+            log.Line($"Progress file {path} is damaged ({string.Join("; ", problems)}) and no copy could be kept ({failure}); {outcome}.");
             return;
         }
         if (problems.Count == 1)
@@ -202,40 +192,23 @@ public sealed class KeyValueStore
         Save();
     }
 
-    // A file that can't even be read is renamed aside, which needs no read access, so later saves can't overwrite it.
     void MoveAside(string path, string problem)
     {
-        var aside = AsidePath(path);
-        try
-        {
-            if (Directory.Exists(path)) Directory.Move(path, aside);
-            else File.Move(path, aside);
+        if (DamagedFile.MoveAside(folder!, FileName, out var failure) is { } aside)
             log.Line($"Could not read progress file {path} ({problem}); kept it as {aside} and started from defaults.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Line($"Could not read progress file {path} ({problem}) nor move it aside ({e.Message}); starting from defaults.");
-        }
+        else
+            log.Line($"Could not read progress file {path} ({problem}) nor move it aside ({failure}); starting from defaults.");
     }
-
-    static string AsidePath(string path) =>
-        $"{path}.corrupt-{WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture)}";
 
     void Save()
     {
         if (folder is null || batchDepth > 0) return;
-        var path = folder.PathOf(FileName);
-        try
-        {
-            folder.EnsureExists();
-            AtomicFile.Write(path, KeyValueFile.Serialize(entries));
-            saveFailing = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (folder.Replace(FileName, KeyValueFile.Serialize(entries)) is { } problem)
         {
             // One line per run of failures: a game saving every lap shouldn't flood the log from a full disk.
-            if (!saveFailing) log.Line($"Could not save progress to {path} ({e.Message}); changes are kept in memory only.");
+            if (!saveFailing) log.Line($"Could not save progress to {folder.PathOf(FileName)} ({problem}); changes are kept in memory only.");
             saveFailing = true;
         }
+        else saveFailing = false;
     }
 }

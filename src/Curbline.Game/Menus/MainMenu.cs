@@ -84,9 +84,13 @@ public partial class MainMenu
 
         if (ProgressStore.GetInt(ProgressKeys.FirstTime) == 0)
         {
-            // Added, not set: a level opened straight from the command line may already have paid coins.
-            Coins.Earn(FirstRunCoins);
-            ProgressStore.SetInt(ProgressKeys.FirstTime, 1);
+            // Added, not set: a level opened straight from the command line may already have paid coins. The grant and
+            // its mark are saved together, so a kill between them can't pay it twice.
+            ProgressStore.Batch(() =>
+            {
+                Coins.Earn(FirstRunCoins);
+                ProgressStore.SetInt(ProgressKeys.FirstTime, 1);
+            });
             // The coin bar was filled in when it appeared, a moment before the grant.
             if (topCash != null) topCash.Text = Coins.Balance.ToString(CultureInfo.InvariantCulture);
         }

@@ -8,8 +8,9 @@ namespace Curbline.Game.Racing;
 /// <summary>
 /// One small binary file per time-trial level in the data folder holding the best run: a tag and version, the level
 /// it belongs to, the car, the gate and finish times, then each pose as three floats and a rotation packed in four
-/// 16-bit numbers, and a checksum over all of it. Written atomically; a file that is damaged, from another level or
-/// not ours at all reads as no ghost, with one log line.
+/// 16-bit numbers, and a checksum over all of it. Written atomically; a file that is damaged, from another level, not
+/// ours at all, or holding a field no real run could (a finish of half a second, a gate time that is not a number)
+/// reads as no ghost, with one log line.
 /// </summary>
 public static class GhostFile
 {
@@ -18,6 +19,15 @@ public static class GhostFile
     /// <summary>Enough for twenty minutes at the physics rate, and a sane bound for a file we did not write.</summary>
     public const int MaxPoses = 60_000, MaxGates = 64;
     const float RotationScale = short.MaxValue;
+    /// <summary>
+    /// What a real run can hold: no lap of ours is shorter than ten seconds or longer than the recording, no step is
+    /// outside the physics rates, and no car leaves the few kilometres of a race scene. A file outside these is no ghost.
+    /// </summary>
+    const float MinFinishSeconds = 10f, MaxFinishSeconds = 1200f, MinStep = 0.005f, MaxStep = 0.1f, MaxCoordinate = 100_000f;
+    const int MaxLevelKeyBytes = 256;
+    /// <summary>A full recording with its header, rounded up.</summary>
+    const int MaxFileBytes = MaxPoses * 20 + 64 * 1024;
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>The file of one level: e.g. "ghost-ClassicNightTime-4.bin".</summary>
     public static string FileName(string scene, int level) => $"ghost-{scene}-{level}.bin";
@@ -54,7 +64,7 @@ public static class GhostFile
         return all;
     }
 
-    /// <summary>The run in <paramref name="bytes"/>, or null with the reason when they are not a whole ghost of <paramref name="levelKey"/>.</summary>
+    /// <summary>The run in <paramref name="bytes"/>, or null with the reason when they are not a whole, believable ghost of <paramref name="levelKey"/>.</summary>
     public static GhostRun? Parse(byte[] bytes, string levelKey, out string? problem)
     {
         problem = null;
@@ -65,13 +75,13 @@ public static class GhostFile
         }
         try
         {
-            using var r = new BinaryReader(new MemoryStream(bytes, 0, bytes.Length - 4), Encoding.UTF8);
+            using var r = new BinaryReader(new MemoryStream(bytes, 0, bytes.Length - 4), StrictUtf8);
             if (r.ReadUInt32() != Tag || r.ReadUInt16() != Version)
             {
                 problem = "not a ghost of this game";
                 return null;
             }
-            if (r.ReadString() != levelKey)
+            if (ReadLevelKey(r) != levelKey)
             {
                 problem = "a ghost of another level";
                 return null;
@@ -79,15 +89,22 @@ public static class GhostFile
             int car = r.ReadInt32();
             float step = r.ReadSingle(), finish = r.ReadSingle();
             int gateCount = r.ReadInt32();
-            if (car < 0 || !(step > 0f && step < 1f) || !float.IsFinite(finish) || gateCount is < 0 or > MaxGates)
+            if (car < 0 || !(step >= MinStep && step <= MaxStep) || !(finish >= MinFinishSeconds && finish <= MaxFinishSeconds)
+                || gateCount is < 0 or > MaxGates)
             {
                 problem = "damaged (header)";
                 return null;
             }
             var gates = new float[gateCount];
             for (int i = 0; i < gateCount; i++) gates[i] = r.ReadSingle();
+            if (!GatesInOrder(gates, finish))
+            {
+                problem = "damaged (gate times)";
+                return null;
+            }
             int poseCount = r.ReadInt32();
-            if (poseCount is < 0 or > MaxPoses)
+            // A run records one pose a step from GO until its finish, or until the recording is full.
+            if (poseCount is < 2 or > MaxPoses || (poseCount - 1) * step > finish + step)
             {
                 problem = "damaged (pose count)";
                 return null;
@@ -98,7 +115,8 @@ public static class GhostFile
                 var position = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
                 var rotation = new Quaternion(r.ReadInt16() / RotationScale, r.ReadInt16() / RotationScale, r.ReadInt16() / RotationScale,
                     r.ReadInt16() / RotationScale);
-                if (!float.IsFinite(position.X + position.Y + position.Z) || rotation.LengthSquared() < 0.5f)
+                if (!(MathF.Abs(position.X) <= MaxCoordinate && MathF.Abs(position.Y) <= MaxCoordinate && MathF.Abs(position.Z) <= MaxCoordinate)
+                    || rotation.LengthSquared() < 0.5f)
                 {
                     problem = "damaged (pose)";
                     return null;
@@ -112,26 +130,41 @@ public static class GhostFile
             }
             return new GhostRun(car, step, poses, gates, finish);
         }
-        catch (Exception e) when (e is EndOfStreamException or IOException or DecoderFallbackException)
+        catch (Exception e) when (e is EndOfStreamException or IOException or FormatException or DecoderFallbackException)
         {
             problem = "damaged (cut short)";
             return null;
         }
     }
 
+    /// <summary>The level name, its length checked before anything is read for it.</summary>
+    static string? ReadLevelKey(BinaryReader r)
+    {
+        int length = r.Read7BitEncodedInt();
+        if (length is <= 0 or > MaxLevelKeyBytes) return null;
+        var text = r.ReadBytes(length);
+        return text.Length == length ? StrictUtf8.GetString(text) : null;
+    }
+
+    static bool GatesInOrder(float[] gates, float finish)
+    {
+        float previous = 0f;
+        foreach (float gate in gates)
+        {
+            if (!(gate > previous && gate <= finish)) return false;
+            previous = gate;
+        }
+        return true;
+    }
+
     /// <summary>The level's best run from <paramref name="folder"/>: null when there is none, or (with one log line) when it cannot be used.</summary>
     public static GhostRun? Load(DataFolder folder, string scene, int level, Action<string> log)
     {
-        var path = folder.PathOf(FileName(scene, level));
-        if (!File.Exists(path)) return null;
-        byte[] bytes;
-        try
+        var file = DurableFile.Read(folder.PathOf(FileName(scene, level)), MaxFileBytes);
+        if (file.Missing) return null;
+        if (file.Bytes is not { } bytes)
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"Ghost {FileName(scene, level)} could not be read ({e.Message}); racing without a ghost");
+            log($"Ghost {FileName(scene, level)} could not be read ({file.Problem}); racing without a ghost");
             return null;
         }
         var run = Parse(bytes, LevelKey(scene, level), out var problem);
@@ -142,15 +175,8 @@ public static class GhostFile
     /// <summary>Replaces the level's best run; a folder that cannot be written keeps the old one, with a log line.</summary>
     public static void Save(DataFolder folder, string scene, int level, GhostRun run, Action<string> log)
     {
-        try
-        {
-            folder.EnsureExists();
-            AtomicFile.Write(folder.PathOf(FileName(scene, level)), Serialize(LevelKey(scene, level), run));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"Could not save ghost {FileName(scene, level)} ({e.Message})");
-        }
+        if (folder.Replace(FileName(scene, level), Serialize(LevelKey(scene, level), run)) is { } problem)
+            log($"Could not save ghost {FileName(scene, level)} ({problem})");
     }
 
     /// <summary>FNV-1a over the bytes: enough to tell a damaged file from a whole one.</summary>

@@ -45,6 +45,7 @@ public sealed partial class RacingModeGameManager
     /// <summary>The race won: the showcase car drives out under fireworks, the banner and the tally follow.</summary>
     public IEnumerator<Wait?> Finish()
     {
+        StoreWin();
         StopRace();
         Dashbbbb?.SetActive(false);
         Pos?.SetActive(false);
@@ -60,7 +61,6 @@ public sealed partial class RacingModeGameManager
         SetText(OnComing, RaceRewards.Figure(onComing));
         SetText(Airtime, RaceRewards.Figure(airtime));
         SetText(Total, RaceRewards.Total(RaceRewards.RaceWon));
-        AddCash(RaceRewards.RaceWon);
         yield return Wait.Seconds(TallySeconds);
         levelcomp1?.SetActive(false);
         LevelComplete();
@@ -70,6 +70,7 @@ public sealed partial class RacingModeGameManager
     public IEnumerator<Wait?> Finish1()
     {
         ghost?.Finished();
+        StoreWin();
         timer?.SetActive(false);
         StopRace();
         Dashbbbb?.SetActive(false);
@@ -213,6 +214,6 @@ public sealed partial class RacingModeGameManager
         if (label != null) label.Text = text;
     }
 
-    /// <summary>Each reward is paid at once, onto the balance as it stands.</summary>
+    /// <summary>A loss's reward is paid at once, onto the balance as it stands.</summary>
     static void AddCash(int coins) => Coins.Earn(coins);
 }

@@ -7,31 +7,42 @@ namespace Curbline.Game.Racing;
 // The result: panel, reward, chapter progress and ranking; the first of completion or failure wins.
 public sealed partial class RacingModeGameManager
 {
-    public void LevelComplete()
+    /// <summary>
+    /// Stores a win the moment it is certain, before its result is shown: the reward, the chapter's counter and the
+    /// next chapter land in one save, so a kill during the finish scene keeps all of the win or none of it. A time
+    /// trial's ghost is written just before, so the save is the point where the win counts.
+    /// </summary>
+    void StoreWin()
     {
-        if (isComp || isFail) return;
-        CompletePanal?.SetActive(true);
-        // The time trial's reward, the chapter's counter and the next chapter are saved together or not at all.
+        if (winStored) return;
+        winStored = true;
+        int chapter = MenuChoices.Current.RacingChapter;
         ProgressStore.Batch(() =>
         {
-            if (IsRace)
-            {
-                SettingOfPlayerRanking();
-                ranking?.ApplySortingAlgorithm();
-            }
-            else
-            {
-                var (launch, drift) = RaceRewards.TimeTrialWonTally;
-                SetText(Lounch1, RaceRewards.Figure(launch));
-                SetText(Drift1, RaceRewards.Figure(drift));
-                SetText(Total1, RaceRewards.Total(RaceRewards.TimeTrialWon));
-                AddCash(RaceRewards.TimeTrialWon);
-                ranking?.Results();
-            }
-            int chapter = MenuChoices.Current.RacingChapter;
+            Coins.Earn(IsRace ? RaceRewards.RaceWon : RaceRewards.TimeTrialWon);
             LevelProgress.Complete(ProgressKeys.ChapterLevels(chapter), levelno);
             if (levelno >= RaceLevels.LastLevel) ProgressStore.SetString(ProgressKeys.Chapter(chapter + 1), ProgressKeys.Unlocked);
         });
+    }
+
+    public void LevelComplete()
+    {
+        if (isComp || isFail) return;
+        StoreWin();
+        CompletePanal?.SetActive(true);
+        if (IsRace)
+        {
+            SettingOfPlayerRanking();
+            ranking?.ApplySortingAlgorithm();
+        }
+        else
+        {
+            var (launch, drift) = RaceRewards.TimeTrialWonTally;
+            SetText(Lounch1, RaceRewards.Figure(launch));
+            SetText(Drift1, RaceRewards.Figure(drift));
+            SetText(Total1, RaceRewards.Total(RaceRewards.TimeTrialWon));
+            ranking?.Results();
+        }
         isComp = true;
         ShowResultBanners();
         AnalyticsService.LogEvent(AnalyticsEvents.CompletedLevelRacingMode);
@@ -39,7 +50,7 @@ public sealed partial class RacingModeGameManager
 
     public void LevelFail()
     {
-        if (isComp || isFail) return;
+        if (isComp || isFail || winStored) return;
         FailPanal?.SetActive(true);
         if (IsRace)
         {

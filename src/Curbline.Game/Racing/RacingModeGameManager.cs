@@ -74,6 +74,8 @@ public sealed partial class RacingModeGameManager : Behaviour, IWorldService
     public float m_leftTime;
     public bool isComp;
     public bool isFail;
+    /// <summary>The win is saved (from the moment the line is crossed); no loss can follow it.</summary>
+    bool winStored;
     /// <summary>Nitro is held back by the tutorial.</summary>
     public bool StopNos;
     Routine? loadMySceneCo;

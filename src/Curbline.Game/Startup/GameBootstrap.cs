@@ -49,6 +49,7 @@ public static class GameBootstrap
         world.Services.Set<IKeyCaptions>(settings.Keys);
         log.Line($"Curbline starting: data in {options.DataFolder.Path}, random seed {random.Seed}{(options.NoAds ? ", no ads" : "")}");
 
+        SavingNotice.AddTo(world, options.DataFolder);
         GameScenes.RegisterAll(world, store, options.NoAds, options.FirstScene);
         world.Scenes.Load(SceneNames.Start);
         return new GameSession(world, store);

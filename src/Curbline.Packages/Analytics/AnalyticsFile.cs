@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Curbline.Engine.Platform;
+using Curbline.Engine.Storage;
 
 namespace Curbline.Packages.Analytics;
 
@@ -9,7 +10,8 @@ namespace Curbline.Packages.Analytics;
 /// Appends one JSON line per event, <c>{"time":"2025-05-01T09:30:00.000Z","event":"User_Clicked_Play"}</c>, to
 /// analytics.jsonl in the data folder. Once the file would pass <see cref="MaxBytes"/> it becomes
 /// analytics.old.jsonl (replacing the previous old file) and a fresh file starts, so the folder never holds more
-/// than two files' worth. Analytics must never cost the player anything: a failed write is logged once per run of
+/// than two files' worth; a link in its place is refused, never written through. Nothing is recorded while another
+/// game holds the folder. Analytics must never cost the player anything: a failed write is logged once per run of
 /// failures and otherwise ignored.
 /// </summary>
 public sealed class AnalyticsFile(DataFolder folder, DebugLog log, Func<DateTime>? utcNow = null)
@@ -28,12 +30,13 @@ public sealed class AnalyticsFile(DataFolder folder, DebugLog log, Func<DateTime
 
     internal void Append(string eventName)
     {
+        if (folder.ReadOnly) return;
         var line = Line(clock(), eventName);
         try
         {
             folder.EnsureExists();
             RotateIfFull(line.Length);
-            using (var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            using (var stream = DurableFile.OpenAppend(FilePath))
                 stream.Write(line);
             failing = false;
         }

@@ -65,7 +65,7 @@ public class DebugLogTests
 
         Parallel.For(0, 2, writer =>
         {
-            using var stream = AppendOnlyFile.Open(path);
+            using var stream = Curbline.Engine.Storage.DurableFile.OpenAppend(path);
             for (int i = 0; i < LinesEach; i++) stream.Write(System.Text.Encoding.UTF8.GetBytes($"writer {writer} line {i} of a run\n"));
         });
 

@@ -4,7 +4,7 @@ namespace Curbline.Engine.Tests.Platform;
 
 public class UrlOpenerTests
 {
-    const string Opener = "xdg-open";
+    const string Opener = "/usr/bin/xdg-open";
 
     [Theory]
     [InlineData("https://example.com/privacy", "https://example.com/privacy")]

@@ -105,7 +105,8 @@ public sealed class KeyValueStoreTests : IDisposable
 
         store.SetInt("coins", 11);
         Assert.Equal(11, Open().GetInt("coins"));
-        Assert.False(File.Exists(StoreFile + ".tmp"));
+        // Each write takes a temporary name of its own and leaves none behind; a stray one waits for the folder's next holder.
+        Assert.Equal([StoreFile + ".tmp"], Directory.GetFiles(temp.DataPath, "*.tmp"));
     }
 
     public static TheoryData<byte[]> UnusableContents => new()

@@ -77,23 +77,89 @@ public sealed class PlayerSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ not json", "the whole file")]
-    [InlineData("[1, 2]", "the whole file")]
-    [InlineData("""{ "window": "Sideways", "frameRateCap": 45, "graphics": "Ultra", "keys": { "Horn": ["J"] } }""", "window, frameRateCap, graphics")]
-    [InlineData("""{ "graphics": 2, "ghosts": "no" }""", "graphics, ghosts")]
-    [InlineData("""{ "window": 1, "keys": { "Horn": ["J"], "Fly": ["K"], "Camera": ["Banana"], "Engine": [7], "Nitro": ["J"] } }""", "window, keys.Fly, keys.Camera, keys.Engine, keys.Nitro")]
-    [InlineData("""{ "keys": { "Throttle": ["I"], "Horn": ["J"] } }""", "keys.Throttle")]
+    [InlineData("{ not json", "the file is damaged after 0 readable entries")]
+    [InlineData("[1, 2]", "the file is not a JSON object")]
+    [InlineData("""{ "window": "Sideways", "frameRateCap": 45, "graphics": "Ultra", "keys": { "Horn": ["J"] } }""", "using defaults for window, frameRateCap, graphics")]
+    [InlineData("""{ "graphics": 2, "ghosts": "no" }""", "using defaults for graphics, ghosts")]
+    [InlineData("""{ "window": 1, "keys": { "Horn": ["J"], "Fly": ["K"], "Camera": ["Banana"], "Engine": [7], "Nitro": ["J"] } }""", "using defaults for window, keys.Fly, keys.Camera, keys.Engine, keys.Nitro")]
+    [InlineData("""{ "keys": { "Throttle": ["I"], "Horn": ["J"] } }""", "using defaults for keys.Throttle")]
     public void A_damaged_or_hand_edited_file_keeps_what_it_can_and_logs_the_rest_once(string json, string named)
     {
         WriteFile(json);
         var settings = Load();
         var line = Assert.Single(logged.Lines);
-        Assert.Equal($"{PlayerSettingsFile.FileName}: using defaults for {named}", line);
+        Assert.StartsWith($"{PlayerSettingsFile.FileName}: {named}", line);
         Assert.Equal(WindowMode.Windowed, settings.WindowMode);
         Assert.Equal(PlayerSettings.DefaultFrameRateCap, settings.FrameRateCap);
         Assert.Equal(GraphicsQuality.Medium, settings.Quality);
         Assert.True(settings.Ghosts);
         if (json.Contains("\"Horn\": [\"J\"]")) Assert.Equal(Key.J, settings.Keys.PhysicalFor(Key.H));
         Assert.Equal(Key.W, settings.Keys.PhysicalFor(Key.W));
+    }
+
+    /// <summary>A file whose every good entry reads graphics Low, a 120 cap and the horn on J, damaged one way each.</summary>
+    public static TheoryData<string, string, string?> DamagedFiles => new()
+    {
+        { "a second top-level entry", """{ "graphics": "Low", "graphics": "High", "frameRateCap": 120, "keys": { "Horn": ["J"] } }""", "ignored a second graphics" },
+        { "a second action in keys", """{ "graphics": "Low", "keys": { "Horn": ["J"], "Horn": ["K"] }, "frameRateCap": 120 }""", "ignored a second keys.Horn" },
+        { "cut short", """{ "graphics": "Low", "frameRateCap": 120, "keys": { "Horn": ["J"] }, "win""", "the file is damaged after 3 readable entries" },
+        { "trailing garbage", """{ "graphics": "Low", "frameRateCap": 120, "keys": { "Horn": ["J"] } } }} garbage""", null },
+        { "comments", "{ // by hand\n \"graphics\": \"Low\", /* faster */ \"frameRateCap\": 120, \"keys\": { \"Horn\": [\"J\"] } }", null },
+        { "trailing commas", """{ "graphics": "Low", "frameRateCap": 120, "keys": { "Horn": ["J"], }, }""", null },
+        { "deep nesting in an unknown entry", """{ "graphics": "Low", "mods": """ + new string('[', 5000) + new string(']', 5000) + """, "frameRateCap": 120, "keys": { "Horn": ["J"] } }""", null },
+        { "a list of two names", """{ "graphics": "Low", "window": "Windowed,FullScreen", "frameRateCap": 120, "keys": { "Horn": ["J"] } }""", "using defaults for window" },
+        { "a list of two keys", """{ "graphics": "Low", "frameRateCap": 120, "keys": { "Horn": ["J"], "Throttle": ["W,Up", "Up"] } }""", "using defaults for keys.Throttle" },
+        { "a key bound twice", """{ "graphics": "Low", "frameRateCap": 120, "keys": { "Horn": ["J"], "Camera": ["J"] } }""", "using defaults for keys.Camera" },
+        { "one key in both slots", """{ "graphics": "Low", "frameRateCap": 120, "keys": { "Horn": ["J"], "Throttle": ["I", "I"] } }""", "using defaults for keys.Throttle" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_keeps_every_entry_it_can_read_keeps_the_original_aside_and_says_what_was_dropped(string what, string json, string? dropped)
+    {
+        WriteFile(json);
+
+        var settings = Load();
+
+        Assert.Equal((GraphicsQuality.Low, 120, Key.J, Key.W, Key.C), (settings.Quality, settings.FrameRateCap, settings.Keys.PhysicalFor(Key.H),
+            settings.Keys.PhysicalFor(Key.W), settings.Keys.PhysicalFor(Key.C)));
+        Assert.True(settings.WindowMode == WindowMode.Windowed, what);
+        var asides = Directory.GetFiles(temp.DataPath, PlayerSettingsFile.FileName + ".corrupt-*");
+        if (dropped is null)
+        {
+            Assert.Empty(logged.Lines);
+            Assert.Empty(asides);
+            return;
+        }
+        var line = Assert.Single(logged.Lines);
+        Assert.Contains(dropped, line);
+        Assert.Contains("kept the original as " + Assert.Single(asides), line);
+        Assert.Equal(json, File.ReadAllText(asides[0]));
+        // The repaired file replaced the damaged one: the next start reads it clean.
+        Assert.Equal(GraphicsQuality.Low, Load().Quality);
+        Assert.Single(logged.Lines);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public void A_settings_file_that_is_no_plain_file_gives_the_defaults_at_once_and_is_moved_aside(string kind)
+    {
+        temp.Data.EnsureExists();
+        var path = PlayerSettingsFile.PathIn(temp.Data);
+        if (kind == "pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+        }
+        else File.CreateSymbolicLink(path, kind);
+
+        var settings = Load();
+        settings.Quality = GraphicsQuality.High;
+
+        Assert.Contains("could not be read", Assert.Single(logged.Lines));
+        Assert.Single(Directory.GetFileSystemEntries(temp.DataPath, PlayerSettingsFile.FileName + ".corrupt-*"));
+        Assert.Equal(GraphicsQuality.High, Load().Quality);
     }
 }

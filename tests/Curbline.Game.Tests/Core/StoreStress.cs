@@ -46,7 +46,15 @@ static class StoreStress
     /// <summary>A string long enough that a torn write would show.</summary>
     public static string TextFor(int i) => "value " + i.ToString(CultureInfo.InvariantCulture) + " " + new string('x', 512);
 
-    static KeyValueStore Open(string folder) => KeyValueStore.Open(new DataFolder(folder), new DebugLog(new ConsoleLogSink()));
+    /// <summary>Held for the life of the writer, as a game holds its folder.</summary>
+    static DataFolderLock? held;
+
+    static KeyValueStore Open(string folder)
+    {
+        var data = new DataFolder(folder);
+        held = DataFolderLock.Take(data) ?? throw new InvalidOperationException("the folder is held already");
+        return KeyValueStore.Open(data, new DebugLog(new ConsoleLogSink()));
+    }
 
     static void Announce(TextWriter announce, int value)
     {

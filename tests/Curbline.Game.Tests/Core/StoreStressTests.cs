@@ -61,11 +61,17 @@ public class StoreStressTests
         string? line;
         while (announced.Count < linesBeforeKill && (line = child.StandardOutput.ReadLine()) != null)
             announced.Add(int.Parse(line, CultureInfo.InvariantCulture));
+        // A second game meanwhile finds the folder held, and may only read it.
+        var second = new DataFolder(folder);
+        Assert.Null(DataFolderLock.Take(second));
+        Assert.True(second.ReadOnly);
         child.Kill(entireProcessTree: true);
         // Whatever was announced before the kill still sits in the pipe.
         while ((line = child.StandardOutput.ReadLine()) != null)
             if (int.TryParse(line, CultureInfo.InvariantCulture, out var value)) announced.Add(value);
         child.WaitForExit();
+        // The killed writer's lock went with it: the next game takes the folder.
+        using (var next = DataFolderLock.Take(new DataFolder(folder))) Assert.NotNull(next);
 
         Assert.True(announced.Count >= linesBeforeKill, "the writer stopped early: " + child.StandardError.ReadToEnd());
         return announced[^1];

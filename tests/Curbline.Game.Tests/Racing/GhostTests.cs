@@ -86,7 +86,8 @@ public sealed class GhostTests
         { "another level's", _ => GhostFile.Serialize(GhostFile.LevelKey("GreenNightTime", Level), Sample()) },
     };
 
-    static GhostRun Sample() => new(1, GameTime.FixedDelta, [new(new Vector3(1, 0, 2), Quaternion.Identity), new(new Vector3(1, 0, 3), Quaternion.Identity)], [0.5f], 1f);
+    /// <summary>A short run a real attempt could have left: two poses, one gate, a finish within the sane range.</summary>
+    static GhostRun Sample() => new(1, GameTime.FixedDelta, [new(new Vector3(1, 0, 2), Quaternion.Identity), new(new Vector3(1, 0, 3), Quaternion.Identity)], [12f], 20f);
 
     [Theory]
     [MemberData(nameof(Damage))]
@@ -99,6 +100,45 @@ public sealed class GhostTests
         play.Open(Chapter, Level);
         Assert.True(RaceGhost.Instance!.Best == null, $"a ghost file {what} should give no ghost");
         Assert.Single(play.Log.Lines, l => l.Contains("racing without a ghost", StringComparison.Ordinal));
+    }
+
+    /// <summary>Files made on purpose: each carries a correct checksum around a field no real run could hold.</summary>
+    public static TheoryData<string, Func<string, byte[]>> Crafted => new()
+    {
+        { "a level name longer than the file", key => WithLevelNameLength(key, [0xFF, 0xFF, 0xFF, 0x7F]) },
+        { "a level name length beyond 32 bits", key => WithLevelNameLength(key, [0xFF, 0xFF, 0xFF, 0xFF, 0xFF]) },
+        { "a negative level name length", key => WithLevelNameLength(key, [0xFF, 0xFF, 0xFF, 0xFF, 0x0F]) },
+        { "a finish before the start", key => GhostFile.Serialize(key, Sample() with { Finish = -100f, Gates = [] }) },
+        { "a finish of half a second", key => GhostFile.Serialize(key, Sample() with { Finish = 0.5f, Gates = [0.2f] }) },
+        { "an endless finish", key => GhostFile.Serialize(key, Sample() with { Finish = float.PositiveInfinity }) },
+        { "a gate time that is not a number", key => GhostFile.Serialize(key, Sample() with { Gates = [float.NaN] }) },
+        { "gates out of order", key => GhostFile.Serialize(key, Sample() with { Gates = [15f, 12f] }) },
+        { "a gate after the finish", key => GhostFile.Serialize(key, Sample() with { Gates = [25f] }) },
+        { "a step of nothing", key => GhostFile.Serialize(key, Sample() with { Step = 0f }) },
+        { "more driving than the finish", key => GhostFile.Serialize(key, Sample() with { Poses = [.. Enumerable.Repeat(Sample().Poses[0], 2000)] }) },
+        { "a car thousands of kilometres away", key => GhostFile.Serialize(key, Sample() with { Poses = [new(new Vector3(1e9f, 0, 0), Quaternion.Identity), Sample().Poses[1]] }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crafted))]
+    public void A_crafted_ghost_with_a_good_checksum_but_an_impossible_field_is_no_ghost(string what, Func<string, byte[]> craft)
+    {
+        var key = GhostFile.LevelKey(SceneNames.ClassicNightTime, Level);
+        Assert.NotNull(GhostFile.Parse(GhostFile.Serialize(key, Sample()), key, out _));
+
+        Assert.True(GhostFile.Parse(craft(key), key, out var problem) == null, what);
+        Assert.NotNull(problem);
+    }
+
+    /// <summary>The sample's bytes with the level name's length prefix replaced, sealed with a fresh checksum.</summary>
+    static byte[] WithLevelNameLength(string key, byte[] prefix)
+    {
+        // Tag (4 bytes) and version (2) come first; the sample's name is short, so its length is one byte.
+        var body = GhostFile.Serialize(key, Sample())[..^4];
+        byte[] changed = [.. body[..6], .. prefix, .. body[7..]];
+        uint hash = 2166136261;
+        foreach (byte b in changed) hash = (hash ^ b) * 16777619;
+        return [.. changed, .. BitConverter.GetBytes(hash)];
     }
 
     [Fact]

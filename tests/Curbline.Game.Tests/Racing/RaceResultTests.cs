@@ -1,5 +1,7 @@
 using System.Globalization;
 using Curbline.Engine.Core;
+using Curbline.Engine.Platform;
+using Curbline.Engine.Storage;
 using Curbline.Engine.UI;
 using Curbline.Engine.Routines;
 using Curbline.Game.Core;
@@ -81,6 +83,31 @@ public sealed class RaceResultTests
         race.LevelComplete();
         Assert.Equal(cash, ProgressStore.GetInt(ProgressKeys.Cash));
         Assert.Equal(won, race.isComp);
+    }
+
+    [Theory]
+    [InlineData(0, 0, Ending.RaceWon, 750)]
+    [InlineData(1, 1, Ending.TrialWon, 650)]
+    public void A_win_is_on_the_disk_whole_from_the_moment_the_line_is_crossed(int chapter, int level, Ending ending, int paid)
+    {
+        using var play = new RacePlaythrough();
+        play.Open(chapter, level);
+        ProgressStore.SetInt(ProgressKeys.ChapterLevels(chapter), level);
+        ProgressStore.SetInt(ProgressKeys.Cash, 100);
+        play.PressStart();
+        play.RunFor(0.5);
+        var race = play.Race;
+        race.StartRoutine(ending == Ending.RaceWon ? race.Finish() : race.Finish1());
+        play.RunFor(RacePlaythrough.Frame);
+
+        // What a kill now would leave for the next start: the reward and the level together, and a time trial's ghost.
+        var saved = KeyValueStore.Open(play.Data, new DebugLog());
+        Assert.Equal((100 + paid, level + 1), (saved.GetInt(ProgressKeys.Cash), saved.GetInt(ProgressKeys.ChapterLevels(chapter))));
+        Assert.Equal(ending == Ending.TrialWon, File.Exists(play.Data.PathOf(GhostFile.FileName(play.Look.SceneName, level))));
+        // The result still arrives after the finish scene, and pays nothing more.
+        Assert.False(race.CompletePanal!.ActiveSelf);
+        Assert.True(play.Until(() => play.Finished, 15));
+        Assert.Equal(100 + paid, ProgressStore.GetInt(ProgressKeys.Cash));
     }
 
     /// <summary>

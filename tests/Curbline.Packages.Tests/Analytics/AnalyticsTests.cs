@@ -75,6 +75,31 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_link_in_place_of_the_file_is_refused_and_its_target_left_alone()
+    {
+        var outside = Path.Combine(root, "outside.txt");
+        System.IO.File.WriteAllText(outside, "not ours");
+        Directory.CreateDirectory(DataPath);
+        System.IO.File.CreateSymbolicLink(Path.Combine(DataPath, AnalyticsFile.FileName), outside);
+
+        File().Append(AnalyticsEvents.EnteredMainMenu);
+
+        Assert.Equal("not ours", System.IO.File.ReadAllText(outside));
+        Assert.Single(logged.Lines);
+    }
+
+    [Fact]
+    public void Nothing_is_recorded_in_a_folder_another_game_holds()
+    {
+        var folder = new DataFolder(DataPath);
+        folder.KeepReadOnly("held");
+
+        new AnalyticsFile(folder, new DebugLog(logged), () => now).Append(AnalyticsEvents.EnteredMainMenu);
+
+        Assert.False(System.IO.File.Exists(Path.Combine(DataPath, AnalyticsFile.FileName)));
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_created_costs_one_log_line_and_no_exception()
     {
         var blocked = Path.Combine(root, "not a folder");

@@ -1,21 +1,23 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Curbline.Engine.Input;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
 
 namespace Curbline.Game.Core.Settings;
 
 /// <summary>
-/// "settings.json" in the data folder: one entry per setting, read each on its own, so a damaged or hand-edited
-/// file keeps every entry it can and falls back to the default for the rest, with one log line naming them. Written
-/// whole and atomically after every change. A new setting is one more entry in <see cref="Read"/> and <see cref="Write"/>.
+/// "settings.json" in the data folder. Read entry by entry (<see cref="PlayerSettingsReader"/>), so a damaged or
+/// hand-edited file keeps every entry it can and falls back to the default for the rest; the original is then kept
+/// beside it as settings.json.corrupt-&lt;UTC time&gt;, the repaired file replaces it, and one log line names what was
+/// dropped. Written whole and atomically after every change. A new setting is one more entry in the reader and in
+/// <see cref="Write"/>.
 /// </summary>
 public static class PlayerSettingsFile
 {
     public const string FileName = "settings.json";
-    const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys", GhostsEntry = "ghosts";
+    /// <summary>Far above any real file, so a device or a huge file can't take the game's memory.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
@@ -25,94 +27,34 @@ public static class PlayerSettingsFile
     public static PlayerSettings Load(DataFolder folder, DebugLog log)
     {
         var settings = new PlayerSettings();
-        var path = PathIn(folder);
-        if (File.Exists(path))
+        var file = DurableFile.Read(PathIn(folder), MaxFileBytes);
+        if (file.Bytes is { } bytes)
         {
-            var ignored = new List<string>();
-            try
-            {
-                if (JsonNode.Parse(File.ReadAllText(path)) is JsonObject root) Read(root, settings, ignored);
-                else ignored.Add("the whole file");
-            }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
-            {
-                ignored.Add("the whole file");
-            }
-            if (ignored.Count > 0) log.Line($"{FileName}: using defaults for {string.Join(", ", ignored)}");
+            var read = PlayerSettingsReader.Read(bytes);
+            settings.Load(read.Window, read.FrameRateCap, read.Quality, read.Ghosts);
+            foreach (var (action, keys) in read.Bindings)
+                for (int i = 0; i < keys.Length; i++) settings.Keys.Rebind(action.Keys[i], keys[i]);
+            if (!read.Sound) Repair(folder, bytes, read, settings, log);
+        }
+        else if (file.Problem is { } problem)
+        {
+            var aside = DamagedFile.MoveAside(folder, FileName, out var failure);
+            log.Line($"{FileName}: could not be read ({problem}); using defaults for everything and "
+                + (aside != null ? $"kept it as {aside}" : $"left it where it is ({failure})"));
         }
         settings.Saved = s => Save(folder, s, log);
         return settings;
     }
 
-    static void Read(JsonObject root, PlayerSettings settings, List<string> ignored)
+    static void Repair(DataFolder folder, byte[] original, PlayerSettingsReader.Result read, PlayerSettings settings, DebugLog log)
     {
-        var mode = WindowMode.Windowed;
-        if (root[Window] is { } window)
-        {
-            if (Named<WindowMode>(window) is { } named) mode = named;
-            else ignored.Add(Window);
-        }
-        int cap = PlayerSettings.DefaultFrameRateCap;
-        if (root[Cap] is { } capNode)
-        {
-            if (capNode.GetValueKind() == JsonValueKind.Number && capNode.GetValue<double>() is var value
-                && PlayerSettings.FrameRateCaps.Contains((int)value) && value == (int)value)
-                cap = (int)value;
-            else ignored.Add(Cap);
-        }
-        var quality = GraphicsQuality.Medium;
-        if (root[Graphics] is { } graphics)
-        {
-            if (Named<GraphicsQuality>(graphics) is { } named) quality = named;
-            else ignored.Add(Graphics);
-        }
-        bool ghosts = true;
-        if (root[GhostsEntry] is { } ghostsNode)
-        {
-            if (ghostsNode.GetValueKind() is JsonValueKind.True or JsonValueKind.False) ghosts = ghostsNode.GetValue<bool>();
-            else ignored.Add(GhostsEntry);
-        }
-        settings.Load(mode, cap, quality, ghosts);
-        if (root[KeysEntry] is JsonObject keys) ReadKeys(keys, settings.Keys, ignored);
-        else if (root[KeysEntry] != null) ignored.Add(KeysEntry);
-    }
-
-    /// <summary>Each action's keys, in slot order; an unknown action, a key that is not a key, or one already taken leaves that action as it was.</summary>
-    static void ReadKeys(JsonObject keys, KeyMap map, List<string> ignored)
-    {
-        var taken = new HashSet<Key>();
-        foreach (var (name, node) in keys)
-        {
-            var action = ControlActions.Named(name);
-            var bound = action != null && node is JsonArray list && list.Count == action.Keys.Length ? ParseKeys(list) : null;
-            if (bound == null || bound.Any(taken.Contains))
-            {
-                ignored.Add($"{KeysEntry}.{name}");
-                continue;
-            }
-            taken.UnionWith(bound);
-            for (int i = 0; i < bound.Length; i++) map.Rebind(action!.Keys[i], bound[i]);
-        }
-    }
-
-    static Key[]? ParseKeys(JsonArray list)
-    {
-        var parsed = new Key[list.Count];
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (Named<Key>(list[i]) is not { } key) return null;
-            parsed[i] = key;
-        }
-        return parsed;
-    }
-
-    /// <summary>A value of <typeparamref name="T"/> written by its name; numbers are refused, as they would parse as any value.</summary>
-    static T? Named<T>(JsonNode? node) where T : struct, Enum
-    {
-        if (node is not JsonValue value || value.GetValueKind() != JsonValueKind.String) return null;
-        var text = value.GetValue<string>();
-        if (text.Length == 0 || char.IsDigit(text[0]) || text[0] == '-' || text[0] == '+') return null;
-        return Enum.TryParse(text, ignoreCase: true, out T parsed) && Enum.IsDefined(parsed) ? parsed : null;
+        var dropped = new List<string>();
+        if (read.Defaulted.Count > 0) dropped.Add($"using defaults for {string.Join(", ", read.Defaulted)}");
+        if (read.Repeated.Count > 0) dropped.Add($"ignored a second {string.Join(", ", read.Repeated)}");
+        if (read.Damage != null) dropped.Add(read.Damage);
+        var aside = DamagedFile.KeepCopy(folder, FileName, original, out var failure);
+        log.Line($"{FileName}: {string.Join("; ", dropped)}; " + (aside != null ? $"kept the original as {aside}" : $"no copy kept ({failure})"));
+        if (aside != null) Save(folder, settings, log);
     }
 
     static JsonObject Write(PlayerSettings settings)
@@ -122,24 +64,17 @@ public static class PlayerSettingsFile
             keys[action.Name] = new JsonArray([.. action.Keys.Select(k => (JsonNode)settings.Keys.PhysicalFor(k).ToString())]);
         return new JsonObject
         {
-            [Window] = settings.WindowMode.ToString(),
-            [Cap] = settings.FrameRateCap,
-            [Graphics] = settings.Quality.ToString(),
-            [GhostsEntry] = settings.Ghosts,
-            [KeysEntry] = keys,
+            [PlayerSettingsReader.Window] = settings.WindowMode.ToString(),
+            [PlayerSettingsReader.Cap] = settings.FrameRateCap,
+            [PlayerSettingsReader.Graphics] = settings.Quality.ToString(),
+            [PlayerSettingsReader.GhostsEntry] = settings.Ghosts,
+            [PlayerSettingsReader.KeysEntry] = keys,
         };
     }
 
     static void Save(DataFolder folder, PlayerSettings settings, DebugLog log)
     {
-        try
-        {
-            folder.EnsureExists();
-            AtomicFile.Write(PathIn(folder), Encoding.UTF8.GetBytes(Write(settings).ToJsonString(Indented)));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Line($"Could not save {FileName} ({e.Message}); the settings hold for this run only");
-        }
+        if (folder.Replace(FileName, Encoding.UTF8.GetBytes(Write(settings).ToJsonString(Indented))) is { } problem)
+            log.Line($"Could not save {FileName} ({problem}); the settings hold for this run only");
     }
 }

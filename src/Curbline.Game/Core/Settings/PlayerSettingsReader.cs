@@ -1,0 +1,155 @@
+using System.Text.Json;
+using Curbline.Engine.Input;
+
+namespace Curbline.Game.Core.Settings;
+
+/// <summary>
+/// Reads settings.json one entry at a time, so whatever is wrong costs only what it is in: a value of the wrong kind
+/// or name leaves its setting at the default, a second entry of one name is ignored, and damaged JSON keeps every
+/// entry before the damage. Comments and trailing commas are read as a person editing the file would expect, and an
+/// entry the game does not know is skipped however deep it goes.
+/// </summary>
+static class PlayerSettingsReader
+{
+    public const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys", GhostsEntry = "ghosts";
+
+    static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>What was read; <see cref="Defaulted"/>, <see cref="Repeated"/> and <see cref="Damage"/> name what was not.</summary>
+    public sealed class Result
+    {
+        public WindowMode Window = WindowMode.Windowed;
+        public int FrameRateCap = PlayerSettings.DefaultFrameRateCap;
+        public GraphicsQuality Quality = GraphicsQuality.Medium;
+        public bool Ghosts = true;
+        public readonly List<(ControlAction Action, Key[] Keys)> Bindings = [];
+        public readonly List<string> Defaulted = [], Repeated = [];
+        public string? Damage;
+
+        public bool Sound => Defaulted.Count == 0 && Repeated.Count == 0 && Damage is null;
+    }
+
+    public static Result Read(ReadOnlySpan<byte> utf8)
+    {
+        var result = new Result();
+        if (utf8.StartsWith(ByteOrderMark)) utf8 = utf8[ByteOrderMark.Length..];
+        // Nesting is bounded by the file's size cap, so an unknown entry however deep is skipped, not a failure.
+        var reader = new Utf8JsonReader(utf8, new JsonReaderOptions
+        {
+            CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = PlayerSettingsFile.MaxFileBytes,
+        });
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        int readable = 0;
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                result.Damage = "the file is not a JSON object";
+                return result;
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString()!;
+                reader.Read();
+                if (!seen.Add(name)) result.Repeated.Add(name);
+                else if (ReadEntry(ref reader, name, result)) readable++;
+                reader.Skip();
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            result.Damage = $"the file is damaged after {readable} readable entries ({e.Message.TrimEnd('.')})";
+        }
+        return result;
+    }
+
+    /// <summary>Reads one entry the reader stands on; false when it was dropped (and named) or is unknown.</summary>
+    static bool ReadEntry(ref Utf8JsonReader reader, string name, Result result)
+    {
+        bool read = false;
+        switch (name)
+        {
+            case Window when Named<WindowMode>(ref reader) is { } mode:
+                result.Window = mode;
+                read = true;
+                break;
+            case Cap when reader.TokenType == JsonTokenType.Number && reader.TryGetDouble(out double cap) && cap == Math.Floor(cap)
+                && PlayerSettings.FrameRateCaps.Contains((int)cap):
+                result.FrameRateCap = (int)cap;
+                read = true;
+                break;
+            case Graphics when Named<GraphicsQuality>(ref reader) is { } quality:
+                result.Quality = quality;
+                read = true;
+                break;
+            case GhostsEntry when reader.TokenType is JsonTokenType.True or JsonTokenType.False:
+                result.Ghosts = reader.TokenType == JsonTokenType.True;
+                read = true;
+                break;
+            case KeysEntry when reader.TokenType == JsonTokenType.StartObject:
+                ReadKeys(ref reader, result);
+                read = true;
+                break;
+            case Window or Cap or Graphics or GhostsEntry or KeysEntry:
+                break;
+            default:
+                return false;
+        }
+        if (!read) result.Defaulted.Add(name);
+        return read;
+    }
+
+    /// <summary>
+    /// Each action's keys, in slot order; an unknown action, a key that is not a key, a list of the wrong length,
+    /// a key bound twice, or a second entry of one action leaves that action as it was.
+    /// </summary>
+    static void ReadKeys(ref Utf8JsonReader reader, Result result)
+    {
+        var taken = new HashSet<Key>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            var action = ControlActions.Named(name);
+            var keys = reader.TokenType == JsonTokenType.StartArray ? KeyList(ref reader) : null;
+            reader.Skip();
+            if (!seen.Add(name)) result.Repeated.Add($"{KeysEntry}.{name}");
+            else if (action == null || keys == null || keys.Count != action.Keys.Length || keys.Distinct().Count() != keys.Count || keys.Any(taken.Contains))
+                result.Defaulted.Add($"{KeysEntry}.{name}");
+            else
+            {
+                taken.UnionWith(keys);
+                result.Bindings.Add((action, [.. keys]));
+            }
+        }
+        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException($"\"{KeysEntry}\" ends early");
+    }
+
+    /// <summary>The keys of a list, or null when one is not a key's name; leaves the reader on the list's end.</summary>
+    static List<Key>? KeyList(ref Utf8JsonReader reader)
+    {
+        var keys = new List<Key>();
+        bool readable = true;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            if (Named<Key>(ref reader) is { } key) keys.Add(key);
+            else readable = false;
+            reader.Skip();
+        }
+        return readable ? keys : null;
+    }
+
+    /// <summary>
+    /// A value written by its exact name, in any case. Numbers and lists of names ("Low,High") are refused: the
+    /// runtime's own parse would read them as some value, or as two values joined.
+    /// </summary>
+    static T? Named<T>(ref Utf8JsonReader reader) where T : struct, Enum
+    {
+        if (reader.TokenType != JsonTokenType.String) return null;
+        var text = reader.GetString();
+        foreach (var name in Enum.GetNames<T>())
+            if (string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) return Enum.Parse<T>(name);
+        return null;
+    }
+}
