@@ -1,3 +1,5 @@
+using Curbline.Game.Scenes.Vehicles;
+using Curbline.Testing.Driving;
 using Curbline.Testing.Handling;
 
 namespace Curbline.Bench;
@@ -9,6 +11,18 @@ namespace Curbline.Bench;
 /// </summary>
 static class HandlingBench
 {
+    const float BendKmh = 108f;
+    const float BendHoldSeconds = 3f;
+
+    /// <summary>The garage's first car at 108 km/h with full right held on the keyboard: where it goes, sample by sample.</summary>
+    public static void RunBend()
+    {
+        var path = HeldKeyBend.Drive(DrivingVehicle.Garage[0].Spec, BendKmh, BendHoldSeconds);
+        foreach (var sample in path) Console.WriteLine(sample);
+        Console.WriteLine($"tightest radius {HeldKeyBend.TightestRadius(path):0.0} m, widest drift {path.Max(s => MathF.Abs(s.DriftDegrees)):0.0}°, " +
+            $"speed {path[0].SpeedKmh:0} -> {path[^1].SpeedKmh:0} km/h");
+    }
+
     public static void Run()
     {
         foreach (var e in HandlingSheet.All)

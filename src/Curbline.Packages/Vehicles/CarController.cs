@@ -139,8 +139,9 @@ public sealed class CarController : Behaviour, IUsesNamedParts
         AppliedInput = input;
         float forwardSpeed = ForwardSpeed;
 
-        steer = Vectors.MoveTowards(steer, input.Steer, carSpec.SteerRate * dt);
-        float meanAngle = steer * SteeringGeometry.MaxAngle(carSpec.SteerLockDegrees * preset.SteerScale, forwardSpeed * 3.6f);
+        float speedKmh = forwardSpeed * 3.6f;
+        steer = SteeringRamp.Follow(steer, input.Steer, speedKmh, carSpec, dt);
+        float meanAngle = steer * carSpec.LockAt(speedKmh, preset.GripScale) * preset.SteerScale;
         var (leftAngle, rightAngle) = SteeringGeometry.Ackermann(meanAngle, carSpec.Wheelbase, carSpec.Track);
         WheelArray[0].SteerAngle = leftAngle;
         WheelArray[1].SteerAngle = rightAngle;
