@@ -79,6 +79,8 @@ public sealed class CarController : Behaviour, IUsesNamedParts
     internal float ForwardSpeed => body is { IsRunning: true } b ? Vector3.Dot(b.Velocity, Transform.Forward) : 0f;
 
     internal bool IsReversing => Box.Gear < 0 && ForwardSpeed < 0.5f;
+    /// <summary>The gearbox is in reverse (what a gear indicator shows as R), rolling or not.</summary>
+    public bool InReverseGear => Box.Gear < 0;
     internal int Gear => Box.Gear;
     internal float EngineRpm { get; private set; }
     public float RevFraction => carSpec.Engine.Fraction(EngineRpm);
@@ -98,6 +100,12 @@ public sealed class CarController : Behaviour, IUsesNamedParts
     CarWheel[] WheelArray => wheels.Length > 0 ? wheels : wheels = CarWheel.FourFor(carSpec);
 
     Gearbox Box => gearbox ??= new Gearbox(carSpec.GearRatios, carSpec.ReverseRatio, carSpec.FinalDrive);
+
+    /// <summary>Asks for reverse or first, as a gear lever does; the box only changes while the car is all but stopped.</summary>
+    public void SelectReverse(bool reverse)
+    {
+        if (MathF.Abs(ForwardSpeed) < ReverseEngageSpeed) Box.Select(reverse ? -1 : 1);
+    }
 
     public void StartEngine() => EngineRunning = true;
 
