@@ -117,6 +117,7 @@ public sealed class CarController : Behaviour, IUsesNamedParts
         Indicators.Sound ??= Object.Find(CarParts.IndicatorSound)?.Get<AudioSource>();
         Audio.Engine ??= Object.Find(CarParts.EngineSound)?.Get<AudioSource>();
         Audio.Screech ??= Object.Find(CarParts.SkidSound)?.Get<AudioSource>();
+        Audio.Road ??= Object.Find(CarParts.RoadSound)?.Get<AudioSource>();
         body = Object.Get<RigidBody>();
         if (body != null)
         {
@@ -131,6 +132,7 @@ public sealed class CarController : Behaviour, IUsesNamedParts
         parts.Child<AudioSource>(Object, CarParts.EngineSound);
         parts.Child<AudioSource>(Object, CarParts.SkidSound);
         parts.Child<AudioSource>(Object, CarParts.IndicatorSound);
+        parts.Child<AudioSource>(Object, CarParts.RoadSound);
     }
 
     protected override void OnEnabled() => CarRoster.Add(this);
@@ -167,7 +169,7 @@ public sealed class CarController : Behaviour, IUsesNamedParts
     protected override void OnFrame()
     {
         Indicators.Update(Time.Delta);
-        Audio.Update(EngineRunning, RevFraction, AppliedInput.Throttle, SlideStrength());
+        Audio.Update(EngineRunning, RevFraction, AppliedInput.Throttle, SlideStrength(), CurrentSpeed);
         if (SteeringWheelGraphic is { } graphic) graphic.LocalRotation = Rotations.Euler(0f, 0f, -steer * SteeringWheelTurn);
         PlaceWheelVisuals();
     }

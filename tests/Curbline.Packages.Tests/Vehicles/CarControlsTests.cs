@@ -153,7 +153,7 @@ public class CarControlsTests
         Assert.Equal(CarAudio.IdlePitch, engine.Pitch, 2);
         drive.Until(new CarInput(1f, 0f, 0f), c => c.EngineRpm > 5000f, maxSeconds: 4f);
         drive.World.Step(1f / 60f);
-        Assert.Equal(CarAudio.PitchFor(drive.Car.RevFraction), engine.Pitch, 3);
+        Assert.Equal(CarAudio.PitchFor(drive.Car.RevFraction, drive.Car.CurrentSpeed), engine.Pitch, 3);
         Assert.True(engine.Pitch > 1.4f);
         Assert.False(skid.IsPlaying);
 

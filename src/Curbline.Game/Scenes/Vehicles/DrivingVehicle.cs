@@ -1,7 +1,6 @@
 using Curbline.Engine.Maths;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
-using Curbline.Game.Content.Sounds;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Scenes.Vehicles;
@@ -39,12 +38,9 @@ public sealed record DrivingVehicle(string Name, CarShape Shape, Color Paint, Ca
     /// <summary>The vehicle's driving numbers: the garage's base car with its own tuning, sized to its body.</summary>
     public CarSpec Spec => Tuning.On(CarSpec.Hatchback, Shape.Body);
 
-    /// <summary>How the car recipe builds this vehicle: its painted body and wheels, block lamps, the engine note and indicator tick, and its numbers.</summary>
+    /// <summary>How the car recipe builds this vehicle: its painted body and wheels, the drivable cars' lamps and sounds, and its numbers.</summary>
     public CarRecipe Recipe()
     {
-        var model = Meshes.Car(Shape, Paint);
-        var look = new CarDressing(model.Body, model.Wheel, Meshes.Get(MeshId.Cube), Sounds.Get(SoundId.EngineLoop),
-            IndicatorSound: Sounds.Get(SoundId.IndicatorTick));
-        return new CarRecipe(Shape.Body, look, Spec);
+        return new CarRecipe(Shape.Body, DrivableDressing.Of(Meshes.Car(Shape, Paint)), Spec);
     }
 }
