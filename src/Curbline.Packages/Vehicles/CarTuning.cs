@@ -3,8 +3,8 @@ namespace Curbline.Packages.Vehicles;
 /// <summary>
 /// What one vehicle's row tunes over its class's base numbers: top speed, pulling power (the engine's peak torque,
 /// N·m), tyre grip and, where it differs from the base, its weight. The body's box and wheels come from its shape,
-/// and the brakes are sized to the weight, so a heavier vehicle stops as its tyres allow, not as a light car's
-/// brakes would.
+/// and the brakes and springs are sized to the weight: a heavier vehicle stops as its tyres allow, not as a light
+/// car's brakes would, and settles on its wheels exactly as its standing model shows it.
 /// </summary>
 public sealed record CarTuning(float TopSpeedKmh, float PeakTorque, float Grip, float? MassKg = null)
 {
@@ -12,10 +12,14 @@ public sealed record CarTuning(float TopSpeedKmh, float PeakTorque, float Grip, 
     public CarSpec On(CarSpec baseSpec, CarBodySpec body, float power = 1f)
     {
         float mass = MassKg ?? baseSpec.Mass;
+        float weightShare = mass / baseSpec.Mass;
         return body.Fit(baseSpec with
         {
             Mass = mass,
-            BrakeForce = baseSpec.BrakeForce * mass / baseSpec.Mass,
+            BrakeForce = baseSpec.BrakeForce * weightShare,
+            SpringRate = baseSpec.SpringRate * weightShare,
+            DamperRate = baseSpec.DamperRate * weightShare,
+            AntiRollRate = baseSpec.AntiRollRate * weightShare,
             MaxSpeedKmh = TopSpeedKmh,
             Engine = baseSpec.Engine with { PeakTorque = PeakTorque * power },
             Tyres = baseSpec.Tyres with { Friction = Grip },
