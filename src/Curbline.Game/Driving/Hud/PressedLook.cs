@@ -12,9 +12,11 @@ namespace Curbline.Game.Driving.Hud;
 /// </summary>
 public sealed class PressedLook : Behaviour
 {
-    public static readonly Color PressedFace = UIStyle.Primary.WithAlpha(0.55f);
+    /// <summary>A deep amber, solid enough that the label stays readable over a bright sky or road.</summary>
+    public static readonly Color PressedFace = Color.FromHex("#5C3F0C", alpha: 0.94f);
     static readonly Color RestingFace = UIStyle.Panel;
     const float PressedScale = 0.94f;
+    const float PressedEdgeWidth = 3f;
 
     UIImage? face;
     DrivingControl? control;
@@ -37,6 +39,8 @@ public sealed class PressedLook : Behaviour
         if (pressed == shown) return;
         shown = pressed;
         face.Color = pressed ? PressedFace : RestingFace;
+        face.EdgeColor = UIStyle.Primary;
+        face.EdgeWidth = pressed ? PressedEdgeWidth : 0f;
         Transform.LocalScale = pressed ? new Vector3(PressedScale, PressedScale, 1f) : Vector3.One;
     }
 }
