@@ -14,6 +14,7 @@ static class Program
         ["scene-load"] = SceneLoadBench.Run,
         ["startup"] = StartupBench.Run,
         ["race"] = RaceBench.Run, ["race-reference"] = RaceBench.Reference,
+        ["handling"] = HandlingBench.Run, ["steering-bend"] = HandlingBench.RunBend,
     };
 
     static int Main(string[] args)

@@ -10,23 +10,28 @@ public static class ParticlePresets
     static readonly Color[] PaintColours =
         [Color.FromHex("#D7263D"), Color.FromHex("#1B76D1"), Color.FromHex("#F6C445"), Color.FromHex("#2BA84A"), Color.FromHex("#F2782B"), Color.FromHex("#FF4FD8")];
 
-    /// <summary>A one-off shower of spinning paper in the car paints, thrown up and drifting down.</summary>
+    /// <summary>
+    /// A one-off shower of spinning paper in the car paints, thrown up and fluttering where it was thrown. It keeps to
+    /// its emitter's frame, so one hung on a moving view stays in the view's sky instead of the view driving through it.
+    /// </summary>
     public static ParticleSystem Confetti(SceneObject target) => target.Add<ParticleSystem>(p =>
     {
         p.Looping = false;
         p.Duration = 1f;
         p.EmissionRate = 0f;
-        p.Bursts.Add(new ParticleBurst(0f, 150));
-        p.Shape = EmitterShape.Cone(30f, 0.5f);
-        p.Lifetime = new(2.5f, 3.5f);
-        p.StartSpeed = new(6f, 10f);
+        p.Space = SimulationSpace.Local;
+        p.Bursts.Add(new ParticleBurst(0f, 120));
+        p.Shape = EmitterShape.Cone(40f, 0.6f);
+        p.Lifetime = new(1.6f, 2.2f);
+        p.StartSpeed = new(4f, 7f);
         p.StartSize = new(0.08f, 0.14f);
         p.StartColour = ColourRange.OneOf(PaintColours);
         p.StartRotation = new(0f, 360f);
         p.RotationSpeed = new(-360f, 360f);
-        p.GravityScale = 0.35f;
-        p.Drag = 0.9f;
-        p.ColourOverLife = ColourGradient.FadeOut(0.8f);
+        // Light and draggy: paper that hangs in the air rather than falling back through the view.
+        p.GravityScale = 0.15f;
+        p.Drag = 1.2f;
+        p.ColourOverLife = ColourGradient.FadeOut(0.7f);
     });
 
     /// <summary>A slow, rising, widening grey plume that keeps going.</summary>

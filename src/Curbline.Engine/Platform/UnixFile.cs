@@ -70,10 +70,10 @@ internal static class UnixFile
     static IOException Failure(string what, string path, int error) =>
         new(error == TooManyLinks ? $"Could not {what} {path}: it is a link" : $"Could not {what} {path}: {Marshal.GetPInvokeErrorMessage(error)}", error);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, int mode);
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
     static extern int statx(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] record);
 
     [DllImport("libc", SetLastError = true)]

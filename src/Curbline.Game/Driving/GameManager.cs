@@ -123,7 +123,7 @@ public sealed partial class GameManager : Behaviour, IWorldService
     bool IsFreeDrive => selectedMode == ModeNumbers.FreeDrive;
     SoundsManager? sounds;
     AdsService? ads;
-    CarController? Car => activeVehicle?.Get<CarController>();
+    public CarController? Car => activeVehicle?.Get<CarController>();
 
     protected override void OnCreated()
     {

@@ -3,10 +3,13 @@ using Curbline.Engine.UI;
 
 namespace Curbline.Game.Driving;
 
-/// <summary>The parking gear lever: a picture that flips between drive and reverse and sounds the reverse beep; it changes no gear.</summary>
+/// <summary>
+/// The parking gear lever: it shows the gear the car is really in, D or R with the reverse beep, however the car got
+/// there (the brake at a standstill backs up); a click asks the car for the other one.
+/// </summary>
 public sealed class GearAdjustment : Behaviour
 {
-    /// <summary>0 drive, 1 reverse.</summary>
+    /// <summary>0 drive, 1 reverse: what the lever shows.</summary>
     public int val;
     public UIScrollbar? scroll;
     public SceneObject? img1;
@@ -16,12 +19,16 @@ public sealed class GearAdjustment : Behaviour
 
     protected override void OnCreated() => manager = World.Services.Find<GameManager>();
 
-    public void OnClick()
+    public void OnClick() => manager?.Car?.SelectReverse(val == 0);
+
+    protected override void OnFrame()
     {
-        val = val == 0 ? 1 : 0;
+        int shown = manager?.Car is { InReverseGear: true } ? 1 : 0;
+        if (shown == val) return;
+        val = shown;
         manager?.PlayVehicleReverseSound(val == 1);
         if (scroll != null) scroll.Value = val;
-        img1?.SetActive(!img1.ActiveSelf);
-        img2?.SetActive(!img2.ActiveSelf);
+        img1?.SetActive(val == 0);
+        img2?.SetActive(val == 1);
     }
 }

@@ -11,8 +11,9 @@ namespace Curbline.Game.Racing;
 /// <summary>
 /// The player's nitro in a race: an upward swipe (or Shift, or gamepad X) fires it while the bar holds some; while it
 /// burns the car may go faster, its nitro button is held, its flame shows, the nitro sound plays, the bar drains and
-/// the driving camera pulls back. An empty bar refills for the rest of the race. On a first level the tutorial holds
-/// nitro back until it has taught the swipe. One lives in each race scene; the scene sets the fields above the line.
+/// the driving camera pulls back, opens wider and trembles with the push. An empty bar refills for the rest of the
+/// race. On a first level the tutorial holds nitro back until it has taught the swipe. One lives in each race scene;
+/// the scene sets the fields above the line.
 /// </summary>
 public sealed class NitroCamEffect : Behaviour
 {
@@ -95,7 +96,7 @@ public sealed class NitroCamEffect : Behaviour
         if (isNitro)
         {
             SetButton(checkpoints, true);
-            EaseCamera(tempDistance, dt);
+            EaseCamera(tempDistance, boost: 1f, dt);
             Bar -= BurnRate * dt;
             if (Bar <= 0f)
             {
@@ -109,7 +110,7 @@ public sealed class NitroCamEffect : Behaviour
         {
             Nosssss?.Pause();
             SetButton(checkpoints, false);
-            EaseCamera(orignalDistance, dt);
+            EaseCamera(orignalDistance, boost: 0f, dt);
         }
     }
 
@@ -148,10 +149,13 @@ public sealed class NitroCamEffect : Behaviour
         if (checkpoints.TurboPart is { } flame && flame.ActiveSelf != burning) flame.SetActive(burning);
     }
 
-    void EaseCamera(float target, float dt)
+    /// <summary>Eases the view's distance and its nitro push (the wider, trembling view) towards what the burn asks.</summary>
+    void EaseCamera(float target, float boost, float dt)
     {
         if (MainCam == null) return;
-        MainCam.Distance += (target - MainCam.Distance) * MathF.Min(1f, CameraEase * dt);
+        float ease = MathF.Min(1f, CameraEase * dt);
+        MainCam.Distance += (target - MainCam.Distance) * ease;
+        MainCam.Boost += (boost - MainCam.Boost) * ease;
     }
 
     /// <summary>The player's controls with nitro only while it burns.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Effects;
@@ -23,6 +24,8 @@ public static class DrivingSceneKit
     public const float GuideLineWidth = 0.35f;
     /// <summary>In a tall window the driving view stands this much further back, so the car has road on both sides.</summary>
     const float TallWindowPullBack = 1.6f;
+    /// <summary>Where a checkpoint's confetti bursts, in the driving view's frame: over the car's roof, in the view's sky.</summary>
+    public static readonly Vector3 ConfettiInView = new(0f, 1.6f, 7f);
 
     public const string ManagerName = "Game Manager";
 
@@ -69,7 +72,7 @@ public static class DrivingSceneKit
         // The start camera's flight hands over to this view when it lands.
         rig.CameraComponent!.Enabled = false;
         var view = rig.ViewPoint;
-        var confetti = view.AddChild("Confetti").At(0f, -0.8f, 5f);
+        var confetti = view.AddChild("Confetti").At(ConfettiInView);
         gm.confettiFx = ParticlePresets.Confetti(confetti);
         if (gm.isParkingMode)
         {

@@ -90,7 +90,7 @@ public sealed class CarAI : Behaviour, ICarInputSource
         float alpha = MathF.Atan2(local.X, MathF.Max(local.Z, 0.1f));
         if (local.Z < 0f) alpha = MathF.Sign(local.X == 0f ? 1f : local.X) * MathF.PI / 2f;
         float wheelAngle = MathF.Atan(2f * car.Spec.Wheelbase * MathF.Sin(alpha) / lookAhead) * 180f / MathF.PI;
-        float lockNow = SteeringGeometry.MaxAngle(car.Spec.SteerLockDegrees, car.CurrentSpeed);
+        float lockNow = car.Spec.LockAt(car.CurrentSpeed);
         return Math.Clamp(wheelAngle / lockNow, -1f, 1f);
     }
 

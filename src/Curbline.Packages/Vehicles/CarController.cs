@@ -79,6 +79,8 @@ public sealed class CarController : Behaviour, IUsesNamedParts
     internal float ForwardSpeed => body is { IsRunning: true } b ? Vector3.Dot(b.Velocity, Transform.Forward) : 0f;
 
     internal bool IsReversing => Box.Gear < 0 && ForwardSpeed < 0.5f;
+    /// <summary>The gearbox is in reverse (what a gear indicator shows as R), rolling or not.</summary>
+    public bool InReverseGear => Box.Gear < 0;
     internal int Gear => Box.Gear;
     internal float EngineRpm { get; private set; }
     public float RevFraction => carSpec.Engine.Fraction(EngineRpm);
@@ -99,6 +101,12 @@ public sealed class CarController : Behaviour, IUsesNamedParts
 
     Gearbox Box => gearbox ??= new Gearbox(carSpec.GearRatios, carSpec.ReverseRatio, carSpec.FinalDrive);
 
+    /// <summary>Asks for reverse or first, as a gear lever does; the box only changes while the car is all but stopped.</summary>
+    public void SelectReverse(bool reverse)
+    {
+        if (MathF.Abs(ForwardSpeed) < ReverseEngageSpeed) Box.Select(reverse ? -1 : 1);
+    }
+
     public void StartEngine() => EngineRunning = true;
 
     public void StopEngine() => EngineRunning = false;
@@ -109,6 +117,7 @@ public sealed class CarController : Behaviour, IUsesNamedParts
         Indicators.Sound ??= Object.Find(CarParts.IndicatorSound)?.Get<AudioSource>();
         Audio.Engine ??= Object.Find(CarParts.EngineSound)?.Get<AudioSource>();
         Audio.Screech ??= Object.Find(CarParts.SkidSound)?.Get<AudioSource>();
+        Audio.Road ??= Object.Find(CarParts.RoadSound)?.Get<AudioSource>();
         body = Object.Get<RigidBody>();
         if (body != null)
         {
@@ -123,6 +132,7 @@ public sealed class CarController : Behaviour, IUsesNamedParts
         parts.Child<AudioSource>(Object, CarParts.EngineSound);
         parts.Child<AudioSource>(Object, CarParts.SkidSound);
         parts.Child<AudioSource>(Object, CarParts.IndicatorSound);
+        parts.Child<AudioSource>(Object, CarParts.RoadSound);
     }
 
     protected override void OnEnabled() => CarRoster.Add(this);
@@ -139,8 +149,9 @@ public sealed class CarController : Behaviour, IUsesNamedParts
         AppliedInput = input;
         float forwardSpeed = ForwardSpeed;
 
-        steer = Vectors.MoveTowards(steer, input.Steer, carSpec.SteerRate * dt);
-        float meanAngle = steer * SteeringGeometry.MaxAngle(carSpec.SteerLockDegrees * preset.SteerScale, forwardSpeed * 3.6f);
+        float speedKmh = forwardSpeed * 3.6f;
+        steer = SteeringRamp.Follow(steer, input.Steer, speedKmh, carSpec, dt);
+        float meanAngle = steer * carSpec.LockAt(speedKmh, preset.GripScale) * preset.SteerScale;
         var (leftAngle, rightAngle) = SteeringGeometry.Ackermann(meanAngle, carSpec.Wheelbase, carSpec.Track);
         WheelArray[0].SteerAngle = leftAngle;
         WheelArray[1].SteerAngle = rightAngle;
@@ -158,7 +169,7 @@ public sealed class CarController : Behaviour, IUsesNamedParts
     protected override void OnFrame()
     {
         Indicators.Update(Time.Delta);
-        Audio.Update(EngineRunning, RevFraction, AppliedInput.Throttle, SlideStrength());
+        Audio.Update(EngineRunning, RevFraction, AppliedInput.Throttle, SlideStrength(), CurrentSpeed);
         if (SteeringWheelGraphic is { } graphic) graphic.LocalRotation = Rotations.Euler(0f, 0f, -steer * SteeringWheelTurn);
         PlaceWheelVisuals();
     }

@@ -5,7 +5,8 @@ namespace Curbline.Packages.Vehicles;
 
 /// <summary>
 /// How a built car looks and sounds: meshes in the car's frame (origin on the ground under its centre, +z forward;
-/// the wheel's axle along x) and the clips of its engine, tyre screech and indicator tick. Any may be left out.
+/// the wheel's axle along x) and the clips of its engine, tyre screech, indicator tick and road noise (tyres rolling and
+/// wind, louder with speed). Any may be left out.
 /// </summary>
 public sealed record CarDressing(
     Mesh? Body = null,
@@ -13,4 +14,5 @@ public sealed record CarDressing(
     Mesh? IndicatorLamp = null,
     AudioClip? EngineSound = null,
     AudioClip? ScreechSound = null,
-    AudioClip? IndicatorSound = null);
+    AudioClip? IndicatorSound = null,
+    AudioClip? RoadSound = null);

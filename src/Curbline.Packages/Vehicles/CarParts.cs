@@ -8,6 +8,7 @@ public static class CarParts
     internal const string EngineSound = AudioSources + "/Engine Sound AudioSource";
     internal const string SkidSound = AudioSources + "/Skid Sound AudioSource";
     public const string IndicatorSound = AudioSources + "/Indicator Sound AudioSource";
+    internal const string RoadSound = AudioSources + "/Road Sound AudioSource";
 
     /// <summary>The visual of a wheel, by its <see cref="CarWheel.Name"/>: "Wheel FrontLeft" and so on.</summary>
     internal static string Wheel(string wheelName) => "Wheel " + wheelName;

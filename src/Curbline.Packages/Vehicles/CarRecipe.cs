@@ -41,6 +41,7 @@ public sealed record CarRecipe(CarBodySpec Body, CarDressing Look, CarSpec? Tuni
         AddSound(sounds, CarParts.EngineSound, Look.EngineSound, spatial: true);
         AddSound(sounds, CarParts.SkidSound, Look.ScreechSound, spatial: true);
         AddSound(sounds, CarParts.IndicatorSound, Look.IndicatorSound, spatial: false);
+        AddSound(sounds, CarParts.RoadSound, Look.RoadSound, spatial: true);
 
         var car = root.Add<CarController>(c =>
         {

@@ -40,13 +40,27 @@ public sealed record CarSpec
     internal float ReverseMaxSpeedKmh { get; init; } = 30f;
     internal float NitroForce { get; init; } = 5000f;
 
-    internal float SteerLockDegrees { get; init; } = 36f;
-    /// <summary>How fast the steering follows the input, in full deflections per second.</summary>
-    internal float SteerRate { get; init; } = 3.5f;
+    internal float SteerLockDegrees { get; init; } = 33f;
+    /// <summary>
+    /// At speed, full lock turns the car round the circle that takes this share of its tyres' sideways grip, plus
+    /// <see cref="SteerSlipDegrees"/> of slip: a held key leans on the tyres without sliding them.
+    /// </summary>
+    internal float SteerGripShare { get; init; } = 0.85f;
+    internal float SteerSlipDegrees { get; init; } = 1.5f;
+    /// <summary>How fast the steering follows the input at a standstill, in full deflections per second.</summary>
+    internal float SteerRate { get; init; } = 5f;
+    /// <summary>The speed at which the steering winds on at half its standstill rate.</summary>
+    internal float SteerRateHalvingKmh { get; init; } = 80f;
+    /// <summary>How much quicker the steering winds back towards the centre than away from it.</summary>
+    internal float SteerReturnFactor { get; init; } = 1.8f;
     public TyreGrip Tyres { get; init; } = new();
 
     internal float DragCoefficient { get; init; } = 0.42f;
     internal float RollingResistance { get; init; } = 160f;
+
+    /// <summary>The largest road-wheel angle at <paramref name="speedKmh"/> on tyres scaled by <paramref name="gripScale"/>.</summary>
+    internal float LockAt(float speedKmh, float gripScale = 1f) =>
+        SteeringGeometry.MaxAngle(SteerLockDegrees, speedKmh, Wheelbase, Tyres.Friction * gripScale * SteerGripShare, SteerSlipDegrees);
 
     public static CarSpec Hatchback { get; } = new();
 

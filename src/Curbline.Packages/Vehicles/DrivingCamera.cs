@@ -4,6 +4,7 @@ using Curbline.Engine.Audio;
 using Curbline.Engine.Authoring;
 using Curbline.Engine.Core;
 using Curbline.Engine.Maths;
+using Curbline.Engine.Physics;
 using Curbline.Engine.Rendering;
 using Curbline.Engine.UI;
 using Curbline.Engine.Scenes;
@@ -12,7 +13,8 @@ namespace Curbline.Packages.Vehicles;
 
 /// <summary>
 /// The scene's third-person camera: it follows its target car from <see cref="Distance"/> behind and
-/// <see cref="Height"/> above, turns round while reversing, and orbits under a touch-drag.
+/// <see cref="Height"/> above, turns round while reversing, and orbits under a touch-drag. It stands on a spring arm
+/// that pulls in short of walls and cars (<see cref="CameraSpringArm"/>) and shows the speed (<see cref="SpeedFeel"/>).
 /// Layout: this root → "Pivot" (turned by heading and orbit) → "View" (the camera, listener and animator),
 /// so the view point a start-camera flight ends at is always the first child of the root's first child.
 /// </summary>
@@ -30,7 +32,22 @@ public sealed class DrivingCamera : Behaviour
     const int ShakeNoiseStream = 17;
     Random? shakeNoise;
 
+    readonly CameraSpringArm arm = new();
+    PhysicsWorld? physics;
+    float widenedDegrees;
+    /// <summary>How quickly the field of view follows the speed, per second.</summary>
+    const float WidenEase = 3f;
+
     public SceneObject? Target { get; set; }
+
+    /// <summary>The field of view at a standstill; the view opens from it with speed.</summary>
+    public float BaseFieldOfView { get; set; } = 60f;
+
+    /// <summary>0..1: how hard nitro pushes right now; the view opens and trembles more with it.</summary>
+    public float Boost { get; set; }
+
+    /// <summary>Which layers the spring arm's probe stops at.</summary>
+    public int ProbeLayers { get; set; } = PhysicsWorld.AllLayers;
     public float Height { get; set; } = 2.3f;
     public float Distance { get; set; } = 6f;
 
@@ -140,9 +157,24 @@ public sealed class DrivingCamera : Behaviour
         var screen = World.Input.ScreenSize;
         float pull = screen.Y > screen.X ? TallWindowPullBack : 1f;
         var (position, rotation) = ViewPose(Height * pull, Distance * pull);
-        ViewPoint.Transform.LocalPosition = position + ShakeOffset();
+        var car = Target?.Get<CarController>();
+        float kmh = car?.CurrentSpeed ?? 0f;
+        var look = new Vector3(0f, LookHeight, 0f);
+        var pivot = Pivot.Transform;
+        physics ??= PhysicsWorld.Attach(World);
+        float share = arm.Follow(physics, pivot.TransformPoint(look), pivot.TransformPoint(position),
+            car?.Body, ProbeLayers, Time.Delta);
+        ViewPoint.Transform.LocalPosition = look + (position - look) * share + ShakeOffset(kmh);
         ViewPoint.Transform.LocalRotation = rotation;
+        if (CameraComponent is { } camera)
+        {
+            widenedDegrees += (SpeedFeel.WidenAt(kmh, Boost) - widenedDegrees) * MathF.Min(1f, WidenEase * Time.Delta);
+            camera.FieldOfView = BaseFieldOfView + widenedDegrees;
+        }
     }
+
+    /// <summary>How far out the spring arm reaches now, 0..1 of its full length.</summary>
+    internal float ArmShare => arm.Share;
 
     /// <summary>The view's pose in the pivot's frame: behind and above, looking at a point just above the car.</summary>
     internal static (Vector3 Position, Quaternion Rotation) ViewPose(float height, float distance)
@@ -158,10 +190,12 @@ public sealed class DrivingCamera : Behaviour
 
     public static float HeadingOf(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
 
-    Vector3 ShakeOffset()
+    /// <summary>The knock of the shake state and the faint trembling of speed and nitro, together.</summary>
+    Vector3 ShakeOffset(float kmh)
     {
-        if (Shake <= 0f) return Vector3.Zero;
+        float metres = ShakeMetres * Shake + SpeedFeel.ShakeAt(kmh, Boost);
+        if (metres <= 0f) return Vector3.Zero;
         shakeNoise ??= World.Random.Stream(ShakeNoiseStream);
-        return new Vector3(shakeNoise.NextSingle() - 0.5f, shakeNoise.NextSingle() - 0.5f, 0f) * (2f * ShakeMetres * Shake);
+        return new Vector3(shakeNoise.NextSingle() - 0.5f, shakeNoise.NextSingle() - 0.5f, 0f) * (2f * metres);
     }
 }

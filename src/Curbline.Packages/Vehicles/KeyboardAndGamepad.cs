@@ -8,6 +8,9 @@ namespace Curbline.Packages.Vehicles;
 /// </summary>
 internal static class KeyboardAndGamepad
 {
+    /// <summary>How far the stick may rest off centre without steering: a worn stick never drifts the car.</summary>
+    internal const float StickDeadzone = 0.15f;
+
     public static CarInput Read(InputState input)
     {
         float keyThrottle = input.IsHeld(Key.W) || input.IsHeld(Key.Up) ? 1f : 0f;
@@ -18,9 +21,16 @@ internal static class KeyboardAndGamepad
         var pad = new CarInput(
             input.Axis(GamepadAxis.RightTrigger),
             input.Axis(GamepadAxis.LeftTrigger),
-            input.Axis(GamepadAxis.LeftStickX),
+            OutsideDeadzone(input.Axis(GamepadAxis.LeftStickX)),
             input.IsHeld(GamepadButton.RightBumper) ? 1f : 0f,
             input.IsHeld(GamepadButton.X));
         return CarInput.Combine(keys, pad);
+    }
+
+    /// <summary>The stick's deflection with the deadzone taken out, rescaled so the edge is still full lock.</summary>
+    internal static float OutsideDeadzone(float axis)
+    {
+        float beyond = MathF.Abs(axis) - StickDeadzone;
+        return beyond <= 0f ? 0f : MathF.Sign(axis) * MathF.Min(1f, beyond / (1f - StickDeadzone));
     }
 }

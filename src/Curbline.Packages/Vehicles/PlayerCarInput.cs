@@ -23,6 +23,30 @@ public sealed class PlayerCarInput : ICarInputSource
 
     public CarInput Read(CarController car) => CarInput.Combine(KeyboardAndGamepad.Read(world.Input), OnScreen());
 
+    /// <summary>
+    /// Whether the player asks for <paramref name="role"/> right now, by its on-screen control or the keys and pad: what
+    /// a pedal or steering button shows as pressed.
+    /// </summary>
+    public bool Holds(DrivingControlRole role)
+    {
+        foreach (var c in controls)
+            if (c.Role == role && c.Pressed) return true;
+        var keys = KeyboardAndGamepad.Read(world.Input);
+        return role switch
+        {
+            DrivingControlRole.Gas => keys.Throttle > HeldShare,
+            DrivingControlRole.Brake => keys.Brake > HeldShare,
+            DrivingControlRole.SteerLeft => keys.Steer < -HeldShare,
+            DrivingControlRole.SteerRight => keys.Steer > HeldShare,
+            DrivingControlRole.Handbrake => keys.Handbrake > HeldShare,
+            DrivingControlRole.Nitro => keys.Nitro,
+            _ => false,
+        };
+    }
+
+    /// <summary>How far a trigger or stick must go before its control shows as held.</summary>
+    const float HeldShare = 0.2f;
+
     /// <summary>What the on-screen controls ask for on their own.</summary>
     internal CarInput OnScreen()
     {

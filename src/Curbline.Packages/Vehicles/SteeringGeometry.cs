@@ -1,16 +1,25 @@
 namespace Curbline.Packages.Vehicles;
 
 /// <summary>
-/// How far the front wheels turn: full lock at a crawl, narrowing with speed so that a held key at motorway speed
-/// changes lanes instead of spinning the car; and the Ackermann split so the inner wheel turns tighter.
+/// How far the front wheels turn: full lock at a crawl, narrowing with speed to the angle of the tightest circle the
+/// tyres can hold (plus a little slip), so a key held through a fast bend turns the car as hard as it grips instead of
+/// scrubbing the front tyres wide; and the Ackermann split so the inner wheel turns tighter.
 /// </summary>
 internal static class SteeringGeometry
 {
-    /// <summary>The largest road-wheel angle in degrees at <paramref name="speedKmh"/>.</summary>
-    public static float MaxAngle(float lockDegrees, float speedKmh, float highSpeedDegrees = 6f, float halfwaySpeedKmh = 70f)
+    const float Gravity = 9.81f;
+
+    /// <summary>
+    /// The largest road-wheel angle in degrees at <paramref name="speedKmh"/> for a car of <paramref name="wheelbase"/>
+    /// whose tyres hold <paramref name="gripG"/> sideways; <paramref name="slipDegrees"/> is what the tyres may slip on top.
+    /// </summary>
+    public static float MaxAngle(float lockDegrees, float speedKmh, float wheelbase, float gripG, float slipDegrees)
     {
-        float speed = MathF.Abs(speedKmh);
-        return highSpeedDegrees + (lockDegrees - highSpeedDegrees) / (1f + speed / halfwaySpeedKmh);
+        float speed = MathF.Abs(speedKmh) / 3.6f;
+        if (speed < 0.1f) return lockDegrees;
+        float tightestRadius = speed * speed / (gripG * Gravity);
+        float gripAngle = MathF.Atan(wheelbase / tightestRadius) * 180f / MathF.PI;
+        return MathF.Min(lockDegrees, gripAngle + slipDegrees);
     }
 
     /// <summary>

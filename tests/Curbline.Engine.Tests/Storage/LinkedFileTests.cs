@@ -51,15 +51,20 @@ public sealed class LinkedFileTests : IDisposable
     }
 
     [Fact]
-    public void A_log_that_is_a_link_is_refused_and_said_once()
+    public void A_log_that_is_a_link_is_moved_along_with_the_earlier_runs_and_never_written_through()
     {
         LinkInFolder(FileLogSink.FileName);
         var problems = new RecordingLogSink();
-        using var sink = new FileLogSink(temp.Data, problems);
+        using (var sink = new FileLogSink(temp.Data, problems))
+        {
+            sink.Write("one");
+            sink.Write("two");
+        }
 
-        sink.Write("one");
-        sink.Write("two");
-
-        Assert.Contains("not kept", Assert.Single(problems.Lines));
+        Assert.Equal(Outside, File.ReadAllText(target));
+        var log = new FileInfo(temp.Data.PathOf(FileLogSink.FileName));
+        Assert.Null(log.LinkTarget);
+        Assert.Contains("two", File.ReadAllText(log.FullName));
+        Assert.Empty(problems.Lines);
     }
 }

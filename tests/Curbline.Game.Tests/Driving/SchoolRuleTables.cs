@@ -38,13 +38,14 @@ public sealed class SchoolRuleTables
         Assert.Equal(followed, SignSpeedRule.IsFollowed(isStop, speedKmh));
 
     [Theory]
-    [InlineData(100f, 1, 95f, 0.85f, false)]
-    [InlineData(100f, 3, 85f, 0.75f, false)]
-    [InlineData(100f, 19, 5f, -0.05f, false)]
-    [InlineData(100f, 20, 0f, -0.1f, true)]
-    [InlineData(100f, 23, 0f, -0.1f, true)]
-    [InlineData(12f, 3, 0f, -0.1f, true)]
-    public void Health_falls_in_fives_and_runs_out_at_zero(float start, int offences, float health, float bar, bool depleted)
+    [InlineData(100f, 1, 95f, 0.855f, false)]
+    [InlineData(100f, 3, 85f, 0.765f, false)]
+    [InlineData(100f, 18, 10f, 0.09f, false)]
+    [InlineData(100f, 19, 5f, 0.045f, false)]
+    [InlineData(100f, 20, 0f, 0f, true)]
+    [InlineData(100f, 23, 0f, 0f, true)]
+    [InlineData(12f, 3, 0f, 0f, true)]
+    public void Health_falls_in_fives_runs_out_at_zero_and_the_bar_shows_its_share(float start, int offences, float health, float bar, bool depleted)
     {
         var change = new HealthChange(start, 0f, false);
         for (int i = 0; i < offences; i++) change = HealthSteps.Apply(change.Health, -HealthSteps.OffenceCost);

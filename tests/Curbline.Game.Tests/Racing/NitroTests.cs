@@ -89,6 +89,7 @@ public sealed class NitroTests : IDisposable
         Assert.True(Nitro.IsNitro);
         Assert.InRange(Bar, 0.47f, 0.53f);
         Assert.InRange(Camera.Distance, distance + NitroCamEffect.PullBack - 0.05f, distance + NitroCamEffect.PullBack);
+        Assert.True(Camera.Boost > 0.95f, "the push is felt in the view while nitro burns");
 
         play.RunFor(2.6);
         Assert.False(Nitro.IsNitro);
@@ -99,6 +100,7 @@ public sealed class NitroTests : IDisposable
         Assert.False(Nitro.IsNitro);
         play.RunFor(3);
         Assert.InRange(Camera.Distance, distance, distance + 0.05f);
+        Assert.True(Camera.Boost < 0.05f);
         Assert.True(Nitro.IsNitroComplete);
         play.RunFor(8);
         Assert.Equal(1f, Bar);

@@ -45,10 +45,10 @@ public class CarControlsTests
     }
 
     [Theory]
-    [InlineData(false, 0f)]
-    [InlineData(true, 0.1f)]
-    [InlineData(true, -0.6f)]
-    public void The_gamepad_triggers_and_stick_drive_when_a_pad_is_connected(bool connected, float stick)
+    [InlineData(false, 0f, 0f)]
+    [InlineData(true, 0.1f, 0f)]
+    [InlineData(true, -0.6f, -0.5294f)]
+    public void The_gamepad_triggers_and_stick_drive_when_a_pad_is_connected(bool connected, float stick, float steer)
     {
         var input = new InputState();
         input.SetGamepadConnected(connected);
@@ -58,7 +58,7 @@ public class CarControlsTests
         var read = KeyboardAndGamepad.Read(input);
         Assert.Equal(connected ? 0.3f : 0f, read.Throttle);
         Assert.Equal(connected ? 0.8f : 0f, read.Brake);
-        Assert.Equal(stick, read.Steer);
+        Assert.Equal(steer, read.Steer, 3);
     }
 
     [Fact]
@@ -153,7 +153,7 @@ public class CarControlsTests
         Assert.Equal(CarAudio.IdlePitch, engine.Pitch, 2);
         drive.Until(new CarInput(1f, 0f, 0f), c => c.EngineRpm > 5000f, maxSeconds: 4f);
         drive.World.Step(1f / 60f);
-        Assert.Equal(CarAudio.PitchFor(drive.Car.RevFraction), engine.Pitch, 3);
+        Assert.Equal(CarAudio.PitchFor(drive.Car.RevFraction, drive.Car.CurrentSpeed), engine.Pitch, 3);
         Assert.True(engine.Pitch > 1.4f);
         Assert.False(skid.IsPlaying);
 

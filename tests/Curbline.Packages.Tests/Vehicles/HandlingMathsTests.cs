@@ -7,12 +7,28 @@ public class HandlingMathsTests
     [Fact]
     public void Steering_narrows_with_speed_in_either_direction()
     {
-        float atRest = SteeringGeometry.MaxAngle(36f, 0f);
-        float town = SteeringGeometry.MaxAngle(36f, 50f);
-        float motorway = SteeringGeometry.MaxAngle(36f, 130f);
+        const float wheelbase = 2.6f, grip = 1f, slip = 1.5f;
+        float atRest = SteeringGeometry.MaxAngle(36f, 0f, wheelbase, grip, slip);
+        float town = SteeringGeometry.MaxAngle(36f, 50f, wheelbase, grip, slip);
+        float motorway = SteeringGeometry.MaxAngle(36f, 130f, wheelbase, grip, slip);
         Assert.Equal(36f, atRest, 3);
-        Assert.True(atRest > town && town > motorway && motorway > 6f);
-        Assert.Equal(town, SteeringGeometry.MaxAngle(36f, -50f));
+        Assert.True(atRest > town && town > motorway && motorway > slip);
+        Assert.Equal(town, SteeringGeometry.MaxAngle(36f, -50f, wheelbase, grip, slip));
+    }
+
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(100f)]
+    [InlineData(160f)]
+    public void Full_lock_at_speed_is_the_tightest_circle_the_grip_holds_plus_the_slip(float kmh)
+    {
+        const float wheelbase = 2.6f, grip = 1f, slip = 1.5f;
+        float speed = kmh / 3.6f;
+        float tightestRadius = speed * speed / (grip * 9.81f);
+        float expected = MathF.Atan(wheelbase / tightestRadius) * 180f / MathF.PI + slip;
+        Assert.Equal(expected, SteeringGeometry.MaxAngle(36f, kmh, wheelbase, grip, slip), 3);
+        // Grippier tyres are given more lock at the same speed.
+        Assert.True(SteeringGeometry.MaxAngle(36f, kmh, wheelbase, grip * 1.3f, slip) > expected);
     }
 
     [Theory]

@@ -23,6 +23,8 @@ public enum SoundId
     ReverseBeep,
     IndicatorTick,
     Bump,
+    RoadNoise,
+    TyreSqueal,
 
     MusicMenu,
     MusicDriving,

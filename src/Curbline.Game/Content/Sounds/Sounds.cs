@@ -48,6 +48,8 @@ public static class Sounds
             SoundId.ReverseBeep => (SignalSounds.ReverseBeep(), true),
             SoundId.IndicatorTick => (SignalSounds.IndicatorTick(), true),
             SoundId.Bump => (ImpactSounds.Bump(), false),
+            SoundId.RoadNoise => (RoadSounds.RoadLoop(), true),
+            SoundId.TyreSqueal => (RoadSounds.SquealLoop(), true),
             _ => throw new ArgumentOutOfRangeException(nameof(id), id, "No sound is made for this id."),
         };
         return new AudioClip(id.ToString(), Synth.SampleBuffer.Normalised(samples, EffectPeak), Synth.SampleBuffer.SampleRate, loop);

@@ -59,6 +59,7 @@ public sealed record DrivingControlsCanvas(SceneObject Canvas, SceneObject Contr
                 new Vector2(0, 10), bold: true).RaycastTarget = false;
         }
         face.Object.Add<DrivingControl>(c => c.Role = role);
+        face.Object.Add<PressedLook>();
         return face.Object;
     }
 }

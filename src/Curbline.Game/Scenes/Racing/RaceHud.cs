@@ -14,21 +14,24 @@ using Curbline.Packages.Vehicles;
 namespace Curbline.Game.Scenes.Racing;
 
 /// <summary>
-/// The in-race display handed to the race manager: the position box top left, the time-limit clock top centre, the
+/// The in-race display handed to the race manager: the position box top left, the time-limit clock top centre (the
+/// nitro gauge under it), the
 /// rev meter (until GO) and speed (from GO) bottom centre, the pause button, the start button with its hint, the
 /// countdown, and the driving controls; plus hidden name and position labels for every racer.
 /// </summary>
 public static class RaceHud
 {
     public const string StartButton = "Start Race";
+    public const string TopCentre = "Top Centre";
     const float Pad = UIStyle.SafeMargin;
     const float CountdownText = 220f;
+    const float CountdownHeight = 250f;
     /// <summary>The gauges fit between the steering buttons and the pedals even in a portrait window (1080 units across).</summary>
     const float GaugeWidth = 200f;
     /// <summary>The start hint just over the start button, which stands clear of the gauges.</summary>
     static readonly Vector2 StartAt = new(0, 340);
 
-    public sealed record Built(SceneObject Canvas, SceneObject Labels, UIText Position);
+    public sealed record Built(SceneObject Canvas, SceneObject Labels, UIText Position, SceneObject TopCentre);
 
     public static Built Build(Scene scene, RacingModeGameManager race, Color accent)
     {
@@ -41,7 +44,9 @@ public static class RaceHud
         var posi = pos.AddText("Value", "1", new Vector2(220, 96), UIStyle.TitleText * 1.2f, accent, bold: true);
         race.Pos = pos;
 
-        var timer = dash.AddPanel("Timer", Anchor.Top, new Vector2(360, 0), position: new Vector2(0, -Pad)).ArrangeAsColumn(2, new Padding(0, 10, 0, 6));
+        // The clock of a time trial and the nitro gauge share the top centre, well above the player's car.
+        var topCentre = dash.AddColumn(TopCentre, spacing: 16, anchor: Anchor.Top, position: new Vector2(0, -Pad));
+        var timer = topCentre.AddPanel("Timer", Anchor.Top, new Vector2(360, 0)).ArrangeAsColumn(2, new Padding(0, 10, 0, 6));
         timer.AddText("Caption", "TIME LEFT", new Vector2(340, 32), UIStyle.SmallText, UIStyle.TextSecondary, bold: true);
         race.Tim = timer.AddText("Clock", RaceClock.TimeUp, new Vector2(340, 80), UIStyle.TitleText, bold: true);
         race.timer = timer.Inactive();
@@ -68,19 +73,19 @@ public static class RaceHud
         dash.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => race.GameManagerUiFunc("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad))
             .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
 
-        // The hint goes first when the countdown starts; the button under it stays put.
+        // The hint goes first when the countdown starts and the figures take its place over the button, which stays
+        // until GO: in one column, a figure never stands over the button.
         var starting = canvas.AddColumn("Starting", spacing: 24, anchor: Anchor.Bottom, position: StartAt);
+        race.CountDown3 = CountdownFigure(starting, "3", UIStyle.Text);
+        race.CountDown2 = CountdownFigure(starting, "2", UIStyle.Text);
+        race.CountDown1 = CountdownFigure(starting, "1", UIStyle.Text);
+        race.CountDownGo = CountdownFigure(starting, "GO!", accent);
         var hint = starting.AddText("Start Hint", "Press Start when you are ready", new Vector2(900, 48), UIStyle.BodyText, bold: true);
         var start = starting.AddButton(StartButton, "Start", race.StartCountDown, width: 320)
             .WithShortcut(Key.Enter, "Enter", GamepadButton.A);
         race.StartRaceBt = start.Object;
         hint.Object.Add<scale_animation>(s => s.animate_scale = true);
         race.CountD = hint.Object;
-
-        race.CountDown3 = CountdownFigure(canvas, "3", UIStyle.Text);
-        race.CountDown2 = CountdownFigure(canvas, "2", UIStyle.Text);
-        race.CountDown1 = CountdownFigure(canvas, "1", UIStyle.Text);
-        race.CountDownGo = CountdownFigure(canvas, "GO!", accent);
 
         var controls = DrivingControlsCanvas.Build(scene);
         // Inside the in-race display, the controls go with it when a finish sequence begins.
@@ -90,16 +95,15 @@ public static class RaceHud
         race.Gas = controls.ControlBtns.Find("Gas");
 
         var labels = canvas.AddArea("Racer Labels").Inactive();
-        return new Built(canvas, labels, posi);
+        return new Built(canvas, labels, posi, topCentre);
     }
 
     /// <summary>A gauge at the bottom centre, as tall as its lines.</summary>
     static SceneObject Gauge(SceneObject dash, string name, float spacing, Padding padding) =>
         dash.AddPanel(name, Anchor.Bottom, new Vector2(GaugeWidth, 0), position: new Vector2(0, Pad)).ArrangeAsColumn(spacing, padding);
 
-    static SceneObject CountdownFigure(SceneObject canvas, string text, Color colour) =>
-        canvas.AddText($"Count Down {text}", text, Anchor.Centre, new Vector2(800, 300), CountdownText, colour, new Vector2(0, 120), bold: true)
-            .Object.Inactive();
+    static SceneObject CountdownFigure(SceneObject column, string text, Color colour) =>
+        column.AddText($"Count Down {text}", text, new Vector2(800, CountdownHeight), CountdownText, colour, bold: true).Object.Inactive();
 
     /// <summary>A racer's name and position labels: kept for the ranking, not drawn.</summary>
     public static (UIText Name, UIText Position) RacerLabels(SceneObject labels, string racer) =>

@@ -15,13 +15,14 @@ using Curbline.Packages.Vehicles;
 namespace Curbline.Game.Scenes.Racing;
 
 /// <summary>
-/// A race scene's nitro: the effect with its sound, the bar above the speed readout, the nitro button above the pedals,
+/// A race scene's nitro: the effect with its sound, the bar at the top centre, the nitro button above the pedals,
 /// and on each racing car the flames at its tail.
 /// </summary>
 public static class RaceNitro
 {
     public const string FlameName = "Turbo";
     const float Pad = UIStyle.SafeMargin;
+    const float GaugeWidth = 420f;
     static readonly Color FlameOuter = Color.FromHex("#FF7A1A"), FlameCore = Color.FromHex("#7FD8FF");
 
     public sealed record Built(NitroCamEffect Effect, SceneObject Button);
@@ -36,10 +37,10 @@ public static class RaceNitro
             n.Nosssss = sound;
         });
         var dash = hud.Canvas.Find("Dashboard")!;
-        // Above the row of steering buttons and pedals (176 tall): a tall window brings them under the gauge's ends.
-        var gauge = dash.AddArea("Nitro").Placed(Anchor.Bottom, new Vector2(0, Pad + 176 + 16), new Vector2(420, 64));
-        gauge.AddText("Caption", "NITRO  ·  swipe up or Shift", Anchor.Top, new Vector2(420, 28), UIStyle.SmallText, UIStyle.TextSecondary, bold: true);
-        effect.nosBar = gauge.AddFillBar("Track", "Bar", Anchor.Bottom, new Vector2(420, 20), accent, fill: 1f);
+        // At the top centre, under the clock when there is one: read at a glance without looking through the car.
+        var gauge = hud.TopCentre.AddColumn("Nitro", spacing: 8);
+        gauge.AddText("Caption", "NITRO  ·  swipe up or Shift", new Vector2(GaugeWidth, 28), UIStyle.SmallText, UIStyle.TextSecondary, bold: true);
+        effect.nosBar = gauge.AddFillBar("Track", "Bar", Anchor.Centre, new Vector2(GaugeWidth, 20), accent, fill: 1f);
 
         // On the dashboard, so it goes with the other driving controls when the race ends.
         var button = dash.AddImage("Nitro Button", Anchor.BottomRight, new Vector2(176, 112), UIStyle.Panel, new Vector2(-Pad, Pad + 176 + 24));

@@ -6,8 +6,8 @@ using Curbline.Engine.Maths;
 using Curbline.Engine.Rendering;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
-using Curbline.Game.Content.Sounds;
 using Curbline.Game.Racing;
+using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Scenes.Racing;
@@ -46,13 +46,10 @@ public sealed record RacingCar(string Name, CarShape Shape, Color Paint, CarTuni
     /// <summary>The car's numbers with its engine at <paramref name="power"/> of full torque (computer cars of early levels hold back).</summary>
     public CarSpec SpecAt(float power) => Tuning.On(CarSpec.Racer, Shape.Body, power);
 
-    /// <summary>How the car recipe builds this car: painted body and wheels, block lamps, the engine note and indicator tick.</summary>
+    /// <summary>How the car recipe builds this car: painted body and wheels with the drivable cars' lamps and sounds.</summary>
     public CarRecipe Recipe(float power = 1f)
     {
-        var model = Model;
-        var look = new CarDressing(model.Body, model.Wheel, Meshes.Get(MeshId.Cube), Sounds.Get(SoundId.EngineLoop),
-            IndicatorSound: Sounds.Get(SoundId.IndicatorTick));
-        return new CarRecipe(Shape.Body, look, SpecAt(power));
+        return new CarRecipe(Shape.Body, DrivableDressing.Of(Model), SpecAt(power));
     }
 
     public CarModel Model => Meshes.Car(Shape, Paint);

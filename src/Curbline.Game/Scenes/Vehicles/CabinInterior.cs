@@ -23,12 +23,13 @@ public static class CabinInterior
 
     /// <param name="eye">The driver's eye; its frame has +z forward, +y up.</param>
     /// <param name="carCentreX">The car's centre line, in the eye's frame (the eye sits left of it).</param>
-    public static void Build(SceneObject eye, CarShape shape, float carCentreX)
+    /// <param name="eyeTiltUpDegrees">How far the eye looks up from level; the cabin is turned back to sit level in the car.</param>
+    public static void Build(SceneObject eye, CarShape shape, float carCentreX, float eyeTiltUpDegrees)
     {
-        var cabin = eye.AddChild(Name);
+        var cabin = eye.AddChild(Name).Turned(eyeTiltUpDegrees, 0f, 0f);
         float inner = shape.Width / 2f - 0.08f;
-        Piece(cabin, "Dashboard", new Vector3(carCentreX, -0.3f, 0.72f), new Vector3(2 * inner, 0.2f, 0.5f), Dash);
-        Piece(cabin, "Dash Top", new Vector3(carCentreX, -0.19f, 0.6f), new Vector3(2 * inner, 0.03f, 0.26f), Trim);
+        Piece(cabin, "Dashboard", new Vector3(carCentreX, -0.4f, 0.72f), new Vector3(2 * inner, 0.2f, 0.5f), Dash);
+        Piece(cabin, "Dash Top", new Vector3(carCentreX, -0.29f, 0.6f), new Vector3(2 * inner, 0.03f, 0.26f), Trim);
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
         {
             float x = carCentreX + side * (inner - 0.02f);
@@ -42,7 +43,7 @@ public static class CabinInterior
         Piece(rearView, "Glass", new Vector3(0f, 0f, -0.6f), new Vector3(0.9f, 0.8f, 0.3f), Glass);
 
         // Column (tilted) → wheel (the car turns it about the column) → rim (a ring facing the driver).
-        var column = cabin.AddChild("Steering Column").At(0f, -0.26f, 0.48f).Turned(24f, 0f, 0f);
+        var column = cabin.AddChild("Steering Column").At(0f, -0.36f, 0.48f).Turned(24f, 0f, 0f);
         var wheel = column.AddChild("Steering Wheel");
         wheel.AddMesh("Rim", Meshes.Wheel(WheelRadius, 0.028f), Materials.Coloured(Trim)).Turned(0f, 90f, 0f);
         wheel.AddMesh("Spoke", Meshes.Get(MeshId.Cube), Materials.Coloured(Trim)).Sized(2 * WheelRadius, 0.035f, 0.02f);

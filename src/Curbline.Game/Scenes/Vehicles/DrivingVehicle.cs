@@ -1,7 +1,6 @@
 using Curbline.Engine.Maths;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
-using Curbline.Game.Content.Sounds;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Scenes.Vehicles;
@@ -18,33 +17,30 @@ public sealed record DrivingVehicle(string Name, CarShape Shape, Color Paint, Ca
     /// </summary>
     public static IReadOnlyList<DrivingVehicle> Garage { get; } =
     [
-        new("City Hatch", CarShape.Hatchback, Palette.PaintRed, new(TopSpeedKmh: 160f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1200f), Price: 0,
+        new("City Hatch", CarShape.Hatchback, Palette.PaintRed, new(TopSpeedKmh: 160f, PeakTorque: 215f, Grip: 1.03f, MassKg: 1200f), Price: 0,
             CameraHeight: 2.3f, CameraDistance: 6f),
-        new("Family Sedan", CarShape.Sedan, Palette.PaintBlue, new(TopSpeedKmh: 170f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1300f), Price: 2000,
+        new("Family Sedan", CarShape.Sedan, Palette.PaintBlue, new(TopSpeedKmh: 170f, PeakTorque: 245f, Grip: 1.01f, MassKg: 1300f), Price: 2000,
             CameraHeight: 2.3f, CameraDistance: 6.2f),
-        new("Sprint GT", CarShape.SportsCar, Palette.PaintYellow, new(TopSpeedKmh: 180f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1150f), Price: 12000,
+        new("Sprint GT", CarShape.SportsCar, Palette.PaintYellow, new(TopSpeedKmh: 180f, PeakTorque: 390f, Grip: 1.12f, MassKg: 1150f), Price: 12000,
             CameraHeight: 2.1f, CameraDistance: 6f),
-        new("Trail SUV", CarShape.Suv, Palette.PaintGreen, new(TopSpeedKmh: 150f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1700f), Price: 6000,
+        new("Trail SUV", CarShape.Suv, Palette.PaintGreen, new(TopSpeedKmh: 150f, PeakTorque: 345f, Grip: 0.94f, MassKg: 1700f), Price: 6000,
             CameraHeight: 2.8f, CameraDistance: 7f),
-        new("Work Pickup", CarShape.Pickup, Palette.PaintWhite, new(TopSpeedKmh: 140f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1800f), Price: 8000,
+        new("Work Pickup", CarShape.Pickup, Palette.PaintWhite, new(TopSpeedKmh: 140f, PeakTorque: 330f, Grip: 0.88f, MassKg: 1800f), Price: 8000,
             CameraHeight: 2.8f, CameraDistance: 7.2f),
-        new("Country Estate", CarShape.Estate, Palette.PaintSilver, new(TopSpeedKmh: 170f, PeakTorque: 300f, Grip: 1.05f, MassKg: 1400f), Price: 3500,
+        new("Country Estate", CarShape.Estate, Palette.PaintSilver, new(TopSpeedKmh: 170f, PeakTorque: 250f, Grip: 0.99f, MassKg: 1400f), Price: 3500,
             CameraHeight: 2.4f, CameraDistance: 6.5f),
-        new("City Taxi", CarShape.Taxi, Palette.PaintYellow, new(TopSpeedKmh: 175f, PeakTorque: 310f, Grip: 1.05f, MassKg: 1350f), Price: 5000,
+        new("City Taxi", CarShape.Taxi, Palette.PaintYellow, new(TopSpeedKmh: 175f, PeakTorque: 265f, Grip: 1.0f, MassKg: 1350f), Price: 5000,
             CameraHeight: 2.4f, CameraDistance: 6.3f),
-        new("Cargo Van", CarShape.Van, Palette.PaintOrange, new(TopSpeedKmh: 145f, PeakTorque: 400f, Grip: 0.98f, MassKg: 1900f), Price: 9000,
+        new("Cargo Van", CarShape.Van, Palette.PaintOrange, new(TopSpeedKmh: 145f, PeakTorque: 272f, Grip: 0.85f, MassKg: 1900f), Price: 9000,
             CameraHeight: 3.0f, CameraDistance: 7.4f),
     ];
 
     /// <summary>The vehicle's driving numbers: the garage's base car with its own tuning, sized to its body.</summary>
     public CarSpec Spec => Tuning.On(CarSpec.Hatchback, Shape.Body);
 
-    /// <summary>How the car recipe builds this vehicle: its painted body and wheels, block lamps, the engine note and indicator tick, and its numbers.</summary>
+    /// <summary>How the car recipe builds this vehicle: its painted body and wheels, the drivable cars' lamps and sounds, and its numbers.</summary>
     public CarRecipe Recipe()
     {
-        var model = Meshes.Car(Shape, Paint);
-        var look = new CarDressing(model.Body, model.Wheel, Meshes.Get(MeshId.Cube), Sounds.Get(SoundId.EngineLoop),
-            IndicatorSound: Sounds.Get(SoundId.IndicatorTick));
-        return new CarRecipe(Shape.Body, look, Spec);
+        return new CarRecipe(Shape.Body, DrivableDressing.Of(Meshes.Car(Shape, Paint)), Spec);
     }
 }

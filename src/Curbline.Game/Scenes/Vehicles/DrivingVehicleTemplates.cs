@@ -26,6 +26,9 @@ public static class DrivingVehicleTemplates
     const float StartShotCamDis = 6f;
     /// <summary>How far (metres) and how long (seconds) the driver's view jolts on a knock.</summary>
     const float InsideShakePower = 0.04f, InsideShakeSeconds = 0.5f;
+    const float EyeAboveBelt = 0.36f;
+    const float EyeTiltUpDegrees = 8.5f;
+    const float InteriorFieldOfView = 66f;
 
     public static List<Template> All(Action<SceneObject, VehicleFitting>? fitRules = null) =>
         DrivingVehicle.Garage.Select(v => For(v, fitRules)).ToList();
@@ -57,11 +60,16 @@ public static class DrivingVehicleTemplates
     static void AddStartShot(SceneObject root, string name, Vector3 at, Vector3 lookAt) =>
         root.AddChild(name).At(at).Transform.LocalRotation = Rotations.LookRotation(lookAt - at, Vector3.UnitY);
 
-    /// <summary>The driver's eye, a little left of centre, with the cabin around it; hidden until the interior view is chosen.</summary>
+    /// <summary>
+    /// The driver's eye, a little left of centre, with the cabin around it; hidden until the interior view is chosen.
+    /// It sits high and looks a little up the road, so the dashboard, wheel and bonnet keep to the bottom quarter of the
+    /// view and the road fills the rest.
+    /// </summary>
     static SceneObject AddInsideCamera(SceneObject root, CarShape shape)
     {
-        var eye = root.AddChild(VehicleParts.InsideCamera).At(-shape.Width * 0.2f, shape.BeltHeight + 0.28f, 0.15f);
-        eye.Add<Camera>(c => c.FieldOfView = 70f);
+        var eye = root.AddChild(VehicleParts.InsideCamera).At(-shape.Width * 0.2f, shape.BeltHeight + EyeAboveBelt, 0.15f)
+            .Turned(-EyeTiltUpDegrees, 0f, 0f);
+        eye.Add<Camera>(c => c.FieldOfView = InteriorFieldOfView);
         // A knock jolts the driver's view as the outside view's shake does.
         eye.Add<CameraShake>(s =>
         {
@@ -70,7 +78,7 @@ public static class DrivingVehicleTemplates
         });
         eye.Add<AudioListener>();
         ParticlePresets.Confetti(eye.AddChild(VehicleParts.Confetti).At(0f, 0.4f, 3f));
-        CabinInterior.Build(eye, shape, carCentreX: shape.Width * 0.2f);
+        CabinInterior.Build(eye, shape, carCentreX: shape.Width * 0.2f, eyeTiltUpDegrees: EyeTiltUpDegrees);
         eye.SetActive(false);
         return eye;
     }
