@@ -60,12 +60,22 @@ public sealed class UIFocus
         return true;
     }
 
-    /// <summary>The controls the focus can reach in <paramref name="scope"/>: running, usable, visible and on screen, in hierarchy order.</summary>
+    /// <summary>
+    /// The controls the focus can reach in <paramref name="scope"/> and what it shares: running, usable, visible and on
+    /// screen, in hierarchy order.
+    /// </summary>
     public IReadOnlyList<UISelectable> ControlsOf(UIFocusScope scope)
     {
         controls.Clear();
         var screen = new PixelRect(Vector2.Zero, scope.World.Input.ScreenSize);
         CollectControls(scope.Object, scope, screen, controls);
+        if (scope.Shared.Count == 0) return controls;
+        // A shared bar another panel draws over is no more within reach of the keys than of the pointer.
+        int own = controls.Count;
+        foreach (var shared in scope.Shared) CollectControls(shared, scope, screen, controls);
+        var ui = scope.World.UI();
+        for (int i = controls.Count - 1; i >= own; i--)
+            if (!IsUncovered(ui, controls[i])) controls.RemoveAt(i);
         return controls;
     }
 
@@ -116,6 +126,13 @@ public sealed class UIFocus
             && CanvasGroup.AlphaAt(obj) > 0f && obj.Get<UIRect>() is { } rect && Overlaps(rect.ScreenRect, screen))
             into.Add(control);
         for (int i = 0; i < obj.ChildCount; i++) CollectControls(obj.Child(i), scope, screen, into);
+    }
+
+    static bool IsUncovered(UISystem ui, UISelectable control)
+    {
+        for (var o = ui.HitTest(control.Object.Require<UIRect>().ScreenRect.Centre)?.Object; o != null; o = o.Parent)
+            if (o == control.Object) return true;
+        return false;
     }
 
     static bool Overlaps(PixelRect a, PixelRect b) =>
