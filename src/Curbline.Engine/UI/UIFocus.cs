@@ -19,6 +19,19 @@ public sealed class UIFocus
 
     const float StickThreshold = 0.5f;
 
+    /// <summary>
+    /// How long after a panel stops taking keys a key still counts as pressed between screens, and how long it then
+    /// waits for the panel that arrives: longer than the menu's slowest change (a mode card to its level grid), short
+    /// enough that a forgotten press never acts on a panel that comes much later.
+    /// </summary>
+    const double WaitingKeySeconds = 4.5;
+
+    enum PanelKey { None, Press, Back }
+
+    PanelKey waitingKey;
+    double waitingSince;
+    double lastOwnedAt = double.NegativeInfinity;
+
     readonly List<UIFocusScope> scopes = [];
     readonly List<UIShortcut> shortcuts = [];
     readonly List<UISelectable> controls = [];
@@ -96,8 +109,11 @@ public sealed class UIFocus
         if (under != null && input.PointerDelta != Vector2.Zero && reachable.Contains(under)) Focused = under;
         Hovered = owner == null ? under : null;
 
-        if (owner != null) Navigate(input, owner, reachable);
-        FireShortcuts(input, owner);
+        double now = world.Time.RealNow;
+        if (owner != null) Navigate(input, owner, reachable, now);
+        bool shortcutFired = FireShortcuts(input, owner);
+        if (owner != null) lastOwnedAt = now;
+        else KeepKeyForArrivingPanel(input, shortcutFired, now);
         Grow();
     }
 
@@ -155,8 +171,38 @@ public sealed class UIFocus
         return null;
     }
 
-    void Navigate(InputState input, UIFocusScope owner, IReadOnlyList<UISelectable> reachable)
+    /// <summary>
+    /// Between screens (a panel took keys moments ago, none can now: one leaving, the next still coming in), Enter/A
+    /// and Esc/B wait for the panel that arrives instead of vanishing. A key a HUD shortcut took is spent.
+    /// </summary>
+    void KeepKeyForArrivingPanel(InputState input, bool shortcutFired, double now)
     {
+        if (shortcutFired || now - lastOwnedAt > WaitingKeySeconds)
+        {
+            waitingKey = PanelKey.None;
+            return;
+        }
+        var key = PanelKeyPressed(input);
+        if (key == PanelKey.None) return;
+        waitingKey = key;
+        waitingSince = now;
+    }
+
+    static PanelKey PanelKeyPressed(InputState input)
+    {
+        if (input.WasPressed(Key.Escape) || input.WasPressed(GamepadButton.B)) return PanelKey.Back;
+        if ((input.WasPressed(Key.Enter) && !input.IsHeld(Key.Alt)) || input.WasPressed(GamepadButton.A)) return PanelKey.Press;
+        return PanelKey.None;
+    }
+
+    void Navigate(InputState input, UIFocusScope owner, IReadOnlyList<UISelectable> reachable, double now)
+    {
+        var waiting = now - waitingSince <= WaitingKeySeconds ? waitingKey : PanelKey.None;
+        waitingKey = PanelKey.None;
+        if (waiting == PanelKey.Back) owner.OnBack.Invoke();
+        else if (waiting == PanelKey.Press) Focused?.Submit();
+        if (waiting != PanelKey.None) return;
+
         UIButton? stepped = null;
         if (Direction(input) is { } direction && Focused?.Step(direction) != true)
         {
@@ -195,9 +241,10 @@ public sealed class UIFocus
         return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0) : new Vector2(0, MathF.Sign(stick.Y));
     }
 
-    void FireShortcuts(InputState input, UIFocusScope? owner)
+    /// <summary>Presses the button whose shortcut was pressed, if any; true when one was.</summary>
+    bool FireShortcuts(InputState input, UIFocusScope? owner)
     {
-        if (shortcuts.Count == 0) return;
+        if (shortcuts.Count == 0) return false;
         // Pressing can open or close panels, which changes the list: decide first, press after.
         UIButton? pressed = null;
         foreach (var shortcut in shortcuts)
@@ -214,6 +261,7 @@ public sealed class UIFocus
             }
         }
         pressed?.Click();
+        return pressed != null;
     }
 
     static bool IsPanelKey(Key key) => key is Key.Enter or Key.Escape or Key.Left or Key.Right or Key.Up or Key.Down;
