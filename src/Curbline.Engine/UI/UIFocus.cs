@@ -157,6 +157,7 @@ public sealed class UIFocus
     static UISelectable? FirstFocus(UIFocusScope scope, IReadOnlyList<UISelectable> reachable)
     {
         if (scope.Primary != null && reachable.Contains(scope.Primary)) return scope.Primary;
+        if (scope.Guarded) return null;
         return reachable.Count == 0 ? null : FocusOrder.ReadingOrder(reachable)[0];
     }
 
@@ -197,7 +198,7 @@ public sealed class UIFocus
 
     void Navigate(InputState input, UIFocusScope owner, IReadOnlyList<UISelectable> reachable, double now)
     {
-        var waiting = now - waitingSince <= WaitingKeySeconds ? waitingKey : PanelKey.None;
+        var waiting = now - waitingSince <= WaitingKeySeconds && !owner.Guarded ? waitingKey : PanelKey.None;
         waitingKey = PanelKey.None;
         if (waiting == PanelKey.Back) owner.OnBack.Invoke();
         else if (waiting == PanelKey.Press) Focused?.Submit();

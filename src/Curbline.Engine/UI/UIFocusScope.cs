@@ -21,6 +21,12 @@ public sealed class UIFocusScope : Behaviour
     /// </summary>
     public List<SceneObject> Shared { get; } = [];
 
+    /// <summary>
+    /// A panel a stray press must never answer (an advertisement): no key pressed before it took the keys reaches it,
+    /// and nothing is focused until its primary shows, so Enter never presses another of its buttons first.
+    /// </summary>
+    public bool Guarded { get; set; }
+
     /// <summary>What Esc or gamepad B does here: go back, close, or resume.</summary>
     public Reactions OnBack { get; } = new();
 
