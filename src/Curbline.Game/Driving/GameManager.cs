@@ -154,7 +154,9 @@ public sealed partial class GameManager : Behaviour, IWorldService
     {
         if (isParkingMode) CallLater(DelayInLoadingDeactivation, LoadingDeactivationDelay);
         Time.Scale = 1f;
-        VehicleSettings.Of(World).MobileInputMode = IsSteeringMode ? MobileInputMode.SteeringWheel : MobileInputMode.TouchButtons;
+        // Parking and steering levels drive with the steering chosen in the settings; the driving school with the buttons.
+        if (isParkingMode) UseControl(ControlCycle.Chosen);
+        else VehicleSettings.Of(World).MobileInputMode = MobileInputMode.TouchButtons;
         SetCarMixerToListener();
         if (sounds != null)
         {
