@@ -35,6 +35,7 @@ sealed class DesktopInput
             MouseButtonQueue.Changes.Clear();
         }
         focused = nowFocused;
+        input.SetWindowFocused(focused && !Raylib.IsWindowMinimized());
         taps.Collect(NextKeyPressed);
         FeedKeys(input, keys, physicalDownOrTapped, focused, script);
         if (script?.Pointer is { } finger)

@@ -94,6 +94,16 @@ public sealed class ControlsListTests : IDisposable
     }
 
     [Fact]
+    public void Pausing_when_the_window_is_left_is_on_until_turned_off_and_the_choice_is_stored()
+    {
+        var list = Open();
+        Assert.Equal("On", list.awayLabel!.Text);
+        list.Object.Find("Display section/Away row/Pause when away")!.Require<UIButton>().Click();
+        Assert.Equal(("Off", false), (list.awayLabel.Text, PlayerSettings.Current.PauseWhenAway));
+        Assert.Contains("\"pauseWhenAway\": false", File.ReadAllText(PlayerSettingsFile.PathIn(w.Data)));
+    }
+
+    [Fact]
     public void Key_caps_name_the_key_a_rebinding_puts_their_action_on()
     {
         var list = Open();

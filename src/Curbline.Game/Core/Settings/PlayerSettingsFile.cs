@@ -15,7 +15,8 @@ namespace Curbline.Game.Core.Settings;
 public static class PlayerSettingsFile
 {
     public const string FileName = "settings.json";
-    const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys", GhostsEntry = "ghosts";
+    const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys", GhostsEntry = "ghosts",
+        AwayEntry = "pauseWhenAway";
 
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
@@ -72,7 +73,13 @@ public static class PlayerSettingsFile
             if (ghostsNode.GetValueKind() is JsonValueKind.True or JsonValueKind.False) ghosts = ghostsNode.GetValue<bool>();
             else ignored.Add(GhostsEntry);
         }
-        settings.Load(mode, cap, quality, ghosts);
+        bool pauseAway = true;
+        if (root[AwayEntry] is { } awayNode)
+        {
+            if (awayNode.GetValueKind() is JsonValueKind.True or JsonValueKind.False) pauseAway = awayNode.GetValue<bool>();
+            else ignored.Add(AwayEntry);
+        }
+        settings.Load(mode, cap, quality, ghosts, pauseAway);
         if (root[KeysEntry] is JsonObject keys) ReadKeys(keys, settings.Keys, ignored);
         else if (root[KeysEntry] != null) ignored.Add(KeysEntry);
     }
@@ -126,6 +133,7 @@ public static class PlayerSettingsFile
             [Cap] = settings.FrameRateCap,
             [Graphics] = settings.Quality.ToString(),
             [GhostsEntry] = settings.Ghosts,
+            [AwayEntry] = settings.PauseWhenAway,
             [KeysEntry] = keys,
         };
     }

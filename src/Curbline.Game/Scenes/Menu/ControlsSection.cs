@@ -25,6 +25,10 @@ static class ControlsSection
             Label(row, "Frame rate", 150);
             row.AddSpace("Push").Grows();
             list.capLabel = SmallButton(row, menu, "Frame rate cap", list.CycleFrameRateCap, 170);
+            var away = Line(display, "Away row");
+            Label(away, "Pause levels and races when the window is left", 560);
+            away.AddSpace("Push").Grows();
+            list.awayLabel = SmallButton(away, menu, "Pause when away", list.TogglePauseWhenAway, 170);
         });
         Section(column, "Controls", 16, controls =>
         {
