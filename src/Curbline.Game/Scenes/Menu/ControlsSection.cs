@@ -26,7 +26,7 @@ static class ControlsSection
             row.AddSpace("Push").Grows();
             list.capLabel = SmallButton(row, menu, "Frame rate cap", list.CycleFrameRateCap, 170);
             var away = Line(display, "Away row");
-            Label(away, "Pause levels and races when the window is left", 560);
+            Label(away, "Pause levels and races when the window is left", 480);
             away.AddSpace("Push").Grows();
             list.awayLabel = SmallButton(away, menu, "Pause when away", list.TogglePauseWhenAway, 170);
         });
