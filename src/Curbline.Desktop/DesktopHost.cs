@@ -28,6 +28,7 @@ static class DesktopHost
         if (window == null) return refused;
         crashes.Renderer = window.Renderer;
         log.Line($"Renderer: {window.Renderer}");
+        if (!MouseButtonQueue.TryOpen(out string? whyNot)) log.Line($"Quick clicks between two frames may be missed: {whyNot}");
         CrashDrill.RunIfAsked();
         var game = DesktopGame.Boot(options, folder, log);
         if (options.State is { } state) game.OpenState(StateCatalogue.Find(state)!, window.Width, window.Height);

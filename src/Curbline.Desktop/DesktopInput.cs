@@ -29,8 +29,13 @@ sealed class DesktopInput
     {
         input.SetScreenSize(canvas.Width, canvas.Height);
         bool nowFocused = Raylib.IsWindowFocused();
-        if (focused && !nowFocused) input.ReleaseAll();
+        if (focused && !nowFocused)
+        {
+            input.ReleaseAll();
+            MouseButtonQueue.Changes.Clear();
+        }
         focused = nowFocused;
+        input.SetWindowFocused(focused && !Raylib.IsWindowMinimized());
         taps.Collect(NextKeyPressed);
         FeedKeys(input, keys, physicalDownOrTapped, focused, script);
         if (script?.Pointer is { } finger)
@@ -38,7 +43,11 @@ sealed class DesktopInput
         if (!focused) return;
 
         if (script?.Pointer == null)
-            input.SetPointer(ToCanvas(Raylib.GetMousePosition(), windowWidth, canvas.Width, canvas.Height), Raylib.IsMouseButtonDown(MouseButton.Left));
+        {
+            var position = ToCanvas(Raylib.GetMousePosition(), windowWidth, canvas.Width, canvas.Height);
+            if (MouseButtonQueue.IsOpen) FeedButtonChanges(input, position, MouseButtonQueue.Changes);
+            else input.SetPointer(position, Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
         input.AddScroll(Raylib.GetMouseWheelMove());
 
         bool pad = Raylib.IsGamepadAvailable(Pad);
@@ -57,6 +66,22 @@ sealed class DesktopInput
     {
         foreach (var (key, _) in KeyBindings.Keys)
             input.SetKey(key, (focused && keys.IsHeld(key, physicalDown)) || (script?.Holds(key) ?? false));
+    }
+
+    /// <summary>
+    /// Plays the button's queued changes into the pointer, up to the first whole click: a press and release both made
+    /// since the last frame press once, and a second click waits in the queue for the next frame so it presses too.
+    /// </summary>
+    internal static void FeedButtonChanges(InputState input, Vector2 position, Queue<bool> changes)
+    {
+        bool pressed = false;
+        input.SetPointer(position, input.PointerHeld);
+        while (changes.TryDequeue(out bool down))
+        {
+            input.SetPointer(position, down);
+            if (down) pressed = true;
+            else if (pressed) return;
+        }
     }
 
     /// <summary>A window point (y down from the top-left) as a canvas point (y up from the bottom-left).</summary>

@@ -37,6 +37,11 @@ public sealed class InputState
 
     public bool GamepadConnected { get; private set; }
 
+    /// <summary>Whether the player is at the game's window: false while it is out of focus or minimised.</summary>
+    public bool WindowFocused { get; private set; } = true;
+
+    public void SetWindowFocused(bool focused) => WindowFocused = focused;
+
     /// <summary>The window's drawable size; a minimised window's zero size is ignored so layouts stay valid.</summary>
     public void SetScreenSize(float width, float height)
     {

@@ -47,20 +47,26 @@ static class FocusOrder
         return order[(at + step) % order.Count];
     }
 
-    /// <summary>Top row first, left to right within a row (screen y grows upwards).</summary>
+    /// <summary>
+    /// Top row first, left to right within a row (screen y grows upwards). A row is every control whose centre is
+    /// within <see cref="RowTolerance"/> of the row's highest one, so the order is the same whichever control it starts from.
+    /// </summary>
     public static List<UISelectable> ReadingOrder(IReadOnlyList<UISelectable> candidates)
     {
-        var order = candidates.ToList();
-        order.Sort((a, b) =>
+        var byHeight = candidates.Select(c => (Control: c, Centre: RectOf(c).Centre)).OrderByDescending(c => c.Centre.Y).ToList();
+        var order = new List<UISelectable>(byHeight.Count);
+        for (int rowStart = 0; rowStart < byHeight.Count;)
         {
-            Vector2 ca = RectOf(a).Centre, cb = RectOf(b).Centre;
-            if (MathF.Abs(ca.Y - cb.Y) > RowTolerance) return cb.Y.CompareTo(ca.Y);
-            return ca.X.CompareTo(cb.X);
-        });
+            float top = byHeight[rowStart].Centre.Y;
+            int rowEnd = rowStart;
+            while (rowEnd < byHeight.Count && top - byHeight[rowEnd].Centre.Y <= RowTolerance) rowEnd++;
+            order.AddRange(byHeight.GetRange(rowStart, rowEnd - rowStart).OrderBy(c => c.Centre.X).Select(c => c.Control));
+            rowStart = rowEnd;
+        }
         return order;
     }
 
-    static PixelRect RectOf(UISelectable control) => control.Object.Require<UIRect>().ScreenRect;
+    static PixelRect RectOf(UISelectable control) => control.Object.Require<UIRect>().RestingRect;
 
     /// <summary>The gap between two rectangles measured along <paramref name="across"/>; zero when they overlap that way.</summary>
     static float SidewaysGap(PixelRect a, PixelRect b, Vector2 across)

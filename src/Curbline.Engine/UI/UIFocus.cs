@@ -19,6 +19,19 @@ public sealed class UIFocus
 
     const float StickThreshold = 0.5f;
 
+    /// <summary>
+    /// How long after a panel stops taking keys a key still counts as pressed between screens, and how long it then
+    /// waits for the panel that arrives: longer than the menu's slowest change (a mode card to its level grid), short
+    /// enough that a forgotten press never acts on a panel that comes much later.
+    /// </summary>
+    const double WaitingKeySeconds = 4.5;
+
+    enum PanelKey { None, Press, Back }
+
+    PanelKey waitingKey;
+    double waitingSince;
+    double lastOwnedAt = double.NegativeInfinity;
+
     readonly List<UIFocusScope> scopes = [];
     readonly List<UIShortcut> shortcuts = [];
     readonly List<UISelectable> controls = [];
@@ -60,12 +73,22 @@ public sealed class UIFocus
         return true;
     }
 
-    /// <summary>The controls the focus can reach in <paramref name="scope"/>: running, usable, visible and on screen, in hierarchy order.</summary>
+    /// <summary>
+    /// The controls the focus can reach in <paramref name="scope"/> and what it shares: running, usable, visible and on
+    /// screen, in hierarchy order.
+    /// </summary>
     public IReadOnlyList<UISelectable> ControlsOf(UIFocusScope scope)
     {
         controls.Clear();
         var screen = new PixelRect(Vector2.Zero, scope.World.Input.ScreenSize);
         CollectControls(scope.Object, scope, screen, controls);
+        if (scope.Shared.Count == 0) return controls;
+        // A shared bar another panel draws over is no more within reach of the keys than of the pointer.
+        int own = controls.Count;
+        foreach (var shared in scope.Shared) CollectControls(shared, scope, screen, controls);
+        var ui = scope.World.UI();
+        for (int i = controls.Count - 1; i >= own; i--)
+            if (!IsUncovered(ui, controls[i])) controls.RemoveAt(i);
         return controls;
     }
 
@@ -86,8 +109,11 @@ public sealed class UIFocus
         if (under != null && input.PointerDelta != Vector2.Zero && reachable.Contains(under)) Focused = under;
         Hovered = owner == null ? under : null;
 
-        if (owner != null) Navigate(input, owner, reachable);
-        FireShortcuts(input, owner);
+        double now = world.Time.RealNow;
+        if (owner != null) Navigate(input, owner, reachable, now);
+        bool shortcutFired = FireShortcuts(input, owner);
+        if (owner != null) lastOwnedAt = now;
+        else KeepKeyForArrivingPanel(input, shortcutFired, now);
         Grow();
     }
 
@@ -118,12 +144,20 @@ public sealed class UIFocus
         for (int i = 0; i < obj.ChildCount; i++) CollectControls(obj.Child(i), scope, screen, into);
     }
 
+    static bool IsUncovered(UISystem ui, UISelectable control)
+    {
+        for (var o = ui.HitTest(control.Object.Require<UIRect>().ScreenRect.Centre)?.Object; o != null; o = o.Parent)
+            if (o == control.Object) return true;
+        return false;
+    }
+
     static bool Overlaps(PixelRect a, PixelRect b) =>
         a.Width > 0 && a.Height > 0 && a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     static UISelectable? FirstFocus(UIFocusScope scope, IReadOnlyList<UISelectable> reachable)
     {
         if (scope.Primary != null && reachable.Contains(scope.Primary)) return scope.Primary;
+        if (scope.Guarded) return null;
         return reachable.Count == 0 ? null : FocusOrder.ReadingOrder(reachable)[0];
     }
 
@@ -138,8 +172,38 @@ public sealed class UIFocus
         return null;
     }
 
-    void Navigate(InputState input, UIFocusScope owner, IReadOnlyList<UISelectable> reachable)
+    /// <summary>
+    /// Between screens (a panel took keys moments ago, none can now: one leaving, the next still coming in), Enter/A
+    /// and Esc/B wait for the panel that arrives instead of vanishing. A key a HUD shortcut took is spent.
+    /// </summary>
+    void KeepKeyForArrivingPanel(InputState input, bool shortcutFired, double now)
     {
+        if (shortcutFired || now - lastOwnedAt > WaitingKeySeconds)
+        {
+            waitingKey = PanelKey.None;
+            return;
+        }
+        var key = PanelKeyPressed(input);
+        if (key == PanelKey.None) return;
+        waitingKey = key;
+        waitingSince = now;
+    }
+
+    static PanelKey PanelKeyPressed(InputState input)
+    {
+        if (input.WasPressed(Key.Escape) || input.WasPressed(GamepadButton.B)) return PanelKey.Back;
+        if ((input.WasPressed(Key.Enter) && !input.IsHeld(Key.Alt)) || input.WasPressed(GamepadButton.A)) return PanelKey.Press;
+        return PanelKey.None;
+    }
+
+    void Navigate(InputState input, UIFocusScope owner, IReadOnlyList<UISelectable> reachable, double now)
+    {
+        var waiting = now - waitingSince <= WaitingKeySeconds && !owner.Guarded ? waitingKey : PanelKey.None;
+        waitingKey = PanelKey.None;
+        if (waiting == PanelKey.Back) owner.OnBack.Invoke();
+        else if (waiting == PanelKey.Press) Focused?.Submit();
+        if (waiting != PanelKey.None) return;
+
         UIButton? stepped = null;
         if (Direction(input) is { } direction && Focused?.Step(direction) != true)
         {
@@ -178,9 +242,10 @@ public sealed class UIFocus
         return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0) : new Vector2(0, MathF.Sign(stick.Y));
     }
 
-    void FireShortcuts(InputState input, UIFocusScope? owner)
+    /// <summary>Presses the button whose shortcut was pressed, if any; true when one was.</summary>
+    bool FireShortcuts(InputState input, UIFocusScope? owner)
     {
-        if (shortcuts.Count == 0) return;
+        if (shortcuts.Count == 0) return false;
         // Pressing can open or close panels, which changes the list: decide first, press after.
         UIButton? pressed = null;
         foreach (var shortcut in shortcuts)
@@ -197,6 +262,7 @@ public sealed class UIFocus
             }
         }
         pressed?.Click();
+        return pressed != null;
     }
 
     static bool IsPanelKey(Key key) => key is Key.Enter or Key.Escape or Key.Left or Key.Right or Key.Up or Key.Down;

@@ -15,6 +15,18 @@ public sealed class UIFocusScope : Behaviour
     /// <summary>The control that takes the focus when the panel is shown: its main action.</summary>
     public UISelectable? Primary { get; set; }
 
+    /// <summary>
+    /// Controls outside the panel that go with it while it owns the keys, such as a coin bar drawn over several
+    /// screens: the focus reaches them as it reaches the panel's own.
+    /// </summary>
+    public List<SceneObject> Shared { get; } = [];
+
+    /// <summary>
+    /// A panel a stray press must never answer (an advertisement): no key pressed before it took the keys reaches it,
+    /// and nothing is focused until its primary shows, so Enter never presses another of its buttons first.
+    /// </summary>
+    public bool Guarded { get; set; }
+
     /// <summary>What Esc or gamepad B does here: go back, close, or resume.</summary>
     public Reactions OnBack { get; } = new();
 

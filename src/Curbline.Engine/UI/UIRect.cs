@@ -48,6 +48,21 @@ public sealed class UIRect : Behaviour
     /// <summary>The rectangle on screen, in pixels from the bottom-left.</summary>
     public PixelRect ScreenRect => Settled().rect;
 
+    /// <summary>
+    /// The rectangle on screen as it rests, without the highlight's growth: the focus orders controls by it, so
+    /// highlighting one never moves it to another row.
+    /// </summary>
+    internal PixelRect RestingRect
+    {
+        get
+        {
+            var rect = ScreenRect;
+            var pivotPoint = rect.Min + rect.Size * Pivot;
+            var size = rect.Size / Emphasis;
+            return new PixelRect(pivotPoint - size * Pivot, size);
+        }
+    }
+
     /// <summary>Screen pixels per reference pixel here: the canvas scale times every local scale down to this widget. Font sizes and corner radii are multiplied by it.</summary>
     public Vector2 PixelScale => Settled().scale;
 

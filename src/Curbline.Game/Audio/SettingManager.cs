@@ -15,7 +15,7 @@ namespace Curbline.Game.Audio;
 /// </summary>
 public sealed class SettingManager : Behaviour
 {
-    static readonly Color Highlight = Color.Green;
+    static readonly Color HighlightColour = Color.Green;
 
     public UISlider? musicSlider;
     public UISlider? sfxSlider;
@@ -34,7 +34,8 @@ public sealed class SettingManager : Behaviour
 
     protected override void OnEnabled()
     {
-        SelectSteeringType(0);
+        // The panel opens on the steering the player chose before, which the parking and steering levels drive with.
+        Highlight(ControlCycle.Chosen);
         // Setting a value runs its change handler when the value really changes, as a drag would.
         if (musicSlider != null && sounds?.musicAS is { } music) musicSlider.Value = music.Volume;
         if (sfxSlider != null) sfxSlider.Value = World.Audio().Volume;
@@ -76,10 +77,15 @@ public sealed class SettingManager : Behaviour
     public void SelectSteeringType(int a)
     {
         menu?.PlaySfx((int)ClipNames.Back);
-        if (SelectedControl != null) SelectedControl.Color = Color.White;
         ProgressStore.SetInt(ProgressKeys.Steering, a);
+        Highlight(a);
+    }
+
+    void Highlight(int a)
+    {
+        if (SelectedControl != null) SelectedControl.Color = Color.White;
         SelectedControl = controltypes[a];
-        SelectedControl.Color = Highlight;
+        SelectedControl.Color = HighlightColour;
     }
 
     public void ResumeClick()

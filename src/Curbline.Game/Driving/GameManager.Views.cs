@@ -74,13 +74,18 @@ public sealed partial class GameManager
     public void ChangeControl()
     {
         if (vkdCanvas?.Get<Animator>() is { } animator) animator.Enabled = false;
+        UseControl(ControlCycle.Next(controlCount));
+    }
+
+    /// <summary>Drives with control type <paramref name="count"/> and shows its icon on the control-type button.</summary>
+    void UseControl(int count)
+    {
+        controlCount = count;
         if (controlChangeBtn != null)
         {
             foreach (var icon in controlChangeBtn.Children) icon.SetActive(false);
-            controlCount = ControlCycle.Next(controlCount);
             if (controlCount < controlChangeBtn.ChildCount) controlChangeBtn.Child(controlCount).SetActive(true);
         }
-        else controlCount = ControlCycle.Next(controlCount);
         VehicleSettings.Of(World).MobileInputMode = ControlCycle.InputMode(controlCount);
     }
 

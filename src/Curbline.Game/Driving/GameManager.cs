@@ -154,7 +154,11 @@ public sealed partial class GameManager : Behaviour, IWorldService
     {
         if (isParkingMode) CallLater(DelayInLoadingDeactivation, LoadingDeactivationDelay);
         Time.Scale = 1f;
-        VehicleSettings.Of(World).MobileInputMode = IsSteeringMode ? MobileInputMode.SteeringWheel : MobileInputMode.TouchButtons;
+        // Parking levels drive with the steering chosen in the settings; steering levels are the wheel's own mode, and
+        // the driving school keeps its buttons.
+        if (IsSteeringMode) VehicleSettings.Of(World).MobileInputMode = MobileInputMode.SteeringWheel;
+        else if (isParkingMode) UseControl(ControlCycle.Chosen);
+        else VehicleSettings.Of(World).MobileInputMode = MobileInputMode.TouchButtons;
         SetCarMixerToListener();
         if (sounds != null)
         {

@@ -19,6 +19,7 @@ public sealed class ControlsList : Behaviour
     public UIText? capLabel;
     public UIText? qualityLabel;
     public UIText? ghostsLabel;
+    public UIText? awayLabel;
     /// <summary>Shown while waiting for a key; it holds the keys so they reach no button.</summary>
     public SceneObject? captureOverlay;
     public UIText? captureText;
@@ -70,6 +71,12 @@ public sealed class ControlsList : Behaviour
         Refresh();
     }
 
+    public void TogglePauseWhenAway()
+    {
+        Settings.PauseWhenAway = !Settings.PauseWhenAway;
+        Refresh();
+    }
+
     public void CycleQuality()
     {
         var levels = Enum.GetValues<GraphicsQuality>();
@@ -104,6 +111,7 @@ public sealed class ControlsList : Behaviour
         if (windowLabel != null) windowLabel.Text = settings.WindowMode == WindowMode.Windowed ? "Windowed" : "Full screen";
         if (qualityLabel != null) qualityLabel.Text = settings.Quality.ToString();
         if (ghostsLabel != null) ghostsLabel.Text = settings.Ghosts ? "On" : "Off";
+        if (awayLabel != null) awayLabel.Text = settings.PauseWhenAway ? "On" : "Off";
         if (capLabel != null)
             capLabel.Text = settings.FrameRateCap == 0 ? "No cap" : settings.FrameRateCap.ToString(CultureInfo.InvariantCulture) + " fps";
     }

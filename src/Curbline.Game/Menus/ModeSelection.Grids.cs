@@ -35,12 +35,15 @@ public sealed partial class ModeSelection
     public void ActiveParkingObjects()
     {
         if (parkingHeading != null) parkingHeading.Text = selectedMode == ModeNumbers.Steering ? "Steering" : "Parking";
+        // The tiles come in already showing their states: a tile seen locked and then opening would read as a change.
+        PaintLevels(levels, LevelGrid.Counter(ParkingCounterKey), ref currentParkingLevel, UnlockParkingLevelOnRewrad);
         StartRoutine(Opening(modesBgTransRight, Animators(levels), parkingLevelPanel, () => ThenShow(ShowParkingUnlockedLevels)));
         ActivateParkingFillerImages();
     }
 
     public void ActiveSchoolObjects()
     {
+        PaintLevels(schoolLevels, LevelGrid.Counter(SchoolCounterKey), ref currentSchoolLevel, UnlockSchoolLevelOnRewrad);
         StartRoutine(Opening(modesBgTransRight, Animators(schoolLevels), schoolLevelPanel, () => ThenShow(ShowSchoolUnlockedLevels)));
         ActivateSchoolFillerImages();
     }
@@ -61,6 +64,13 @@ public sealed partial class ModeSelection
 
     void ShowUnlockedLevels(LevelButton[] grid, int counter, ref int current, Action onReward)
     {
+        PaintLevels(grid, counter, ref current, onReward);
+        InputOn();
+    }
+
+    /// <summary>Shows each tile's state (completed, next, a video's, locked) and lets the open ones be pressed.</summary>
+    void PaintLevels(LevelButton[] grid, int counter, ref int current, Action onReward)
+    {
         for (int i = 0; i < grid.Length; i++)
         {
             var entry = grid[i];
@@ -80,7 +90,6 @@ public sealed partial class ModeSelection
             if (state == LevelState.Next) current = i;
             if (state == LevelState.Video) ads?.OnCompleteRewardVideo.ReplaceListeners(onReward);
         }
-        InputOn();
     }
 
     public void SelectParkingLevel(int a)

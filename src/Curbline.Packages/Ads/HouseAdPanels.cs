@@ -63,8 +63,9 @@ public sealed class HouseAdPanels
         actionLabel = go.Object.Find("Label")!.Require<UIText>();
         var close = Interstitial.AddButton("Close", "Close", service.CloseInterstitial, Anchor.TopRight,
             new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Secondary, width: 240).WithShortcut(Key.Escape, "Esc");
-        // Until the close button shows, Esc does nothing; once it shows it takes the focus, so Enter closes too.
-        Interstitial.AddFocusScope(primary: close, back: close);
+        // Until the close button shows, Esc does nothing and nothing is focused; once it shows it takes the focus, so
+        // Enter closes too. A key meant for the game before the advertisement came never reaches it.
+        Interstitial.AddFocusScope(primary: close, back: close).Guarded = true;
         InterstitialClose = close.Object.Inactive();
 
         RewardedVideo = root.AddPanel("House rewarded video").Inactive();
@@ -79,7 +80,7 @@ public sealed class HouseAdPanels
         videoProgress.FillAmount = 0;
         var stop = RewardedVideo.AddButton("Close", "Close (no reward)", service.CloseRewardedVideo, Anchor.TopRight,
             new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Danger, width: 360).WithShortcut(Key.Escape, "Esc");
-        RewardedVideo.AddFocusScope(primary: stop, back: stop);
+        RewardedVideo.AddFocusScope(primary: stop, back: stop).Guarded = true;
 
         // The words sit in the top band, clear of the buttons of the panel being dimmed.
         Loading = root.AddImage("Ad loading", Anchor.Stretch, Vector2.Zero, Dim).Object.Inactive();

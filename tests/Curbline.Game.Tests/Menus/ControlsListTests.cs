@@ -49,6 +49,60 @@ public sealed class ControlsListTests : IDisposable
         Assert.Equal("W", Row(list, Key.W).label.Text);
     }
 
+    /// <summary>A pointer pressed and let go at <paramref name="point"/>, a frame each.</summary>
+    void ClickAt(System.Numerics.Vector2 point)
+    {
+        w.World.Input.SetPointer(point, true);
+        w.World.Step(MenuWorld.Frame);
+        w.World.Input.SetPointer(point, false);
+        w.World.Step(MenuWorld.Frame);
+    }
+
+    System.Numerics.Vector2 CentreOf(ControlsList list, string part) => list.captureOverlay!.Find(part)!.Require<UIRect>().ScreenRect.Centre;
+
+    [Fact]
+    public void The_wait_for_a_key_is_left_by_its_Cancel_or_a_click_off_its_card_but_not_by_one_on_it()
+    {
+        var list = Open();
+        var settings = PlayerSettings.Current;
+        Row(list, Key.H).button.Click();
+        w.World.Step(MenuWorld.Frame);
+        ClickAt(CentreOf(list, "Card/Text"));
+        Assert.True(list.IsCapturing);
+
+        ClickAt(CentreOf(list, "Card/Cancel"));
+        Assert.False(list.IsCapturing);
+        Assert.False(settings.Keys.Capturing);
+
+        Row(list, Key.H).button.Click();
+        w.World.Step(MenuWorld.Frame);
+        ClickAt(new System.Numerics.Vector2(20, 20));
+        Assert.False(list.IsCapturing);
+        Assert.Equal(Key.H, settings.Keys.PhysicalFor(Key.H));
+        Assert.True(w.Menu.settingObjectActivator!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void Enter_is_a_key_the_wait_binds_not_a_press_of_its_Cancel()
+    {
+        var list = Open();
+        Row(list, Key.H).button.Click();
+        w.World.Step(MenuWorld.Frame);
+        w.Press(Key.Enter);
+        Assert.False(list.IsCapturing);
+        Assert.Equal(Key.Enter, PlayerSettings.Current.Keys.PhysicalFor(Key.H));
+    }
+
+    [Fact]
+    public void Pausing_when_the_window_is_left_is_on_until_turned_off_and_the_choice_is_stored()
+    {
+        var list = Open();
+        Assert.Equal("On", list.awayLabel!.Text);
+        list.Object.Find("Display section/Away row/Pause when away")!.Require<UIButton>().Click();
+        Assert.Equal(("Off", false), (list.awayLabel.Text, PlayerSettings.Current.PauseWhenAway));
+        Assert.Contains("\"pauseWhenAway\": false", File.ReadAllText(PlayerSettingsFile.PathIn(w.Data)));
+    }
+
     [Fact]
     public void Key_caps_name_the_key_a_rebinding_puts_their_action_on()
     {

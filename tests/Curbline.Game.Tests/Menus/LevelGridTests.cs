@@ -75,6 +75,17 @@ public sealed class LevelGridTests : IDisposable
     }
 
     [Fact]
+    public void The_tiles_show_their_own_states_from_the_first_frame_the_grid_is_shown()
+    {
+        w.Launch((ProgressKeys.ModeLevels(ModeNumbers.Parking), 3)).ToFirstScreen().PastInterstitial();
+        var modes = w.OpenModes();
+        w.ModeCard("Parking").Click();
+        // The panel loading overlay counts to its mark before the grid comes in.
+        w.RunUntil(() => modes.parkingLevelPanel!.ActiveInHierarchy, 8);
+        Assert.Equal(Parking("CCCNV"), Read(modes, modes.levels));
+    }
+
+    [Fact]
     public void Steering_fills_the_parking_grid_from_its_own_counter_under_its_own_name()
     {
         w.Launch((ProgressKeys.ModeLevels(ModeNumbers.Parking), 7), (ProgressKeys.ModeLevels(ModeNumbers.Steering), 2),

@@ -165,7 +165,8 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(Enum.GetNames<ClipNames>(), menu.clips.Select(c => c.clipName));
         Assert.All(menu.clips, c => Assert.NotNull(c.click));
         Button(menu.mainPanel!.Object, "Page/Stand/Choices/Settings").Click();
-        // The settings panel's steering reset plays the back sound as it opens.
+        // A steering choice in the settings panel plays the back sound.
+        w.World.FindBehaviour<SettingManager>()!.SelectSteeringType(1);
         Assert.Same(menu.clips[(int)ClipNames.Back].click, menu.ButtonClickAudioSource!.Clip);
         Assert.True(menu.ButtonClickAudioSource.IsPlaying);
     }

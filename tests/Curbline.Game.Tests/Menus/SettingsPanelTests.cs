@@ -25,7 +25,7 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
-    public void Opening_shows_the_live_volumes_and_steering_type_0_whatever_was_chosen_before()
+    public void Opening_shows_the_live_volumes_and_the_steering_chosen_before()
     {
         w.Launch().ToFirstScreen();
         var settings = Open();
@@ -36,7 +36,7 @@ public sealed class SettingsPanelTests : IDisposable
 
         settings.Object.SetActive(false);
         settings.Object.SetActive(true);
-        Assert.Equal((0, Color.Green, Color.White), (ProgressStore.GetInt(ProgressKeys.Steering), settings.controltypes[0].Color, settings.controltypes[2].Color));
+        Assert.Equal((2, Color.Green, Color.White), (ProgressStore.GetInt(ProgressKeys.Steering), settings.controltypes[2].Color, settings.controltypes[0].Color));
     }
 
     [Fact]

@@ -22,24 +22,13 @@ public sealed class TransitionCueTests : IDisposable
     string Label => Cue.label!.Text;
 
     /// <summary>Steps until <paramref name="takesKeys"/>; the cue's least showing over seconds <paramref name="from"/> to <paramref name="to"/> of the wait.</summary>
-    (float leastInGap, double seconds) WaitThroughGap(Func<bool> takesKeys, double from, double to, params double[] pressEnterAt)
+    (float leastInGap, double seconds) WaitThroughGap(Func<bool> takesKeys, double from, double to)
     {
         float least = 1f;
         double t = 0;
-        var presses = new Queue<double>(pressEnterAt);
         while (!takesKeys())
         {
             Assert.True(t < 8, $"the next screen never took keys: focus on {w.Focused} in {w.FocusOwner}");
-            if (presses.TryPeek(out var at) && t >= at)
-            {
-                presses.Dequeue();
-                // Enter and Esc both, as an impatient player presses them.
-                w.World.Input.SetKey(Key.Enter, true);
-                w.World.Input.SetKey(Key.Escape, true);
-                w.World.Step(MenuWorld.Frame);
-                w.World.Input.SetKey(Key.Enter, false);
-                w.World.Input.SetKey(Key.Escape, false);
-            }
             w.World.Step(MenuWorld.Frame);
             t += MenuWorld.Frame;
             if (t >= from && t <= to) least = MathF.Min(least, Cue.Shown);
@@ -48,7 +37,7 @@ public sealed class TransitionCueTests : IDisposable
     }
 
     [Fact]
-    public void Each_empty_wait_of_the_menu_names_the_choice_until_the_next_screen_takes_keys_and_keys_in_it_do_nothing()
+    public void Each_empty_wait_of_the_menu_names_the_choice_until_the_next_screen_takes_keys()
     {
         w.Launch();
         // The showroom waits for the ads' loading step before its first screen.
@@ -64,7 +53,7 @@ public sealed class TransitionCueTests : IDisposable
         var car = w.Menu.mainPanel!.Object.Find("Garage Bar/Vehicle")!.Require<UIText>().Text;
         w.Press(Key.Enter);
         Assert.Equal(car, Label);
-        var toModes = WaitThroughGap(() => w.FocusOwner == "Modes" && w.Modes.IsIdle, 0.3, 1.0, 0.5);
+        var toModes = WaitThroughGap(() => w.FocusOwner == "Modes" && w.Modes.IsIdle, 0.3, 1.0);
         Assert.True(toModes.leastInGap > 0.99f, $"the cue showed only {toModes.leastInGap} before the mode screen");
         Assert.Equal(0f, Cue.Shown);
         Assert.Equal("Driving school", w.Focused);
@@ -84,11 +73,10 @@ public sealed class TransitionCueTests : IDisposable
         Assert.Equal("Driving school", Label);
         // The panel loading overlay's count to its mark, then cards out, sweep back, the dim lifting: all before the grid is even built up.
         const float count = RotateObject.PanelAt * RotateObject.StepSeconds;
-        var toGrid = WaitThroughGap(() => w.FocusOwner == "School Levels" && w.Modes.IsIdle, 0.3, 2.2, 0.5, 1.5, 2.2, 3.2);
+        var toGrid = WaitThroughGap(() => w.FocusOwner == "School Levels" && w.Modes.IsIdle, 0.3, 2.2);
         Assert.True(toGrid.leastInGap > 0.99f, $"the cue showed only {toGrid.leastInGap} in the gap");
         Assert.InRange(toGrid.seconds, 3.4 + count, 4.2 + count);
         Assert.Equal(0f, Cue.Shown);
-        // The presses in the gap reached nothing, and none fires now that the grid takes keys.
         w.Run(1);
         Assert.Equal(1, w.AnalyticsCount(AnalyticsEvents.SelectSchoolDrivingMode));
         Assert.Equal(("School Levels", "Play"), (w.FocusOwner, w.Focused));
@@ -110,5 +98,29 @@ public sealed class TransitionCueTests : IDisposable
         Assert.False(Cue.IsHeld);
         w.Run(TransitionCue.FadeOutSeconds);
         Assert.Equal(0f, Cue.Shown);
+    }
+
+    [Theory]
+    // Esc in the gap backs out of the grid as soon as it arrives; Enter presses its focused button, the next level's Play.
+    [InlineData(Key.Escape, "Modes", "Driving school")]
+    [InlineData(Key.Enter, "School Levels", "Play")]
+    public void A_key_pressed_in_the_wait_for_a_grid_reaches_the_grid_once_it_takes_keys(Key key, string owner, string focused)
+    {
+        w.Launch().ToFirstScreen();
+        w.OpenModes();
+        w.Until(() => w.FocusOwner == "Modes" && w.Modes.IsIdle, "the mode screen");
+        w.Press(Key.Enter);
+        // Past the panel loading overlay, which holds the keys itself while it counts.
+        w.PastPanelLoading();
+        w.Until(() => w.FocusOwner != "Panel Loading", "the overlay letting the keys go");
+        Assert.Null(w.FocusOwner);
+        w.Press(key);
+        // Play opens the level behind the loading screen, and the menu's scene goes with it.
+        bool levelOpening() => w.World.FindBehaviour<ModeSelection>()?.loadingPanel?.ActiveSelf != false;
+        w.Until(() => w.FocusOwner == "School Levels" || levelOpening(), "the grid");
+        w.Run(3);
+
+        if (key == Key.Enter) Assert.True(levelOpening(), "Play was not pressed");
+        else Assert.Equal((owner, focused), (w.FocusOwner, w.Focused));
     }
 }

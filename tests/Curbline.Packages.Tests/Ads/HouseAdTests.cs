@@ -51,4 +51,44 @@ public class HouseAdTests
         Assert.False(w.Ads.IsInterstitialShowing);
         Assert.Equal([ad], chosen);
     }
+
+    static void Tap(AdsWorld w, Engine.Input.Key key)
+    {
+        w.World.Input.SetKey(key, true);
+        w.World.Step(AdsWorld.Frame);
+        w.World.Input.SetKey(key, false);
+        w.World.Step(AdsWorld.Frame);
+    }
+
+    [Theory]
+    [InlineData(Engine.Input.Key.Enter)]
+    [InlineData(Engine.Input.Key.Escape)]
+    public void A_key_pressed_for_the_game_before_the_interstitial_never_answers_it_and_its_close_is_focused_first(Engine.Input.Key key)
+    {
+        var w = AdsWorld.Ready(ads => { ads.fill = AdFill.AlwaysReady; ads.houseAds = [new HouseAd("Free drive", "The town", "free", Action: "Drive now")]; });
+        var chosen = new List<HouseAd>();
+        w.Ads.OnPromotionChosen.AddListener(chosen.Add);
+        // A game panel owns the keys and is gone; the key is pressed as the next screen is awaited, and an advertisement comes.
+        var canvas = w.World.Scenes.Active.AddCanvas("Game");
+        var panel = canvas.AddPanel("Panel", Anchor.Centre, new System.Numerics.Vector2(400, 300));
+        panel.AddFocusScope(panel.AddButton("Ok", "Ok", () => { }, Anchor.Centre, System.Numerics.Vector2.Zero));
+        w.World.Step(AdsWorld.Frame);
+        panel.SetActive(false);
+        Tap(w, key);
+        w.Ads.ShowInterstitial();
+        var focus = w.World.UI().Focus;
+        for (int frame = 0; frame < 200 && !w.Ads.IsInterstitialClosable; frame++)
+        {
+            w.World.Step(AdsWorld.Frame);
+            Assert.Null(focus.Focused);
+        }
+
+        Assert.True(w.Ads.IsInterstitialShowing);
+        Assert.Empty(chosen);
+        w.World.Step(AdsWorld.Frame);
+        Assert.Equal("Close", focus.Focused?.Object.Name);
+        Tap(w, Engine.Input.Key.Enter);
+        Assert.False(w.Ads.IsInterstitialShowing);
+        Assert.Empty(chosen);
+    }
 }

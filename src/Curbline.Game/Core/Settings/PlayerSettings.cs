@@ -16,6 +16,7 @@ public sealed class PlayerSettings
     int frameRateCap = DefaultFrameRateCap;
     GraphicsQuality quality = GraphicsQuality.Medium;
     bool ghosts = true;
+    bool pauseWhenAway = true;
 
     public KeyMap Keys { get; } = new();
 
@@ -57,6 +58,18 @@ public sealed class PlayerSettings
         }
     }
 
+    /// <summary>Levels and races pause when the window loses focus or is minimised.</summary>
+    public bool PauseWhenAway
+    {
+        get => pauseWhenAway;
+        set
+        {
+            if (pauseWhenAway == value) return;
+            pauseWhenAway = value;
+            Save();
+        }
+    }
+
     public GraphicsQuality Quality
     {
         get => quality;
@@ -86,8 +99,9 @@ public sealed class PlayerSettings
     public void Save() => Saved?.Invoke(this);
 
     /// <summary>Sets values read from a file without saving them straight back.</summary>
-    internal void Load(WindowMode mode, int cap, GraphicsQuality graphics, bool showGhosts)
+    internal void Load(WindowMode mode, int cap, GraphicsQuality graphics, bool showGhosts, bool pauseAway)
     {
+        pauseWhenAway = pauseAway;
         windowMode = mode;
         frameRateCap = cap;
         quality = graphics;

@@ -31,7 +31,7 @@ public static class PlayerSettingsFile
         if (file.Bytes is { } bytes)
         {
             var read = PlayerSettingsReader.Read(bytes);
-            settings.Load(read.Window, read.FrameRateCap, read.Quality, read.Ghosts);
+            settings.Load(read.Window, read.FrameRateCap, read.Quality, read.Ghosts, read.PauseWhenAway);
             foreach (var (action, keys) in read.Bindings)
                 for (int i = 0; i < keys.Length; i++) settings.Keys.Rebind(action.Keys[i], keys[i]);
             if (!read.Sound) Repair(folder, bytes, read, settings, log);
@@ -68,6 +68,7 @@ public static class PlayerSettingsFile
             [PlayerSettingsReader.Cap] = settings.FrameRateCap,
             [PlayerSettingsReader.Graphics] = settings.Quality.ToString(),
             [PlayerSettingsReader.GhostsEntry] = settings.Ghosts,
+            [PlayerSettingsReader.AwayEntry] = settings.PauseWhenAway,
             [PlayerSettingsReader.KeysEntry] = keys,
         };
     }

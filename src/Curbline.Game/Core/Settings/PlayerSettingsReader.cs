@@ -11,7 +11,8 @@ namespace Curbline.Game.Core.Settings;
 /// </summary>
 static class PlayerSettingsReader
 {
-    public const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys", GhostsEntry = "ghosts";
+    public const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys", GhostsEntry = "ghosts",
+        AwayEntry = "pauseWhenAway";
 
     static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
@@ -22,6 +23,7 @@ static class PlayerSettingsReader
         public int FrameRateCap = PlayerSettings.DefaultFrameRateCap;
         public GraphicsQuality Quality = GraphicsQuality.Medium;
         public bool Ghosts = true;
+        public bool PauseWhenAway = true;
         public readonly List<(ControlAction Action, Key[] Keys)> Bindings = [];
         public readonly List<string> Defaulted = [], Repeated = [];
         public string? Damage;
@@ -86,11 +88,15 @@ static class PlayerSettingsReader
                 result.Ghosts = reader.TokenType == JsonTokenType.True;
                 read = true;
                 break;
+            case AwayEntry when reader.TokenType is JsonTokenType.True or JsonTokenType.False:
+                result.PauseWhenAway = reader.TokenType == JsonTokenType.True;
+                read = true;
+                break;
             case KeysEntry when reader.TokenType == JsonTokenType.StartObject:
                 ReadKeys(ref reader, result);
                 read = true;
                 break;
-            case Window or Cap or Graphics or GhostsEntry or KeysEntry:
+            case Window or Cap or Graphics or GhostsEntry or AwayEntry or KeysEntry:
                 break;
             default:
                 return false;

@@ -7,6 +7,7 @@ using Curbline.Engine.Maths;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Content.Pictures;
+using Curbline.Game.Core;
 using Curbline.Game.Decor;
 
 namespace Curbline.Game.Driving.Hud;
@@ -157,7 +158,7 @@ public static class DrivingHud
         // Pause stays when the rest of the column fades in or gives way to a panel.
         var edge = canvas.AddColumn("Top Right", ColumnGap, anchor: Anchor.TopRight, position: new Vector2(-Pad, -Pad));
         edge.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => gm.BtnClick("Pause"))
-            .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
+            .WithShortcut(Key.Escape, "Esc", GamepadButton.Start).Object.Add<PauseWhenAway>();
         var column = edge.AddColumn("Buttons", ColumnGap);
 
         gm.camBtn = TwoFaceButton(column, "Camera", () => gm.ChangeCam(true),

@@ -25,6 +25,10 @@ static class ControlsSection
             Label(row, "Frame rate", 150);
             row.AddSpace("Push").Grows();
             list.capLabel = SmallButton(row, menu, "Frame rate cap", list.CycleFrameRateCap, 170);
+            var away = Line(display, "Away row");
+            Label(away, "Pause levels and races when the window is left", 480);
+            away.AddSpace("Push").Grows();
+            list.awayLabel = SmallButton(away, menu, "Pause when away", list.TogglePauseWhenAway, 170);
         });
         Section(column, "Controls", 16, controls =>
         {
@@ -45,7 +49,7 @@ static class ControlsSection
                 Label(row, action.Pad, PadWidth, UIStyle.TextSecondary, HorizontalAlignment.Right);
             }
         }, heading => SmallButton(heading, menu, "Reset to defaults", list.ResetDefaults, 260).Text = "Reset to defaults");
-        AddCaptureOverlay(dialog, list);
+        AddCaptureOverlay(dialog, menu, list);
         return list;
     }
 
@@ -96,11 +100,19 @@ static class ControlsSection
         return label;
     }
 
-    static void AddCaptureOverlay(SceneObject dialog, ControlsList list)
+    /// <summary>
+    /// The wait for a key: a card naming the action over a dimmed settings panel. Its Cancel, a click anywhere off
+    /// the card, Esc and the pad's B each leave it; neither button takes the focus, so Enter stays a key to bind.
+    /// </summary>
+    static void AddCaptureOverlay(SceneObject dialog, MainMenu menu, ControlsList list)
     {
-        var overlay = dialog.AddImage("Key Capture", Anchor.Stretch, Vector2.Zero, Color.Black.WithAlpha(0.45f)).Object;
-        var card = overlay.AddPanel("Card", Anchor.Centre, new Vector2(900, 140));
-        list.captureText = card.AddText("Text", "", Anchor.Stretch, Vector2.Zero, UIStyle.BodyText, bold: true);
+        var overlay = dialog.AddArea("Key Capture");
+        var outside = overlay.AddImage("Outside", Anchor.Stretch, Vector2.Zero, Color.Black.WithAlpha(0.45f)).Object.Add<UIButton>(b => b.Navigable = false);
+        outside.OnClick.Configure(list.Cancel);
+        var card = overlay.AddPanel("Card", Anchor.Centre, new Vector2(900, 0)).ArrangeAsColumn(spacing: 2 * UIStyle.Grid, padding: Padding.All(3 * UIStyle.Grid));
+        list.captureText = card.AddText("Text", "", new Vector2(840, 60), UIStyle.BodyText, bold: true);
+        var cancel = card.SoundButton(menu, "Cancel", "Cancel", list.Cancel, width: 220);
+        cancel.Navigable = false;
         overlay.AddFocusScope().OnBack.Configure(list.Cancel);
         list.captureOverlay = overlay;
         overlay.SetActive(false);

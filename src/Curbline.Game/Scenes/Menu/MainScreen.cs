@@ -19,6 +19,8 @@ static class MainScreen
 {
     const float Margin = UIStyle.SafeMargin;
     /// <summary>The top band is kept for banners.</summary>
+    /// <summary>The row of the music and sound switches, under the screen's page.</summary>
+    public const string AudioSwitches = "Audio switches", AudioSwitchesPath = "Page/" + AudioSwitches;
     public const float BannerBand = 90 + 2 * UIStyle.Grid;
     const float ColumnWidth = 440, Gap = 2 * UIStyle.Grid, RowGap = 3 * UIStyle.Grid;
 
@@ -50,7 +52,7 @@ static class MainScreen
         var (column, buttons) = Choices(stand, menu, manager, data, panel, screen);
         var (plate, plateBar) = NamePlate(stand, menu, keyDrag, vehicleName);
 
-        var audio = page.AddRow("Audio switches", spacing: Gap, autoSize: LayoutAxes.Height);
+        var audio = page.AddRow(AudioSwitches, spacing: Gap, autoSize: LayoutAxes.Height);
         audio.Require<UIStack>().FillsAcross().Along = LayoutAlign.End;
         manager.musicImg = audio.AddIconButton("Music", Pictures.Get(PictureId.MusicNote), () => manager.BtnClick("Music"), Anchor.Centre,
             Vector2.Zero).Object.Find("Icon")!.Require<UIImage>();

@@ -95,6 +95,7 @@ public static class MenuScene
         menu.racingMenu.garageView = garageView;
         modes.racingPanel = menu.racingMenu.Object;
         Wire(manager, menu, modes, garageView);
+        ShareBars(canvas, menu, garageView);
         AddOrientationLayout(menu, layout);
         yield return 1f;
     }
@@ -115,6 +116,17 @@ public static class MenuScene
         manager.levelsSteerOnly = manager.levelsProParking;
         manager.coinText = menu.topCash;
         manager.vehicleSelection = garageView;
+    }
+
+    /// <summary>
+    /// The keys reach what a pointer could press beside a screen: the coin bar (its video bonus) from every screen it
+    /// is drawn over, and the audio switches from the garage view, whose bar owns the keys on the main screen.
+    /// </summary>
+    static void ShareBars(SceneObject canvas, MainMenu menu, VehicleSelection garageView)
+    {
+        foreach (var scope in canvas.SelfAndDescendants().Select(o => o.Get<UIFocusScope>()).OfType<UIFocusScope>())
+            scope.Shared.Add(menu.coinBar!);
+        garageView.keyScope!.Shared.Add(menu.mainPanel!.Object.Find(MainScreen.AudioSwitchesPath)!);
     }
 
     /// <summary>Portrait places: the coin bar under the title, the racing column at the bottom and the car in the upper half.</summary>

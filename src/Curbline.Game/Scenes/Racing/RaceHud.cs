@@ -6,6 +6,7 @@ using Curbline.Engine.Maths;
 using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Content.Pictures;
+using Curbline.Game.Core;
 using Curbline.Game.Decor;
 using Curbline.Game.Driving.Hud;
 using Curbline.Game.Racing;
@@ -71,7 +72,7 @@ public static class RaceHud
 
         // Part of the in-race display, so it goes with it when the finish begins and no pause comes over a result.
         dash.AddIconButton("Pause", Pictures.Get(PictureId.Pause), () => race.GameManagerUiFunc("Pause"), Anchor.TopRight, new Vector2(-Pad, -Pad))
-            .WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
+            .WithShortcut(Key.Escape, "Esc", GamepadButton.Start).Object.Add<PauseWhenAway>();
 
         // The hint goes first when the countdown starts and the figures take its place over the button, which stays
         // until GO: in one column, a figure never stands over the button.
