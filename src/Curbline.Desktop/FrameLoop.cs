@@ -83,7 +83,7 @@ sealed class FrameLoop : IDisposable
                 frameTimes?.FrameShown(renderer.DrawCalls);
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAfterFirstFrame;
                 Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalMilliseconds / frames:0.0} ms a frame, " +
-                    $"{renderer.DrawCalls} draws in the last, {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
+                    $"{renderer.DrawCalls} draws in the last ({renderer.BakedMeshes} meshes with baked light), {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
                 SaveFrameTimes();
                 return exitCode;
             }

@@ -15,14 +15,17 @@ namespace Curbline.Desktop.Rendering;
 /// </remarks>
 sealed class LitShader : IDisposable
 {
-    // Ambient and sun depend on the normal alone, and our faces are flat, so they are worked out per vertex; only
-    // the point and spot lights, which change across a face, are left to each pixel.
+    // Ambient and sun depend on the normal alone, and our faces are flat, so they are worked out per vertex, as is the
+    // light of still lamps on still meshes (baked by StillMeshLighting); only the other point and spot lights, which
+    // change across a face, are left to each pixel.
     const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        // Light from still lamps baked into a still mesh's vertices; zero on every other mesh.
+        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -43,7 +46,7 @@ sealed class LitShader : IDisposable
             worldNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             // Hemisphere ambient: faces toward the sky a little brighter, so no side is ever black.
             faceLight = unlit != 0 ? vec3(1.0)
-                : ambient * (0.8 + 0.2 * worldNormal.y) + sunColour * max(dot(worldNormal, -sunTravel), 0.0);
+                : ambient * (0.8 + 0.2 * worldNormal.y) + sunColour * max(dot(worldNormal, -sunTravel), 0.0) + vertexTangent.xyz;
             colour = vertexColor * baseColour;
             uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             gl_Position = mvp * vec4(vertexPosition, 1.0);

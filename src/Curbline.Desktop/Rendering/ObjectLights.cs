@@ -25,12 +25,16 @@ public sealed class ObjectLights
     /// <summary>Call when the view's lights are chosen afresh: the last upload no longer describes them.</summary>
     public void Forget() => uploadedCount = -1;
 
-    /// <summary>Picks the lights reaching <paramref name="box"/>; true when they differ from the last pick that was uploaded.</summary>
-    public bool Pick(LightSelection view, WorldBox box)
+    /// <summary>
+    /// Picks the lights reaching <paramref name="box"/>, only the moving ones when its still lights are baked in;
+    /// true when they differ from the last pick that was uploaded.
+    /// </summary>
+    public bool Pick(LightSelection view, WorldBox box, bool movingOnly = false)
     {
         int n = 0;
         for (int i = 0; i < view.Count; i++)
         {
+            if (movingOnly && view.Still[i]) continue;
             var pr = view.PositionRange[i];
             float range = pr.W;
             float reach = box.DistanceSquaredTo(new Vector3(pr.X, pr.Y, pr.Z)) / (range * range);
@@ -50,11 +54,12 @@ public sealed class ObjectLights
         return Keep(view, n);
     }
 
-    /// <summary>Whether any of the view's lights reaches <paramref name="box"/>.</summary>
-    public static bool AnyReaches(LightSelection view, WorldBox box)
+    /// <summary>Whether any of the view's lights (only the moving ones, if so asked) reaches <paramref name="box"/>.</summary>
+    public static bool AnyReaches(LightSelection view, WorldBox box, bool movingOnly = false)
     {
         for (int i = 0; i < view.Count; i++)
         {
+            if (movingOnly && view.Still[i]) continue;
             var pr = view.PositionRange[i];
             if (box.DistanceSquaredTo(new Vector3(pr.X, pr.Y, pr.Z)) < pr.W * pr.W) return true;
         }

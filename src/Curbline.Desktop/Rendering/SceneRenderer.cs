@@ -14,7 +14,8 @@ namespace Curbline.Desktop.Rendering;
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
-    readonly record struct QueuedDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, WorldBox Box, float Distance, int Order);
+    readonly record struct QueuedDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, WorldBox Box, float Distance, int Order,
+        StillMeshLighting.Baked? Baked = null);
 
     static readonly Material Fallback = new("Fallback");
     static readonly Comparison<QueuedDraw> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
@@ -27,6 +28,8 @@ sealed class SceneRenderer : IDisposable
     readonly GpuMeshCache meshes = new();
     readonly PictureTextures textures;
     readonly LightSelection lights = new();
+    readonly StillLights stillLights = new();
+    readonly StillMeshLighting baked;
     readonly List<QueuedDraw> opaque = [];
     readonly List<QueuedDraw> transparent = [];
     readonly EffectsCollector effectsInScene = new();
@@ -44,9 +47,13 @@ sealed class SceneRenderer : IDisposable
         effects = new EffectRenderer(textures);
         surface = Raylib.LoadMaterialDefault();
         preparation = new ScenePreparation(lit, sky, meshes, textures);
+        baked = new StillMeshLighting(stillLights);
     }
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>Meshes drawn with their still lights baked in.</summary>
+    public int BakedMeshes => baked.BakedCount;
 
     /// <summary>The 3D view's resolution as a multiple of the target's.</summary>
     public float RenderScale { get; set; } = 1f;
@@ -72,6 +79,8 @@ sealed class SceneRenderer : IDisposable
         var cameras = registry.CamerasInDrawOrder();
         effectsInScene.Collect(world);
         preparation.Frame(world, ref surface);
+        stillLights.Update(registry.Lights);
+        baked.Frame();
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -109,7 +118,7 @@ sealed class SceneRenderer : IDisposable
         eye = camera.Transform.Position;
         fogStart = environment.FogStart;
         var frustum = new ViewFrustum(camera, aspect);
-        lights.Select(registry.Lights, eye, frustum);
+        lights.Select(registry.Lights, eye, frustum, stillLights);
         lit.SetView(environment, lights, eye);
 
         view.Begin3D();
@@ -125,22 +134,23 @@ sealed class SceneRenderer : IDisposable
             float distance = Vector3.DistanceSquared(box.Centre, eye);
             // Shadows lie under everything else that is see-through, so they sort as if a little farther away.
             if (renderer.CastsShadow) transparent.Add(new QueuedDraw(ContactShadow.Quad, ContactShadow.Material, ContactShadow.PoseUnder(mesh, pose), box, distance * 1.1f + 1, transparent.Count));
+            var bake = baked.Observe(renderer, mesh, pose, box);
             if (renderer.Materials.Count == 0)
             {
-                opaque.Add(new QueuedDraw(mesh, Fallback, pose, box, distance, opaque.Count));
+                opaque.Add(new QueuedDraw(mesh, Fallback, pose, box, distance, opaque.Count, bake));
                 continue;
             }
             foreach (var material in renderer.Materials)
             {
                 var queue = material.Transparent ? transparent : opaque;
-                queue.Add(new QueuedDraw(mesh, material, pose, box, distance, queue.Count));
+                queue.Add(new QueuedDraw(mesh, material, pose, box, distance, queue.Count, bake));
             }
         }
         opaque.Sort(NearToFar);
         // Blending an opaque surface gives what it would without, but costs a software rasteriser a read of every pixel.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        foreach (var draw in opaque) Draw(draw.Mesh, draw.Material, draw.Pose, draw.Box);
+        foreach (var draw in opaque) Draw(draw);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         opaque.Clear();
@@ -151,7 +161,7 @@ sealed class SceneRenderer : IDisposable
             transparent.Sort(FarToNear);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            foreach (var draw in transparent) Draw(draw.Mesh, draw.Material, draw.Pose, draw.Box);
+            foreach (var draw in transparent) Draw(draw);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             transparent.Clear();
@@ -160,14 +170,18 @@ sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    unsafe void Draw(Engine.Graphics.Mesh mesh, Material material, Matrix4x4 pose, WorldBox box)
+    unsafe void Draw(in QueuedDraw draw)
     {
-        var gpu = meshes.Get(mesh);
-        bool lightReaches = !material.Unlit && ObjectLights.AnyReaches(lights, box);
+        var (material, box) = (draw.Material, draw.Box);
+        // A baked copy already holds the still lights and stands in world space.
+        bool movingOnly = draw.Baked != null;
+        var gpu = draw.Baked?.Gpu ?? meshes.Get(draw.Mesh);
+        var pose = draw.Baked != null ? Matrix4x4.Identity : draw.Pose;
+        bool lightReaches = !material.Unlit && ObjectLights.AnyReaches(lights, box, movingOnly);
         bool fogged = Vector3.Distance(box.Centre, eye) + box.Radius > fogStart;
         var program = lit.For(material, lightReaches, fogged);
         program.SetMaterial(material);
-        if (lightReaches && program.Lights.Pick(lights, box)) program.UploadLights();
+        if (lightReaches && program.Lights.Pick(lights, box, movingOnly)) program.UploadLights();
         surface.Shader = program.Shader;
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.GetOrWhite(material.MainTexture);
         // A mirrored object winds its faces the other way round; draw both sides rather than lose its front.
@@ -182,6 +196,7 @@ sealed class SceneRenderer : IDisposable
     {
         if (overlay.Id != 0) Raylib.UnloadRenderTexture(overlay);
         scaled.Dispose();
+        baked.Dispose();
         meshes.Dispose();
         sky.Dispose();
         lit.Dispose();
