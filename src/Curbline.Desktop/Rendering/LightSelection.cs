@@ -31,7 +31,7 @@ public sealed class LightSelection
     public Vector4[] ColourKind { get; } = new Vector4[MaxViewLights];
     /// <summary>xyz direction of travel, w cosine of the cone's half angle (<see cref="PointCone"/> for a point light).</summary>
     public Vector4[] DirectionCone { get; } = new Vector4[MaxViewLights];
-    /// <summary>Whether the light is still, and so already baked into the still meshes it reaches.</summary>
+    /// <summary>Whether the light is still, and so already in the ground light map.</summary>
     public bool[] Still { get; } = new bool[MaxViewLights];
 
     /// <summary>Picks this view's lights; a light whose reach is wholly out of view cannot light anything seen, so it is left out.</summary>

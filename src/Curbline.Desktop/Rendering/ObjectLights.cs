@@ -26,7 +26,7 @@ public sealed class ObjectLights
     public void Forget() => uploadedCount = -1;
 
     /// <summary>
-    /// Picks the lights reaching <paramref name="box"/>, only the moving ones when its still lights are baked in;
+    /// Picks the lights reaching <paramref name="box"/>, only the moving ones when the still ones come from the ground light map;
     /// true when they differ from the last pick that was uploaded.
     /// </summary>
     public bool Pick(LightSelection view, WorldBox box, bool movingOnly = false)

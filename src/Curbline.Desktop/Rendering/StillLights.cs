@@ -6,8 +6,9 @@ using Curbline.Engine.Rendering;
 namespace Curbline.Desktop.Rendering;
 
 /// <summary>
-/// Which point and spot lights have stood unchanged long enough to be baked into still meshes (street lamps, a hall's
-/// lamps), and which of those changed this frame (moved, dimmed, switched off), so the bakes they reach are redone.
+/// Which point and spot lights have stood unchanged long enough to be worked out ahead into the ground light map
+/// (street lamps, a hall's lamps), and which of those changed this frame (moved, dimmed, switched off), so the map is
+/// worked out again.
 /// </summary>
 public sealed class StillLights
 {
