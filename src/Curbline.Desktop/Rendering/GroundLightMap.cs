@@ -34,6 +34,12 @@ sealed class GroundLightMap : IDisposable
     float texel;
     Texture2D texture;
 
+    /// <summary>
+    /// A one-texel map of no light, of the same kind as the real one: a software rasteriser compiles a shader anew for
+    /// each kind of texture it samples, so the loading screen warms the ground builds up with this.
+    /// </summary>
+    public Texture2D Placeholder { get; } = Upload([Vector4.Zero], 1, 1);
+
     /// <summary>Whether the map holds the still lamps as they are now.</summary>
     public bool Ready { get; private set; }
 
@@ -106,19 +112,26 @@ sealed class GroundLightMap : IDisposable
             }
     }
 
-    unsafe void Finish()
+    static unsafe Texture2D Upload(Vector4[] texels, int width, int height)
+    {
+        Texture2D uploaded;
+        fixed (Vector4* pixels = texels)
+        {
+            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR32G32B32A32 };
+            uploaded = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
+        return uploaded;
+    }
+
+    void Finish()
     {
         next = -1;
         for (int i = 0; i < weights.Length; i++)
             if (weights[i] > 0) colourAndSteepness[i].W /= weights[i];
         if (texture.Id != 0) Raylib.UnloadTexture(texture);
-        fixed (Vector4* pixels = colourAndSteepness)
-        {
-            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR32G32B32A32 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        texture = Upload(colourAndSteepness, width, height);
         ScaleOffset = new Vector4(1 / (width * texel), 1 / (height * texel), -origin.X / (width * texel), -origin.Y / (height * texel));
         colourAndSteepness = [];
         weights = [];
@@ -128,5 +141,6 @@ sealed class GroundLightMap : IDisposable
     public void Dispose()
     {
         if (texture.Id != 0) Raylib.UnloadTexture(texture);
+        Raylib.UnloadTexture(Placeholder);
     }
 }

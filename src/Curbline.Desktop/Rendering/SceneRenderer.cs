@@ -48,7 +48,7 @@ sealed class SceneRenderer : IDisposable
         this.textures = textures;
         effects = new EffectRenderer(textures);
         surface = Raylib.LoadMaterialDefault();
-        preparation = new ScenePreparation(lit, sky, meshes, textures);
+        preparation = new ScenePreparation(lit, sky, meshes, textures, ground);
     }
 
     public int DrawCalls { get; private set; }
