@@ -38,7 +38,7 @@ public sealed class ObjectLights
             var pr = view.PositionRange[i];
             float range = pr.W;
             float reach = box.DistanceSquaredTo(new Vector3(pr.X, pr.Y, pr.Z)) / (range * range);
-            if (reach >= 1) continue;
+            if (reach >= 1 || !ConeMayReach(pr, view.DirectionCone[i], box)) continue;
             int at = Math.Min(n, Max - 1);
             if (n == Max && reach >= depth[at]) continue;
             while (at > 0 && depth[at - 1] > reach)
@@ -61,9 +61,29 @@ public sealed class ObjectLights
         {
             if (movingOnly && view.Still[i]) continue;
             var pr = view.PositionRange[i];
-            if (box.DistanceSquaredTo(new Vector3(pr.X, pr.Y, pr.Z)) < pr.W * pr.W) return true;
+            if (box.DistanceSquaredTo(new Vector3(pr.X, pr.Y, pr.Z)) < pr.W * pr.W && ConeMayReach(pr, view.DirectionCone[i], box)) return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// False when the box's bounding sphere lies wholly outside a spot's cone, where the spot adds nothing (a car's
+    /// headlights to what is behind or beside it); always true for a point light.
+    /// </summary>
+    public static bool ConeMayReach(Vector4 positionRange, Vector4 directionCone, WorldBox box)
+    {
+        float cosOuter = directionCone.W;
+        // A cone as wide as a half-space or wider, a point light's included, is not worth testing.
+        if (cosOuter <= 0) return true;
+        var toCentre = box.Centre - new Vector3(positionRange.X, positionRange.Y, positionRange.Z);
+        float radius = box.Radius;
+        if (toCentre.LengthSquared() <= radius * radius) return true;
+        float along = Vector3.Dot(toCentre, new Vector3(directionCone.X, directionCone.Y, directionCone.Z));
+        if (along < -radius) return false;
+        float across = MathF.Sqrt(MathF.Max(toCentre.LengthSquared() - along * along, 0));
+        float sinOuter = MathF.Sqrt(MathF.Max(1 - cosOuter * cosOuter, 0));
+        // Distance from the sphere's centre to the cone's surface, positive outside it.
+        return cosOuter * across - sinOuter * along <= radius;
     }
 
     /// <summary>No lights at all, for unlit surfaces.</summary>
