@@ -21,7 +21,7 @@ sealed class GroundLightMap : IDisposable
     const float FlatExtent = 0.2f, FlatOffset = 0.4f;
     /// <summary>Fine enough for a spot's rim; a large map gets coarser texels to stay within its texel count.</summary>
     const float FinestTexel = 0.25f;
-    const int MostTexels = 1 << 19;
+    const int MostTexels = 1 << 18;
     static readonly TimeSpan Budget = TimeSpan.FromMilliseconds(3);
 
     readonly record struct Lamp(Vector4 PositionRange, Vector3 Colour, Vector4 DirectionCone);
