@@ -33,8 +33,8 @@ sealed class EdgeSmoothing : IDisposable
             // Across the brightness change is the gradient; the edge runs at right angles to it.
             vec2 gradient = vec2(e - w, n - s);
             vec2 along = vec2(-gradient.y, gradient.x) / max(length(gradient), 1e-4) * texel;
-            vec3 blurred = (texture(texture0, fragTexCoord + along * 0.5).rgb + texture(texture0, fragTexCoord - along * 0.5).rgb) * 0.25
-                + (texture(texture0, fragTexCoord + along * 1.5).rgb + texture(texture0, fragTexCoord - along * 1.5).rgb) * 0.25;
+            // One lookup a texel either way along the edge: on a slanted edge each one blends the two texels it falls between.
+            vec3 blurred = (texture(texture0, fragTexCoord + along * 1.0).rgb + texture(texture0, fragTexCoord - along * 1.0).rgb) * 0.5;
             // Faint changes are texture, not an edge: left alone.
             finalColour = vec4(mix(centre, blurred, smoothstep(0.04, 0.12, contrast)), 1.0);
         }
