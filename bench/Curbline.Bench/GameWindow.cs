@@ -17,7 +17,7 @@ static class GameWindow
     {
         var start = new ProcessStartInfo(VirtualDisplay ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         if (VirtualDisplay != null)
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", "dotnet"]) start.ArgumentList.Add(a);
+            foreach (var a in (string[])["-a", "-s", "-screen 0 1920x1080x24", "dotnet"]) start.ArgumentList.Add(a);
         start.ArgumentList.Add(Executable);
         foreach (var a in args) start.ArgumentList.Add(a);
         return start;

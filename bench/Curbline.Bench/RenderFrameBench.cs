@@ -10,7 +10,9 @@ namespace Curbline.Bench;
 /// <summary>
 /// Frame time at 1280 x 720 for the reference street, in one window and one run, taking turns: a bare loop that
 /// draws the same meshes with the library's default material through the same camera, a naive loop that lights them
-/// as we do but draws them one by one the straightforward way, and our renderer without and with the interface. Needs a display (run under xvfb-run -a); the world is not stepped while timing, only drawn.
+/// as we do but draws them one by one the straightforward way, and our renderer without and with the interface; then the
+/// same comparison of ours against the bare loop in each real scene (<see cref="SceneRenderComparison"/>). Needs a
+/// display (run under xvfb-run -a); the world is not stepped while timing, only drawn.
 /// </summary>
 static class RenderFrameBench
 {
@@ -57,6 +59,7 @@ static class RenderFrameBench
             Console.WriteLine($"our renderer with interface:    median {fullMs:F2} ms, {fullBytes:F0} bytes a frame, {ui.GraphicsDrawn} graphics drawn");
             Console.WriteLine($"ratio ours / bare: {fullMs / bareMs:F2} (3D only {sceneMs / bareMs:F2}); interface adds {fullMs - sceneMs:F2} ms");
             Console.WriteLine($"ratio ours, 3D only / naive lit loop: {sceneMs / naiveMs:F2}");
+            SceneRenderComparison.Run(Width, Height, textures);
         }
         finally
         {

@@ -60,7 +60,9 @@ sealed class FrameLoop : IDisposable
                 Raylib.SetTargetFPS(targetFps);
             }
 
-            renderer.RenderScale = QualityProfile.Of(options.Quality ?? settings.Quality).RenderScale;
+            var quality = QualityProfile.Of(options.Quality ?? settings.Quality);
+            renderer.RenderScale = quality.RenderScale;
+            renderer.SmoothEdges = quality.SmoothEdges;
             int windowWidth = window.Width, windowHeight = window.Height;
             var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, game.Device.Orientation);
             game.Display.Resize(canvas.Width, canvas.Height);
@@ -83,7 +85,7 @@ sealed class FrameLoop : IDisposable
                 frameTimes?.FrameShown(renderer.DrawCalls);
                 long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAfterFirstFrame;
                 Console.WriteLine($"{frames} frames, {clock.Elapsed.TotalMilliseconds / frames:0.0} ms a frame, " +
-                    $"{renderer.DrawCalls} draws in the last, {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
+                    $"{renderer.DrawCalls} draws in the last ({renderer.GroundDraws} lit from the ground light map), {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
                 return SaveFrameTimes() ? exitCode : 1;
             }
             Raylib.EndDrawing();

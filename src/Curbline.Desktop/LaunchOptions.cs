@@ -77,7 +77,7 @@ public sealed record LaunchOptions
           --no-ads             show no advertisements
           --seed N             fixed random seed
           --quality Q          graphics quality for this run: low, medium or high (default: the settings')
-          --frame-times FILE   write each frame's time and draw count to FILE at exit
+          --frame-times FILE   write each frame's time, draw count and processor time to FILE at exit
           --verbose            print the log on the terminal too (it is always kept in curbline.log in the data folder)
           --input SCRIPT       keys by frame, e.g. 30:Enter,32:-Enter,40:W (hold W from frame 40); a frame may
                                count from a scene's first showing: GamePlayParking+60:Enter

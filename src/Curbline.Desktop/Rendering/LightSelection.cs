@@ -31,9 +31,11 @@ public sealed class LightSelection
     public Vector4[] ColourKind { get; } = new Vector4[MaxViewLights];
     /// <summary>xyz direction of travel, w cosine of the cone's half angle (<see cref="PointCone"/> for a point light).</summary>
     public Vector4[] DirectionCone { get; } = new Vector4[MaxViewLights];
+    /// <summary>Whether the light is still, and so already in the ground light map.</summary>
+    public bool[] Still { get; } = new bool[MaxViewLights];
 
     /// <summary>Picks this view's lights; a light whose reach is wholly out of view cannot light anything seen, so it is left out.</summary>
-    public void Select(IReadOnlyList<Light> lights, Vector3 viewer, ViewFrustum view)
+    public void Select(IReadOnlyList<Light> lights, Vector3 viewer, ViewFrustum view, StillLights? still = null)
     {
         bool sunFound = false;
         int n = 0;
@@ -65,12 +67,19 @@ public sealed class LightSelection
         for (int i = 0; i < Count; i++)
         {
             var light = candidates[i];
-            var p = light.Transform.Position;
-            var c = light.Colour;
-            PositionRange[i] = new Vector4(p, MathF.Max(light.Range, 0.01f));
-            ColourKind[i] = new Vector4(c.R * light.Intensity, c.G * light.Intensity, c.B * light.Intensity, light.Kind == LightKind.Spot ? 1 : 0);
-            DirectionCone[i] = new Vector4(light.Transform.Forward, light.Kind == LightKind.Spot ? MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f) : PointCone);
+            (PositionRange[i], ColourKind[i], DirectionCone[i]) = Pack(light);
+            Still[i] = still?.IsStill(light) ?? false;
         }
         Array.Clear(candidates, 0, n);
+    }
+
+    /// <summary>A point or spot light as the shader takes it.</summary>
+    public static (Vector4 PositionRange, Vector4 ColourKind, Vector4 DirectionCone) Pack(Light light)
+    {
+        var c = light.Colour;
+        bool spot = light.Kind == LightKind.Spot;
+        return (new Vector4(light.Transform.Position, MathF.Max(light.Range, 0.01f)),
+            new Vector4(c.R * light.Intensity, c.G * light.Intensity, c.B * light.Intensity, spot ? 1 : 0),
+            new Vector4(light.Transform.Forward, spot ? MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f) : PointCone));
     }
 }

@@ -9,7 +9,7 @@ namespace Curbline.Desktop.Rendering;
 sealed class LitProgram : IDisposable
 {
     readonly int baseColour, emission, unlit, uvTransform, ambient, sunTravel, sunColour, viewPosition, fogColour, fogScaleOffset,
-        lightCount, lightPositionRange, lightColourKind, lightDirectionCone;
+        lightCount, lightPositionRange, lightColourKind, lightDirectionCone, groundScaleOffset;
 
     Material? lastMaterial;
 
@@ -30,6 +30,9 @@ sealed class LitProgram : IDisposable
         lightPositionRange = Location("lightPositionRange");
         lightColourKind = Location("lightColourKind");
         lightDirectionCone = Location("lightDirectionCone");
+        groundScaleOffset = Location("groundScaleOffset");
+        // The ground light map rides in the material's normal-map slot, which binds it to its own texture unit.
+        unsafe { Shader.Locs[(int)ShaderLocationIndex.MapNormal] = Location("groundLight"); }
     }
 
     public Shader Shader { get; }
@@ -40,8 +43,9 @@ sealed class LitProgram : IDisposable
     int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 
     /// <summary>Values that hold for a whole camera's view.</summary>
-    public void SetView(EnvironmentSettings environment, LightSelection lights, Vector3 viewer)
+    public void SetView(EnvironmentSettings environment, LightSelection lights, Vector3 viewer, Vector4 ground)
     {
+        Raylib.SetShaderValue(Shader, groundScaleOffset, ground, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, ambient, Rgb(environment.Ambient), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, sunTravel, lights.SunTravel, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, sunColour, lights.SunColour, ShaderUniformDataType.Vec3);

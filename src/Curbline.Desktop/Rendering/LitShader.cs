@@ -9,7 +9,7 @@ namespace Curbline.Desktop.Rendering;
 /// one sun and the few point or spot lights that reach the object, plus emission, then faded into the fog by distance.
 /// </summary>
 /// <remarks>
-/// Built in every combination of texture, point lights and fog: a software rasteriser pays for a texture lookup,
+/// Built in every combination of texture, point lights, fog and ground light map: a software rasteriser pays for a texture lookup,
 /// a light loop or a fog blend in every pixel even where a branch would skip it, and most surfaces need only some.
 /// A build without lights or fog draws exactly what the full one would where no light reaches or the fog has not begun.
 /// </remarks>
@@ -66,6 +66,8 @@ sealed class LitShader : IDisposable
         uniform vec4 lightPositionRange[{{ObjectLights.Max}}];
         uniform vec4 lightColourKind[{{ObjectLights.Max}}];
         uniform vec4 lightDirectionCone[{{ObjectLights.Max}}];
+        uniform sampler2D groundLight;
+        uniform vec4 groundScaleOffset;
         out vec4 finalColour;
         void main()
         {
@@ -74,6 +76,11 @@ sealed class LitShader : IDisposable
             albedo *= texture(texture0, uv);
             #endif
             vec3 light = faceLight;
+            #ifdef GROUND_LIGHT
+            // The still lamps' light on the ground, shaded by how much this face looks up towards where it comes from.
+            vec4 ground = texture(groundLight, worldPosition.xz * groundScaleOffset.xy + groundScaleOffset.zw);
+            light += ground.rgb * (0.25 + 0.75 * max(worldNormal.y, 0.0) * ground.a);
+            #endif
             #ifdef POINT_LIGHTS
             for (int i = 0; i < lightCount; i++)
             {
@@ -100,29 +107,33 @@ sealed class LitShader : IDisposable
         }
         """;
 
-    const int Textured = 1, PointLights = 2, Fog = 4;
+    const int Textured = 1, PointLights = 2, Fog = 4, GroundLight = 8;
 
-    readonly LitProgram[] builds = Enumerable.Range(0, 8).Select(Build).ToArray();
+    readonly LitProgram[] builds = Enumerable.Range(0, 16).Select(Build).ToArray();
 
     static LitProgram Build(int features)
     {
         string defines = (features & Textured) != 0 ? "#define TEXTURED\n" : "";
         if ((features & PointLights) != 0) defines += "#define POINT_LIGHTS\n";
         if ((features & Fog) != 0) defines += "#define FOG\n";
+        if ((features & GroundLight) != 0) defines += "#define GROUND_LIGHT\n";
         return new LitProgram(Vertex, Fragment.Replace("#version 330\n", "#version 330\n" + defines));
     }
 
     /// <summary>Every build, for compiling them ahead of their first use.</summary>
     public IReadOnlyList<LitProgram> Builds => builds;
 
-    /// <summary>The build that draws <paramref name="material"/>, with the light loop and the fog only where they can show.</summary>
-    public LitProgram For(Material material, bool lit, bool fogged) =>
-        builds[(material.MainTexture != null ? Textured : 0) | (lit ? PointLights : 0) | (fogged ? Fog : 0)];
+    /// <summary>
+    /// The build that draws <paramref name="material"/>, with the light loop and the fog only where they can show, and
+    /// the still lamps from the ground light map on still ground.
+    /// </summary>
+    public LitProgram For(Material material, bool lit, bool fogged, bool onGround = false) =>
+        builds[(material.MainTexture != null ? Textured : 0) | (lit ? PointLights : 0) | (fogged ? Fog : 0) | (onGround ? GroundLight : 0)];
 
     /// <summary>Values that hold for a whole camera's view.</summary>
-    public void SetView(EnvironmentSettings environment, LightSelection lights, Vector3 viewer)
+    public void SetView(EnvironmentSettings environment, LightSelection lights, Vector3 viewer, Vector4 groundScaleOffset = default)
     {
-        foreach (var build in builds) build.SetView(environment, lights, viewer);
+        foreach (var build in builds) build.SetView(environment, lights, viewer, groundScaleOffset);
     }
 
     public void Dispose()

@@ -5,8 +5,8 @@ namespace Curbline.Desktop.Rendering;
 
 /// <summary>
 /// The 3D view drawn at another resolution than its target's into a texture of its own, then stretched over the whole
-/// target: below one, fewer pixels are shaded while the interface drawn afterwards stays sharp; at two, each target
-/// pixel is the smooth average of four.
+/// target: below one, fewer pixels are shaded while the interface drawn afterwards stays sharp; at one, its edges can
+/// be smoothed on the way (<see cref="EdgeSmoothing"/>).
 /// </summary>
 sealed class ScaledView : IViewTarget, IDisposable
 {
@@ -42,8 +42,8 @@ sealed class ScaledView : IViewTarget, IDisposable
 
     public void Resume() => Raylib.BeginTextureMode(texture);
 
-    /// <summary>Back in the target, the view stretched over all of it.</summary>
-    public void End()
+    /// <summary>Back in the target, the view stretched over all of it, through <paramref name="smoothing"/> when given.</summary>
+    public void End(EdgeSmoothing? smoothing = null)
     {
         Raylib.EndTextureMode();
         var target = outer!;
@@ -52,7 +52,9 @@ sealed class ScaledView : IViewTarget, IDisposable
         // Copied, not blended: see-through surfaces left the texture's alpha below one, which would let the clear show through.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Raylib.DrawTexturePro(texture.Texture, source, new Rectangle(0, 0, target.Width, target.Height), Vector2.Zero, 0, Color.White);
+        var destination = new Rectangle(0, 0, target.Width, target.Height);
+        if (smoothing != null) smoothing.Draw(texture.Texture, destination);
+        else Raylib.DrawTexturePro(texture.Texture, source, destination, Vector2.Zero, 0, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }

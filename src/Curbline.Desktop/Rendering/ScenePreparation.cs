@@ -16,7 +16,7 @@ namespace Curbline.Desktop.Rendering;
 /// A software rasteriser compiles a shader build for each depth and blend state on its first draw, tens of
 /// milliseconds each; a loading frame has them to spare, the first frame of a scene does not.
 /// </remarks>
-sealed class ScenePreparation(LitShader lit, SkyShader sky, GpuMeshCache meshes, PictureTextures textures)
+sealed class ScenePreparation(LitShader lit, SkyShader sky, GpuMeshCache meshes, PictureTextures textures, GroundLightMap ground)
 {
     static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(3);
     // Smaller than a pixel, and gone with the clear that follows anyway.
@@ -53,6 +53,7 @@ sealed class ScenePreparation(LitShader lit, SkyShader sky, GpuMeshCache meshes,
         surface.Shader = lit.Builds[step / 2].Shader;
         // A texture with the pictures' own filtering, which the compiled build depends on too.
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.Get(SoftDisc.Picture);
+        surface.Maps[(int)MaterialMapIndex.Normal].Texture = ground.Placeholder;
         Rlgl.DrawRenderBatchActive();
         // The two states the renderer draws in: opaque, writing depth without blending, and see-through, blended over it.
         if (seeThrough) Rlgl.DisableDepthMask();
@@ -61,6 +62,7 @@ sealed class ScenePreparation(LitShader lit, SkyShader sky, GpuMeshCache meshes,
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
+        surface.Maps[(int)MaterialMapIndex.Normal].Texture = default;
     }
 
     /// <summary>Uploads what <paramref name="obj"/> and its active children show; false once the frame's budget is spent.</summary>

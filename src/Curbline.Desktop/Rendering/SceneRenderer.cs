@@ -14,7 +14,8 @@ namespace Curbline.Desktop.Rendering;
 /// </summary>
 sealed class SceneRenderer : IDisposable
 {
-    readonly record struct QueuedDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, WorldBox Box, float Distance, int Order);
+    readonly record struct QueuedDraw(Engine.Graphics.Mesh Mesh, Material Material, Matrix4x4 Pose, WorldBox Box, float Distance, int Order,
+        bool OnGround = false);
 
     static readonly Material Fallback = new("Fallback");
     static readonly Comparison<QueuedDraw> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
@@ -27,6 +28,9 @@ sealed class SceneRenderer : IDisposable
     readonly GpuMeshCache meshes = new();
     readonly PictureTextures textures;
     readonly LightSelection lights = new();
+    readonly StillLights stillLights = new();
+    readonly StillMeshes stillMeshes = new();
+    readonly GroundLightMap ground = new();
     readonly List<QueuedDraw> opaque = [];
     readonly List<QueuedDraw> transparent = [];
     readonly EffectsCollector effectsInScene = new();
@@ -35,6 +39,7 @@ sealed class SceneRenderer : IDisposable
     readonly ScenePreparation preparation;
     Raylib_cs.Material surface;
     RenderTexture2D overlay;
+    EdgeSmoothing? smoothing;
     Vector3 eye;
     float fogStart;
 
@@ -43,35 +48,45 @@ sealed class SceneRenderer : IDisposable
         this.textures = textures;
         effects = new EffectRenderer(textures);
         surface = Raylib.LoadMaterialDefault();
-        preparation = new ScenePreparation(lit, sky, meshes, textures);
+        preparation = new ScenePreparation(lit, sky, meshes, textures, ground);
     }
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Draws of the last frame that took their still lamps from the ground light map.</summary>
+    public int GroundDraws { get; private set; }
+
     /// <summary>The 3D view's resolution as a multiple of the target's.</summary>
     public float RenderScale { get; set; } = 1f;
+
+    /// <summary>Whether the 3D view's edges are smoothed before the interface is drawn over it.</summary>
+    public bool SmoothEdges { get; set; }
 
     /// <summary>Draws every running camera into <paramref name="target"/>, which the caller has begun.</summary>
     public void Render(World world, FrameTarget target)
     {
-        if (RenderScale == 1f)
+        if (RenderScale == 1f && !SmoothEdges)
         {
             RenderViews(world, target);
             return;
         }
         scaled.Begin(target, RenderScale);
         RenderViews(world, scaled);
-        scaled.End();
+        scaled.End(SmoothEdges ? smoothing ??= new EdgeSmoothing() : null);
     }
 
     void RenderViews(World world, IViewTarget target)
     {
         DrawCalls = 0;
+        GroundDraws = 0;
         var registry = RenderRegistry.Of(world);
         var environment = registry.Environment;
         var cameras = registry.CamerasInDrawOrder();
         effectsInScene.Collect(world);
         preparation.Frame(world, ref surface);
+        stillLights.Update(registry.Lights);
+        ground.Frame(stillLights);
+        stillMeshes.Frame();
         Raylib.ClearBackground(environment.SkyHorizon.ToRaylib());
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -109,8 +124,8 @@ sealed class SceneRenderer : IDisposable
         eye = camera.Transform.Position;
         fogStart = environment.FogStart;
         var frustum = new ViewFrustum(camera, aspect);
-        lights.Select(registry.Lights, eye, frustum);
-        lit.SetView(environment, lights, eye);
+        lights.Select(registry.Lights, eye, frustum, stillLights);
+        lit.SetView(environment, lights, eye, ground.ScaleOffset);
 
         view.Begin3D();
 
@@ -125,22 +140,24 @@ sealed class SceneRenderer : IDisposable
             float distance = Vector3.DistanceSquared(box.Centre, eye);
             // Shadows lie under everything else that is see-through, so they sort as if a little farther away.
             if (renderer.CastsShadow) transparent.Add(new QueuedDraw(ContactShadow.Quad, ContactShadow.Material, ContactShadow.PoseUnder(mesh, pose), box, distance * 1.1f + 1, transparent.Count));
+            bool still = stillMeshes.Observe(renderer, pose);
+            bool onGround = still && ground.Ready && GroundLightMap.IsFlatGround(box);
             if (renderer.Materials.Count == 0)
             {
-                opaque.Add(new QueuedDraw(mesh, Fallback, pose, box, distance, opaque.Count));
+                opaque.Add(new QueuedDraw(mesh, Fallback, pose, box, distance, opaque.Count, onGround));
                 continue;
             }
             foreach (var material in renderer.Materials)
             {
                 var queue = material.Transparent ? transparent : opaque;
-                queue.Add(new QueuedDraw(mesh, material, pose, box, distance, queue.Count));
+                queue.Add(new QueuedDraw(mesh, material, pose, box, distance, queue.Count, onGround));
             }
         }
         opaque.Sort(NearToFar);
         // Blending an opaque surface gives what it would without, but costs a software rasteriser a read of every pixel.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        foreach (var draw in opaque) Draw(draw.Mesh, draw.Material, draw.Pose, draw.Box);
+        foreach (var draw in opaque) Draw(draw);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         opaque.Clear();
@@ -151,7 +168,7 @@ sealed class SceneRenderer : IDisposable
             transparent.Sort(FarToNear);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
-            foreach (var draw in transparent) Draw(draw.Mesh, draw.Material, draw.Pose, draw.Box);
+            foreach (var draw in transparent) Draw(draw);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             transparent.Clear();
@@ -160,14 +177,20 @@ sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
-    unsafe void Draw(Engine.Graphics.Mesh mesh, Material material, Matrix4x4 pose, WorldBox box)
+    unsafe void Draw(in QueuedDraw draw)
     {
-        var gpu = meshes.Get(mesh);
-        bool lightReaches = !material.Unlit && ObjectLights.AnyReaches(lights, box);
+        var (material, box) = (draw.Material, draw.Box);
+        // Still ground takes the still lamps from the map; only the lights that move are left to loop over.
+        bool fromMap = draw.OnGround && !material.Unlit;
+        var gpu = meshes.Get(draw.Mesh);
+        var pose = draw.Pose;
+        bool lightReaches = !material.Unlit && ObjectLights.AnyReaches(lights, box, movingOnly: fromMap);
         bool fogged = Vector3.Distance(box.Centre, eye) + box.Radius > fogStart;
-        var program = lit.For(material, lightReaches, fogged);
+        var program = lit.For(material, lightReaches, fogged, fromMap);
         program.SetMaterial(material);
-        if (lightReaches && program.Lights.Pick(lights, box)) program.UploadLights();
+        if (lightReaches && program.Lights.Pick(lights, box, movingOnly: fromMap)) program.UploadLights();
+        surface.Maps[(int)MaterialMapIndex.Normal].Texture = fromMap ? ground.Texture : default;
+        if (fromMap) GroundDraws++;
         surface.Shader = program.Shader;
         surface.Maps[(int)MaterialMapIndex.Albedo].Texture = textures.GetOrWhite(material.MainTexture);
         // A mirrored object winds its faces the other way round; draw both sides rather than lose its front.
@@ -182,6 +205,8 @@ sealed class SceneRenderer : IDisposable
     {
         if (overlay.Id != 0) Raylib.UnloadRenderTexture(overlay);
         scaled.Dispose();
+        smoothing?.Dispose();
+        ground.Dispose();
         meshes.Dispose();
         sky.Dispose();
         lit.Dispose();
