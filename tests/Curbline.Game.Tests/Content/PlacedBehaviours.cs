@@ -16,8 +16,6 @@ public static class PlacedBehaviours
         [typeof(global::Curbline.Game.Scenes.Racing.RaceAutopilot)] = "added to a race scene only when the command line asks for the autopilot",
         // Still to be placed: each of these is built and tested but no object carries it yet.
         [typeof(global::Curbline.Game.Cameras.dragging)] = "not placed yet: every drag in the showroom already turns the orbit camera, and no object there steps 5 m well",
-        [typeof(global::Curbline.Game.Decor.ActivateObjectsWithDelay)] = "not placed yet",
-        [typeof(global::Curbline.Game.Decor.CustomAdsBanner)] = "not placed yet: needs promotional pictures of the game's own",
     };
 
     /// <summary>Every concrete behaviour class of <paramref name="assembly"/>.</summary>

@@ -46,6 +46,8 @@ public static class Showroom
     static readonly Material StandGlow = Material.Glowing("Stand ring", Color.FromHex("#FFB020"), 1.8f);
     static readonly Material WindowGlow = Material.Glowing("Lit window", Color.FromHex("#FFD9A0"), 1.1f);
     /// <summary>Reflections are not lit from below: they show the colours as the lit car above roughly does, dimmed.</summary>
+    /// <summary>Seconds between one stand spot coming on and the next, as the hall opens.</summary>
+    const float SpotOnSeconds = 0.25f;
     static readonly Material Mirrored = new("Reflection") { Colour = Color.White.Scaled(0.7f), Unlit = true };
     /// <summary>Laid over a reflection's paint, whatever the paint, to dim it as the mirrored trim is dimmed.</summary>
     static readonly Material MirroredShade = new("Reflection shade") { Colour = Color.Black.WithAlpha(0.3f), Transparent = true, Unlit = true };
@@ -152,11 +154,12 @@ public static class Showroom
 
         // Three warm spots on the stand, from above the front and both sides.
         (Vector3 at, float intensity)[] spots = [(new(0, 6.4f, 4.5f), 3.2f), (new(-4.5f, 6.4f, -2f), 2.4f), (new(4.5f, 6.4f, -2f), 2.4f)];
+        var beams = new List<SceneObject>();
         foreach (var (at, intensity) in spots)
         {
             var spot = stand.AddChild("Stand spot").At(at);
             spot.Transform.LookAt(new Vector3(0, 0.6f, 0));
-            spot.With<Light>(l =>
+            var beam = spot.AddChild("Beam").With<Light>(l =>
             {
                 l.Kind = LightKind.Spot;
                 l.Colour = Warm;
@@ -164,8 +167,12 @@ public static class Showroom
                 l.Range = 14f;
                 l.SpotAngle = 48f;
             });
+            beam.SetActive(false);
+            beams.Add(beam);
             spot.AddMesh("Lamp", Cylinder, Steel).Sized(0.35f, 0.4f, 0.35f).Turned(90, 0, 0);
         }
+        // The spots come on one after another as the hall opens, the front one first.
+        stand.Add<ActivateObjectsWithDelay>(a => a.objs = [.. beams.Select(b => new ActivateObjectsWithDelay.objects(b, SpotOnSeconds))]);
         var centre = stand.AddChild("Centre").At(0, TableTop + 0.6f, 0);
         var display = stand.Add<StandDisplay>(d =>
         {
