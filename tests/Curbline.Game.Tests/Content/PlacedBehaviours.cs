@@ -14,8 +14,9 @@ public static class PlacedBehaviours
         [typeof(global::Curbline.Game.Core.ScenePlaceholder)] = "stands in for a scene not yet built; every scene of the build order is built",
         [typeof(global::Curbline.Game.Driving.DummyCarCollisionSound)] = "added to a parked car the first time the player's car hits it",
         [typeof(global::Curbline.Game.Scenes.Racing.RaceAutopilot)] = "added to a race scene only when the command line asks for the autopilot",
-        // Still to be placed: each of these is built and tested but no object carries it yet.
-        [typeof(global::Curbline.Game.Cameras.dragging)] = "not placed yet: every drag in the showroom already turns the orbit camera, and no object there steps 5 m well",
+        [typeof(global::Curbline.Game.Cameras.dragging)] = "it reads every touch on the screen, not touches on its own object: on the main screen each swipe that "
+            + "turns the orbit camera (CameraDrag) would step its object too, and on the other screens its fixed 5-unit step moves a panel 5 px "
+            + "or a showroom piece 5 m, which no menu wants",
     };
 
     /// <summary>Every concrete behaviour class of <paramref name="assembly"/>.</summary>
