@@ -68,8 +68,8 @@ static class CarShop
         var (carName, price, priceText, lockImage) = NameRow(card);
         var lockAnim = MenuTransitions.AddStates(lockImage, new Vector2(0, 24), waitsHidden: false);
         var bars = StatBars(card);
+        // The paint row also keeps the bars apart from the choice row below them.
         var paints = PaintSwatches.Add(card, menu, showroom.PaintSelectors);
-        card.AddSpace("Gap", new Vector2(0, 3 * UIStyle.Grid));
         var (previous, next, buy, select) = ChoiceRow(card, menu);
         var back = card.SoundButton(menu, "Back", "Back", panel.GoBackClick, Anchor.Centre, Vector2.Zero, width: 240, sound: ClipNames.Back)
             .WithShortcut(Key.Escape, "Esc");

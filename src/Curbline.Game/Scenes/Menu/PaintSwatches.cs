@@ -19,7 +19,8 @@ static class PaintSwatches
     /// <summary>Adds the row to <paramref name="card"/>; the shop it follows is handed to the returned row once it is made.</summary>
     public static PaintRow Add(SceneObject card, MainMenu menu, MaterialChange[][] selectors)
     {
-        var row = card.AddRow("Paint Row", spacing: UIStyle.Grid);
+        // Room above and below for the focus ring, and to set the row apart from the bars and the buttons.
+        var row = card.AddRow("Paint Row", spacing: UIStyle.Grid, padding: Padding.Sides(0, UIStyle.Grid));
         row.Require<UIRect>().FillsAcross();
         var paintRow = row.Add<PaintRow>(p =>
         {
