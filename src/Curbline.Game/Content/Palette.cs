@@ -34,6 +34,8 @@ public static class Palette
     public static readonly Color PaintGreen = Color.FromHex("#2BA84A");
     public static readonly Color PaintOrange = Color.FromHex("#F2782B");
     public static readonly Color PaintSilver = Color.FromHex("#AEB6BF");
+    /// <summary>Every car paint, in the order the garage's paint row offers them after a car's own.</summary>
+    public static readonly Color[] CarPaints = [PaintRed, PaintBlue, PaintWhite, PaintBlack, PaintYellow, PaintGreen, PaintOrange, PaintSilver];
 
     // The interface colours live with the UI style; these names keep the world's uses of them in one palette.
     public static readonly Color Primary = UIStyle.Primary;

@@ -1,6 +1,5 @@
 using Curbline.Engine.Core;
 using Curbline.Engine.Rendering;
-using Curbline.Game.Core;
 
 namespace Curbline.Game.Decor;
 
@@ -14,5 +13,5 @@ public sealed class GamePlay_Material : Behaviour
     public SceneObject[] bodyParts = [];
 
     protected override void OnStarted() =>
-        MaterialChange.Paint(bodyParts, BodyColors_Array, ProgressStore.GetInt(ProgressKeys.Material(Object.Name)));
+        MaterialChange.Paint(bodyParts, BodyColors_Array, MaterialChange.StoredPaint(this, BodyColors_Array.Length));
 }

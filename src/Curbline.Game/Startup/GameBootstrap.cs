@@ -29,7 +29,7 @@ public static class GameBootstrap
         Pictures.DrawAllInBackground();
         PromotionPictures.DrawAllInBackground();
         // The garage's cars: the menu's showroom shows every one of them.
-        foreach (var vehicle in DrivingVehicle.Garage) Task.Run(() => Meshes.StandingCar(vehicle.Shape, vehicle.Paint));
+        foreach (var vehicle in DrivingVehicle.Garage) Task.Run(() => Meshes.StandingTrim(vehicle.Shape));
         ShowroomForecourt.PrepareInBackground();
         return CodeWarmUp.Start(typeof(GameBootstrap).Assembly, typeof(AnalyticsFile).Assembly);
     }

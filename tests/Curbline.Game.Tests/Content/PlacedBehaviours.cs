@@ -15,12 +15,9 @@ public static class PlacedBehaviours
         [typeof(global::Curbline.Game.Driving.DummyCarCollisionSound)] = "added to a parked car the first time the player's car hits it",
         [typeof(global::Curbline.Game.Scenes.Racing.RaceAutopilot)] = "added to a race scene only when the command line asks for the autopilot",
         [typeof(global::Curbline.Game.Core.SavingNotice)] = "added to the kept scene at start-up, which no scene builder makes",
-        // Still to be placed: each of these is built and tested but no object carries it yet.
-        [typeof(global::Curbline.Game.Cameras.dragging)] = "not placed yet: every drag in the showroom already turns the orbit camera, and no object there steps 5 m well",
-        [typeof(global::Curbline.Game.Decor.MaterialChange)] = "not placed yet: the car shop's paint row is still to be built",
-        [typeof(global::Curbline.Game.Decor.GamePlay_Material)] = "not placed yet: waits for the car shop's paint row",
-        [typeof(global::Curbline.Game.Decor.ActivateObjectsWithDelay)] = "not placed yet",
-        [typeof(global::Curbline.Game.Decor.CustomAdsBanner)] = "not placed yet: needs promotional pictures of the game's own",
+        [typeof(global::Curbline.Game.Cameras.dragging)] = "it reads every touch on the screen, not touches on its own object: on the main screen each swipe that "
+            + "turns the orbit camera (CameraDrag) would step its object too, and on the other screens its fixed 5-unit step moves a panel 5 px "
+            + "or a showroom piece 5 m, which no menu wants",
     };
 
     /// <summary>Every concrete behaviour class of <paramref name="assembly"/>.</summary>

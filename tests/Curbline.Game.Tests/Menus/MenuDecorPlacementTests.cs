@@ -2,6 +2,7 @@ using Curbline.Engine.Audio;
 using Curbline.Engine.Core;
 using Curbline.Engine.UI;
 using Curbline.Game.Audio;
+using Curbline.Game.Content.Pictures;
 using Curbline.Game.Decor;
 
 namespace Curbline.Game.Tests.Menus;
@@ -43,5 +44,25 @@ public sealed class MenuDecorPlacementTests : IDisposable
         w.Run(0.1);
         Assert.NotNull(effects.longWhoosh);
         Assert.True(Whooshing());
+    }
+
+    [Fact]
+    public void The_exit_dialog_cycles_the_houses_promotion_pictures_the_next_fading_in_over_the_one_before()
+    {
+        w.Launch().ToFirstScreen();
+        var exit = w.Menu.exitobjectActivator!.Object;
+        Game.Menus.MainMenuManager.instance!.BtnClick("Exit");
+        var banner = exit.GetInChildren<CustomAdsBanner>()!;
+        Assert.Equal(Enum.GetValues<PromotionPictures.Look>().Length, banner.sprite.Distinct().Count());
+
+        var shown = banner.img1!.Picture;
+        int next = (Array.IndexOf(banner.sprite, shown) + 1) % banner.sprite.Length;
+        Assert.Same(banner.sprite[next], banner.img2!.Picture);
+        w.Run(banner.delayInSwapping + 0.1);
+        Assert.Same(shown, banner.img2.Picture);
+        Assert.Same(banner.sprite[(next + 1) % banner.sprite.Length], banner.img1.Picture);
+        Assert.True(banner.img1.Color.A < 1f, "the new picture is still fading in over the one before");
+        w.Run(1);
+        Assert.Equal(1f, banner.img1.Color.A, 3);
     }
 }

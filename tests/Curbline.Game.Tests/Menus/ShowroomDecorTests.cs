@@ -26,4 +26,24 @@ public sealed class ShowroomDecorTests
         Assert.Equal(board.checkCharVals[board.charCount].offset, board.charMesh!.Material!.MainTextureOffset);
         Assert.NotEqual(board.switchColors[colour], board.mesh!.Materials[1].Colour);
     }
+
+    [Fact]
+    public void The_stand_spots_come_on_one_after_another_as_the_hall_opens()
+    {
+        using var menu = new MenuWorld().Launch();
+        var stand = menu.World.Scenes.Active.AllObjects().Select(o => o.Get<ActivateObjectsWithDelay>()).OfType<ActivateObjectsWithDelay>().Single();
+        var beams = stand.objs.Select(e => e.obj).ToList();
+        Assert.Equal(3, beams.Count);
+        Assert.All(beams, b => Assert.NotNull(b.Get<Light>()));
+        int Lit() => beams.Count(b => b.ActiveSelf);
+
+        Assert.Equal(0, Lit());
+        float step = stand.objs[0].delay;
+        menu.Run(step + 0.05);
+        Assert.True(beams[0].ActiveSelf && Lit() == 1, "the front spot comes on first");
+        menu.Run(step);
+        Assert.Equal(2, Lit());
+        menu.Run(step);
+        Assert.Equal(3, Lit());
+    }
 }

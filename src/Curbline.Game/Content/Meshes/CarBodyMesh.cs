@@ -14,9 +14,31 @@ public static class CarBodyMesh
     public static Mesh Build(CarShape s, Color paint)
     {
         var b = new MeshBuilder($"CarBody.{s.Name}");
+        AddPanels(b, s, paint);
+        AddTrim(b, s);
+        return b.Build();
+    }
+
+    /// <summary>The painted panels alone, in white, so the material they wear is their paint.</summary>
+    public static Mesh Paintwork(CarShape s)
+    {
+        var b = new MeshBuilder($"CarPaintwork.{s.Name}");
+        AddPanels(b, s, Color.White);
+        return b.Build();
+    }
+
+    /// <summary>Everything but the painted panels: glass, lamps, bumpers and signs, which keep their colours whatever the paint.</summary>
+    public static Mesh Trim(CarShape s)
+    {
+        var b = new MeshBuilder($"CarTrim.{s.Name}");
+        AddTrim(b, s);
+        return b.Build();
+    }
+
+    static void AddPanels(MeshBuilder b, CarShape s, Color paint)
+    {
+        var (frontTop, rearTop) = PanelTops(s);
         float half = s.Length / 2;
-        float frontTop = s.RideHeight + (s.BeltHeight - s.RideHeight) * 0.62f;
-        float rearTop = s.RideHeight + (s.BeltHeight - s.RideHeight) * 0.72f;
         Vector2[] lower =
         [
             new(-half, s.RideHeight), new(half, s.RideHeight), new(half, frontTop),
@@ -26,12 +48,21 @@ public static class CarBodyMesh
 
         var cabin = new Cabin(s);
         b.AddPrism(cabin.Profile, Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, cabin.Width, paint);
+        if (s.OpenBed) AddBed(b, s, cabin, paint);
+    }
+
+    static void AddTrim(MeshBuilder b, CarShape s)
+    {
+        var (frontTop, rearTop) = PanelTops(s);
+        var cabin = new Cabin(s);
         AddGlass(b, cabin);
         AddLamps(b, s, frontTop, rearTop);
-        if (s.OpenBed) AddBed(b, s, cabin, paint);
         if (s.RoofSign) AddRoofSign(b, cabin);
-        return b.Build();
     }
+
+    /// <summary>Where the lower body's nose and tail faces end, which the lamps sit just under.</summary>
+    static (float Front, float Rear) PanelTops(CarShape s) =>
+        (s.RideHeight + (s.BeltHeight - s.RideHeight) * 0.62f, s.RideHeight + (s.BeltHeight - s.RideHeight) * 0.72f);
 
     readonly record struct Cabin(CarShape Shape)
     {

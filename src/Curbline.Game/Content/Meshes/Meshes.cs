@@ -17,6 +17,8 @@ public static class Meshes
     static readonly ContentCache<(float Radius, float Width), Mesh> Wheels = new(k => WheelMesh.Build(k.Radius, k.Width));
     static readonly ContentCache<(CarShape Shape, Color Paint), CarModel> Cars = new(k => CarModel.Create(k.Shape, k.Paint));
     static readonly ContentCache<(CarShape Shape, Color Paint), Mesh> StandingCars = new(k => Car(k.Shape, k.Paint).Whole());
+    static readonly ContentCache<CarShape, PaintableCar> PaintableCars = new(Content.Meshes.PaintableCar.Create);
+    static readonly ContentCache<CarShape, Mesh> StandingTrims = new(shape => PaintableCars.Get(shape).Unpainted.Whole());
     static readonly ContentCache<Color, Mesh> FinishArches = new(FinishArchMesh.Build);
 
     public static Mesh Get(MeshId id) => Fixed.Get(id);
@@ -39,6 +41,12 @@ public static class Meshes
 
     /// <summary>A car that stands still for good (on show, parked for the view): body and wheels in one mesh, one draw instead of five.</summary>
     public static Mesh StandingCar(CarShape shape, Color paint) => StandingCars.Get((shape, paint));
+
+    /// <summary>A car that wears its paint as a material (the garage's vehicles, whose paint the player picks).</summary>
+    public static PaintableCar PaintableCar(CarShape shape) => PaintableCars.Get(shape);
+
+    /// <summary>A paintable car's trim and wheels in one mesh, for one that stands still for good; its paintwork goes beside it.</summary>
+    public static Mesh StandingTrim(CarShape shape) => StandingTrims.Get(shape);
 
     /// <summary>A race's chequered finish gantry with posts in <paramref name="postColour"/>.</summary>
     public static Mesh FinishArch(Color postColour) => FinishArches.Get(postColour);

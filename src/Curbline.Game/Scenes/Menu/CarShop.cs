@@ -16,7 +16,7 @@ namespace Curbline.Game.Scenes.Menu;
 
 /// <summary>
 /// The garage screen: the car shop's card on the left (the stand stays clear on the right), with the car's five bars,
-/// its lock and price or the select button, and the notice for too few coins that both garages share.
+/// its paint swatches, its lock and price or the select button, and the notice for too few coins that both garages share.
 /// </summary>
 static class CarShop
 {
@@ -68,7 +68,8 @@ static class CarShop
         var (carName, price, priceText, lockImage) = NameRow(card);
         var lockAnim = MenuTransitions.AddStates(lockImage, new Vector2(0, 24), waitsHidden: false);
         var bars = StatBars(card);
-        card.AddSpace("Gap", new Vector2(0, 3 * UIStyle.Grid));
+        // The paint row also keeps the bars apart from the choice row below them.
+        var paints = PaintSwatches.Add(card, menu, showroom.PaintSelectors);
         var (previous, next, buy, select) = ChoiceRow(card, menu);
         var back = card.SoundButton(menu, "Back", "Back", panel.GoBackClick, Anchor.Centre, Vector2.Zero, width: 240, sound: ClipNames.Back)
             .WithShortcut(Key.Escape, "Esc");
@@ -96,6 +97,7 @@ static class CarShop
             s.garageView = garageView;
             s.carNameText = carName;
         });
+        paints.shop = shop;
         previous.OnClick.Configure(shop.PrevClick);
         next.OnClick.Configure(shop.NextClick);
         // The buttons are deaf while the car falls; once it has landed the focus is back where it was (on the car's

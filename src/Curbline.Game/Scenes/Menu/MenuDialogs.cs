@@ -62,6 +62,8 @@ static class MenuDialogs
         var (activator, card) = Dialog(canvas, "Exit Dialog", 820, "Leave Curbline?");
         card.AddText("Body", "Your coins and levels are saved.", new Vector2(720, 48), UIStyle.BodyText, UIStyle.TextSecondary,
             alignment: HorizontalAlignment.Left);
+        // What there is still to play, one picture after another, before the player goes.
+        PromotionStrip.Add(card, "Promotions");
         UIButton? no = null;
         card.AddRow("Buttons", autoSize: LayoutAxes.Height, build: row =>
         {

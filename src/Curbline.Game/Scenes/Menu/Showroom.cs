@@ -46,7 +46,11 @@ public static class Showroom
     static readonly Material StandGlow = Material.Glowing("Stand ring", Color.FromHex("#FFB020"), 1.8f);
     static readonly Material WindowGlow = Material.Glowing("Lit window", Color.FromHex("#FFD9A0"), 1.1f);
     /// <summary>Reflections are not lit from below: they show the colours as the lit car above roughly does, dimmed.</summary>
+    /// <summary>Seconds between one stand spot coming on and the next, as the hall opens.</summary>
+    const float SpotOnSeconds = 0.25f;
     static readonly Material Mirrored = new("Reflection") { Colour = Color.White.Scaled(0.7f), Unlit = true };
+    /// <summary>Laid over a reflection's paint, whatever the paint, to dim it as the mirrored trim is dimmed.</summary>
+    static readonly Material MirroredShade = new("Reflection shade") { Colour = Color.Black.WithAlpha(0.3f), Transparent = true, Unlit = true };
     static readonly Material LampGlow = Material.Glowing("Street lamp", Palette.StreetLamp, 1.6f);
 
     /// <summary>What the menu's behaviours use of the hall.</summary>
@@ -57,7 +61,7 @@ public static class Showroom
     /// <param name="SpawnPos">Where a car the shop swaps in starts its drop.</param>
     /// <param name="Smoke">The puff as a dropped car lands.</param>
     public sealed record Parts(SceneObject Centre, StandDisplay Display, SceneObject[] Places, SceneObject[] ShopCars, Transform SpawnPos,
-        ParticleSystem Smoke);
+        ParticleSystem Smoke, MaterialChange[][] PaintSelectors);
 
     /// <summary>
     /// Builds the hall under <paramref name="root"/> with <paramref name="selected"/> on the stand, a few pieces a
@@ -74,7 +78,10 @@ public static class Showroom
         yield return 0.45f;
         var places = AddPlinths(root);
         AddGlassWall(root);
-        built(new Parts(centre, display, places, shopCars, spawn, smoke));
+        // Every showroom copy of a vehicle bears its name, so all of them wear the paint chosen for it.
+        var selectors = DrivingVehicle.Garage.Select((_, i) => new[] { display.cars[i], shopCars[i], places[i] }.Select(o => o.Require<MaterialChange>()).ToArray())
+            .ToArray();
+        built(new Parts(centre, display, places, shopCars, spawn, smoke, selectors));
         yield return 0.55f;
         var town = root.AddChild("Town");
         AddOutsideGround(town);
@@ -147,11 +154,12 @@ public static class Showroom
 
         // Three warm spots on the stand, from above the front and both sides.
         (Vector3 at, float intensity)[] spots = [(new(0, 6.4f, 4.5f), 3.2f), (new(-4.5f, 6.4f, -2f), 2.4f), (new(4.5f, 6.4f, -2f), 2.4f)];
+        var beams = new List<SceneObject>();
         foreach (var (at, intensity) in spots)
         {
             var spot = stand.AddChild("Stand spot").At(at);
             spot.Transform.LookAt(new Vector3(0, 0.6f, 0));
-            spot.With<Light>(l =>
+            var beam = spot.AddChild("Beam").With<Light>(l =>
             {
                 l.Kind = LightKind.Spot;
                 l.Colour = Warm;
@@ -159,8 +167,12 @@ public static class Showroom
                 l.Range = 14f;
                 l.SpotAngle = 48f;
             });
+            beam.SetActive(false);
+            beams.Add(beam);
             spot.AddMesh("Lamp", Cylinder, Steel).Sized(0.35f, 0.4f, 0.35f).Turned(90, 0, 0);
         }
+        // The spots come on one after another as the hall opens, the front one first.
+        stand.Add<ActivateObjectsWithDelay>(a => a.objs = [.. beams.Select(b => new ActivateObjectsWithDelay.objects(b, SpotOnSeconds))]);
         var centre = stand.AddChild("Centre").At(0, TableTop + 0.6f, 0);
         var display = stand.Add<StandDisplay>(d =>
         {
@@ -221,13 +233,25 @@ public static class Showroom
     /// <summary>The car's body and wheels, with its mirror image under the polished floor (mirrored about the floor, not the car).</summary>
     static void AddCar(SceneObject car, DrivingVehicle vehicle, bool reflection)
     {
-        var model = Meshes.Car(vehicle.Shape, vehicle.Paint);
+        var model = Meshes.PaintableCar(vehicle.Shape).Unpainted;
         new CarRecipe(vehicle.Shape.Body, new CarDressing(model.Body, model.Wheel)).BuildStanding(car);
-        if (!reflection) return;
-        var mirrored = car.AddChild("Reflection").At(0, -2 * car.Transform.Position.Y, 0);
-        mirrored.Transform.LocalScale = new Vector3(1, -1, 1);
-        mirrored.AddMesh("Body and wheels", Meshes.StandingCar(vehicle.Shape, vehicle.Paint), Mirrored);
+        List<SceneObject> painted = [VehiclePaintwork.Add(car.Find(CarParts.Body)!, vehicle)];
+        if (reflection)
+        {
+            var mirrored = car.AddChild("Reflection").At(0, -2 * car.Transform.Position.Y, 0);
+            mirrored.Transform.LocalScale = new Vector3(1, -1, 1);
+            mirrored.AddMesh("Body and wheels", Meshes.StandingTrim(vehicle.Shape), Mirrored);
+            painted.Add(VehiclePaintwork.Add(mirrored, vehicle, MirroredShade));
+        }
+        AddPaintSelector(car, vehicle, [.. painted]);
     }
+
+    /// <summary>Lets <paramref name="car"/> (named after its vehicle) wear and take the paint chosen for it.</summary>
+    static void AddPaintSelector(SceneObject car, DrivingVehicle vehicle, SceneObject[] painted) => car.Add<MaterialChange>(m =>
+    {
+        m.Materialsss = vehicle.PaintMaterials;
+        m.bodyParts = painted;
+    });
 
     /// <summary>The oval the plinths stand on round the stand, its half-widths across and along the hall.</summary>
     const float PlinthRingX = 10.5f, PlinthRingZ = 7.5f;
@@ -289,7 +313,8 @@ public static class Showroom
             viewpoint.Transform.LookAt(plinth.Transform.Position + new Vector3(0, 0.8f, 0));
             plinth.AddMesh("Plinth", Cube, Materials.Coloured(Color.FromHex("#34373E"))).At(0, 0.2f, 0).Sized(width, 0.4f, length).Turned(0, yaw, 0);
             // Never moves: body and wheels in one mesh.
-            plinth.AddMesh("Car", Meshes.StandingCar(vehicle.Shape, vehicle.Paint), Materials.Plain).At(0, 0.4f, 0).Turned(0, yaw, 0);
+            var standing = plinth.AddMesh("Car", Meshes.StandingTrim(vehicle.Shape), Materials.Plain).At(0, 0.4f, 0).Turned(0, yaw, 0);
+            AddPaintSelector(plinth, vehicle, [VehiclePaintwork.Add(standing, vehicle)]);
             result[i] = plinth;
         }
         return result;

@@ -29,10 +29,10 @@ static class ShowroomForecourt
 
     static readonly (float X, int Vehicle)[] Parked = [(-25.5f, 1), (-33f, 3)];
 
-    /// <summary>The parked cars' white bodies, made on a worker from launch like the garage's.</summary>
+    /// <summary>The parked cars' bodies, made on a worker from launch like the garage's.</summary>
     public static void PrepareInBackground()
     {
-        foreach (var (_, vehicle) in Parked) Task.Run(() => WhiteBody(ParkedVehicle(vehicle)));
+        foreach (var (_, vehicle) in Parked) Task.Run(() => Meshes.PaintableCar(ParkedVehicle(vehicle).Shape));
     }
 
     /// <summary>Adds the board and the parked cars in a row across the forecourt at <paramref name="rowZ"/>; the board faces +z.</summary>
@@ -44,17 +44,16 @@ static class ShowroomForecourt
 
     static DrivingVehicle ParkedVehicle(int index) => DrivingVehicle.Garage[index % DrivingVehicle.Garage.Count];
 
-    /// <summary>Painted white, so the body material's colour is the paint.</summary>
-    static CarModel WhiteBody(DrivingVehicle vehicle) => Meshes.Car(vehicle.Shape, Color.White);
-
+    /// <summary>A parked car whose paintwork, apart from its trim, wears the paint drawn for it.</summary>
     static void AddParkedCar(SceneObject town, DrivingVehicle vehicle, Vector3 at)
     {
         var car = town.AddChild("Parked car").At(at).Turned(0, 90, 0);
-        var model = WhiteBody(vehicle);
-        new CarRecipe(vehicle.Shape.Body, new CarDressing(model.Body, Meshes.Car(vehicle.Shape, vehicle.Paint).Wheel)).BuildStanding(car);
+        var model = Meshes.PaintableCar(vehicle.Shape).Unpainted;
+        new CarRecipe(vehicle.Shape.Body, new CarDressing(model.Body, model.Wheel)).BuildStanding(car);
+        var paintwork = VehiclePaintwork.Add(car.Find(CarParts.Body)!, vehicle);
         car.Add<RandamMaterialChange>(r =>
         {
-            r.CarBody = car.Find(CarParts.Body);
+            r.CarBody = paintwork;
             r.M1 = StreetPaintMaterials;
         });
     }

@@ -1,4 +1,5 @@
 using Curbline.Engine.Maths;
+using Curbline.Engine.Rendering;
 using Curbline.Game.Content;
 using Curbline.Game.Content.Meshes;
 using Curbline.Packages.Vehicles;
@@ -38,9 +39,18 @@ public sealed record DrivingVehicle(string Name, CarShape Shape, Color Paint, Ca
     /// <summary>The vehicle's driving numbers: the garage's base car with its own tuning, sized to its body.</summary>
     public CarSpec Spec => Tuning.On(CarSpec.Hatchback, Shape.Body);
 
-    /// <summary>How the car recipe builds this vehicle: its painted body and wheels, the drivable cars' lamps and sounds, and its numbers.</summary>
-    public CarRecipe Recipe()
-    {
-        return new CarRecipe(Shape.Body, DrivableDressing.Of(Meshes.Car(Shape, Paint)), Spec);
-    }
+    /// <summary>
+    /// The paints the player can give this vehicle, by stored paint index: its own paint first (what an unpainted
+    /// car wears), then the rest of the palette. The garage and the driving scenes read the same list.
+    /// </summary>
+    public IReadOnlyList<Color> Paints => [Paint, .. Palette.CarPaints.Where(c => c != Paint)];
+
+    /// <summary>The materials of <see cref="Paints"/>, in the same order.</summary>
+    public Material[] PaintMaterials => [.. Paints.Select(Materials.Coloured)];
+
+    /// <summary>
+    /// How the car recipe builds this vehicle: its trim and wheels (the paintwork is hung on its body by
+    /// <see cref="VehiclePaintwork"/>), the drivable cars' lamps and sounds, and its numbers.
+    /// </summary>
+    public CarRecipe Recipe() => new(Shape.Body, DrivableDressing.Of(Meshes.PaintableCar(Shape).Unpainted), Spec);
 }

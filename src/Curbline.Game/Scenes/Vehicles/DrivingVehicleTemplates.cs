@@ -9,6 +9,7 @@ using Curbline.Game.Cameras;
 using Curbline.Game.Content.Meshes;
 using Curbline.Game.Content.Sounds;
 using Curbline.Game.Core;
+using Curbline.Game.Decor;
 using Curbline.Game.Driving;
 using Curbline.Packages.Vehicles;
 
@@ -18,7 +19,7 @@ namespace Curbline.Game.Scenes.Vehicles;
 /// The vehicle templates of the driving scenes, one per garage vehicle: the car as its <see cref="CarRecipe"/> lays it
 /// out (engine off until the level starts it), tagged as the player's, with the reverse beep on its root and the
 /// <see cref="VehicleParts"/>: "StartCamPos", "GuidingArrowStartPos" and the interior camera whose child 0 holds the
-/// confetti. The scene fits its own rule component through <c>fitRules</c>.
+/// confetti; its paintwork wears the paint chosen in the garage. The scene fits its own rule component through <c>fitRules</c>.
 /// </summary>
 public static class DrivingVehicleTemplates
 {
@@ -41,6 +42,13 @@ public static class DrivingVehicleTemplates
         var shape = vehicle.Shape;
         root.Tag = GameTags.Player;
         vehicle.Recipe().BuildDrivable(root, c => c.StartsWithEngineRunning = false);
+        // The root bears the vehicle's name, so it wears the paint the garage stored under that name.
+        var paintwork = VehiclePaintwork.Add(root.Find(CarParts.Body)!, vehicle);
+        root.Add<GamePlay_Material>(g =>
+        {
+            g.BodyColors_Array = vehicle.PaintMaterials;
+            g.bodyParts = [paintwork];
+        });
         root.Add<AudioSource>(s => { s.Clip = Sounds.Get(SoundId.ReverseBeep); s.Loop = true; });
 
         float halfLength = shape.Length / 2f;
