@@ -79,7 +79,7 @@ public sealed class HouseAdPanels
         videoProgress.CornerRadius = 12;
         videoProgress.FillAmount = 0;
         var stop = RewardedVideo.AddButton("Close", "Close (no reward)", service.CloseRewardedVideo, Anchor.TopRight,
-            new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Danger, width: 360).WithShortcut(Key.Escape, "Esc");
+            new Vector2(-UIStyle.SafeMargin, -UIStyle.SafeMargin), ButtonKind.Danger, width: 440).WithShortcut(Key.Escape, "Esc");
         RewardedVideo.AddFocusScope(primary: stop, back: stop).Guarded = true;
 
         // The words sit in the top band, clear of the buttons of the panel being dimmed.
