@@ -23,6 +23,7 @@ public sealed class AiCar : Behaviour
 
     CarController? Car => Object.Get<CarController>();
     RacingModeGameManager? race;
+    readonly ResetLedger ledger = new();
 
     protected override void OnCreated() => race = World.Services.Find<RacingModeGameManager>();
 
@@ -63,7 +64,7 @@ public sealed class AiCar : Behaviour
     IEnumerator<Wait?> load_Reset()
     {
         yield return Wait.Seconds(0);
-        TrackReset.Freeze(Object, temp5);
+        TrackReset.Freeze(Object, ledger.Choose(temp5, race?.ResetPoints ?? [], Time.Now));
         Object.Layer = RaceLayers.ResetAi;
         yield return Wait.Seconds(TrackReset.FrozenSeconds);
         TrackReset.Release(Object);

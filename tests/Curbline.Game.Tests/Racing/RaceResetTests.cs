@@ -1,3 +1,5 @@
+using System.Numerics;
+using Curbline.Engine.Core;
 using Curbline.Game.Racing;
 using Curbline.Game.Scenes.Racing;
 using Curbline.Testing.Racing;
@@ -49,5 +51,73 @@ public sealed class RaceResetTests
         Assert.True(play.Until(() => !play.Car.Body!.IsKinematic, 1));
         Assert.False(checkpoints.isStart);
         Assert.True(play.Until(() => checkpoints.isStart && checkpoints.isReset, 3));
+    }
+
+    /// <summary>Seconds the loop's driver may take from a standing start at one reset point to the next one.</summary>
+    const double ToNextPoint = 20;
+    const float HeadingTolerance = 20f;
+
+    public static TheoryData<int> Chapters() => [.. Enumerable.Range(0, RaceSelection.Chapters)];
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void Every_reset_point_faces_along_the_route_and_the_car_drives_on_from_it_without_another_reset(int chapter)
+    {
+        using var play = new RacePlaythrough();
+        play.Open(chapter, 0);
+        foreach (var rival in play.Rivals) rival.SetActive(false);
+        // The drive goes all the way round, so the level's finish line must not end it.
+        play.Race.Levels[0].Find(RaceLevelLayouts.FinishLineName)!.SetActive(false);
+        play.PressStart();
+        var checkpoints = CheckPointManager.instance!;
+        Assert.True(play.Until(() => checkpoints.isStart, 3));
+        var line = play.Look.Circuit.Waypoints();
+        var points = play.Race.ResetPoints;
+        Assert.NotEmpty(points);
+        for (int i = 0; i < points.Count; i++)
+        {
+            var point = points[i];
+            var nearest = line.MinBy(w => Vector3.Distance(w.Position, point.Position));
+            Assert.InRange(Vector3.Distance(nearest.Position with { Y = 0f }, point.Position with { Y = 0f }), 0f, RaceCircuit.RoadWidth / 2f);
+
+            // Brought to a stop just past the point, the car is put back on it by the race's own reset.
+            play.Car.InputSource = new ScriptedDriver { Input = new CarInput(0f, 1f, 0f, Handbrake: 1f) };
+            TrackReset.Freeze(play.Car.Object, point);
+            TrackReset.Release(play.Car.Object);
+            checkpoints.temp = point;
+            int before = checkpoints.Resets;
+            Assert.True(play.Until(() => checkpoints.Resets > before && !play.Car.Body!.IsKinematic, 5), $"{point.Object.Name}: no reset");
+            Assert.InRange(HeadingGap(play.Car.Transform, nearest.Heading), 0f, HeadingTolerance);
+
+            var driver = play.Car.Object.Get<CarAI>() ?? play.Car.Object.Add<CarAI>();
+            driver.Path = new WaypointPath([.. line.Select(w => w.Position)], closed: true);
+            driver.Skill = RaceLine.LineSkill;
+            play.Car.InputSource = driver;
+            var next = points[(i + 1) % points.Count];
+            int resets = checkpoints.Resets;
+            Assert.True(play.Until(() => checkpoints.temp == next, ToNextPoint), $"{point.Object.Name}: never reached {next.Object.Name}");
+            Assert.Equal(resets, checkpoints.Resets);
+        }
+    }
+
+    [Fact]
+    public void A_car_stuck_again_at_the_same_point_within_ten_seconds_goes_back_to_the_point_before_it()
+    {
+        var scene = new World().Scenes.Active;
+        var route = Enumerable.Range(0, 3).Select(i => scene.CreateObject($"Reset {i}").Transform).ToList();
+        var ledger = new ResetLedger();
+        Assert.Same(route[1], ledger.Choose(route[1], route, now: 20));
+        Assert.Same(route[0], ledger.Choose(route[1], route, now: 24));
+        Assert.Same(route[2], ledger.Choose(route[1], route, now: 28));
+        Assert.Same(route[1], ledger.Choose(route[1], route, now: 20 + ResetLedger.RepeatSeconds + 0.1));
+        Assert.Null(ledger.Choose(null, route, now: 40));
+    }
+
+    static float HeadingGap(Transform car, float routeHeading)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, car.Rotation);
+        float heading = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        float gap = MathF.Abs(heading - routeHeading) % 360f;
+        return gap > 180f ? 360f - gap : gap;
     }
 }

@@ -24,6 +24,7 @@ public static class RaceLevelLayouts
 {
     public const string AiCarsName = "AI Cars";
     public const string GatesName = "Check Points";
+    public const string FinishLineName = "Finish Line";
     const float GridRowGap = 9f;
     const float GridHalfGap = 3.2f;
     const float GridSetBack = 6f;
@@ -109,7 +110,7 @@ public static class RaceLevelLayouts
 
     static void FinishLine(SceneObject level, LinePoint at, string tag, RaceLook look)
     {
-        var line = level.AddChild("Finish Line").At(at.Position).Turned(0f, at.Heading, 0f);
+        var line = level.AddChild(FinishLineName).At(at.Position).Turned(0f, at.Heading, 0f);
         line.AddMesh("Gantry", Meshes.FinishArch(look.Accent), Materials.Plain, castsShadow: true);
         line.AddMesh("Paint", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.WhitePaint)).At(0f, 0.02f, 0f).Sized(RaceCircuit.RoadWidth, 0.02f, 0.8f);
         line.AddChild("Volume").Tagged(tag).With<BoxCollider>(b =>

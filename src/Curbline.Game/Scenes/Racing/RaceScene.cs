@@ -35,6 +35,7 @@ public static class RaceScene
         var world = scene.CreateObject("World");
         new SkyRig(look.Air, new Vector3(40f, 150f, 0f), look.MoonColour, look.MoonIntensity).AddTo(world);
         race.wayoints = RaceTrackBuilder.Build(world, look);
+        race.ResetPoints.AddRange(world.Find(RaceTrackBuilder.ResetPointsName)!.Children.Select(r => r.Transform));
 
         var camera = DrivingCamera.Create(scene);
         camera.Height = 2.4f;

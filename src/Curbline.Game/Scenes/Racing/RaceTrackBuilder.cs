@@ -19,8 +19,7 @@ namespace Curbline.Game.Scenes.Racing;
 public static class RaceTrackBuilder
 {
     public const float LampSpacing = 30f;
-    /// <summary>Every this many waypoints the line has a reset point.</summary>
-    public const int ResetEvery = 3;
+    public const string ResetPointsName = "Reset Points";
     const float WallHeight = 4f;
 
     /// <summary>Builds the network under <paramref name="root"/>.</summary>
@@ -42,7 +41,7 @@ public static class RaceTrackBuilder
         AddOuterEdge(root.AddChild("Edge"), look);
         if (look.Dressing == RaceDressing.City) RaceDressers.ElevatedRoad(root, look);
         AddLamps(root.AddChild("Lamps"), look);
-        AddResetPoints(root.AddChild("Reset Points"), circuit);
+        AddResetPoints(root.AddChild(ResetPointsName), circuit);
         return AddWaypoints(root.AddChild("Waypoints"), circuit);
     }
 
@@ -162,7 +161,7 @@ public static class RaceTrackBuilder
     static void AddResetPoints(SceneObject parent, RaceCircuit circuit)
     {
         var line = circuit.Waypoints();
-        for (int i = 0; i < line.Count; i += ResetEvery)
+        foreach (int i in RaceResetPoints.Indices(line))
             parent.AddChild($"Reset {i}").At(line[i].Position + new Vector3(0f, 0.3f, 0f)).Turned(0f, line[i].Heading, 0f).Tagged(GameTags.Reset)
                 .With<BoxCollider>(b =>
                 {
