@@ -11,7 +11,7 @@ public sealed partial class RacingModeGameManager
     {
         if (isComp || isFail) return;
         CompletePanal?.SetActive(true);
-        // The time trial's reward, the chapter's counter and the next chapter are saved together or not at all.
+        // The time trial's reward, the chapter's counter, the next chapter and the best time are saved together or not at all.
         ProgressStore.Batch(() =>
         {
             if (IsRace)
@@ -31,6 +31,7 @@ public sealed partial class RacingModeGameManager
             int chapter = MenuChoices.Current.RacingChapter;
             LevelProgress.Complete(ProgressKeys.ChapterLevels(chapter), levelno);
             if (levelno >= RaceLevels.LastLevel) ProgressStore.SetString(ProgressKeys.Chapter(chapter + 1), ProgressKeys.Unlocked);
+            SaveBestTime();
         });
         isComp = true;
         ShowResultBanners();
@@ -41,23 +42,28 @@ public sealed partial class RacingModeGameManager
     {
         if (isComp || isFail) return;
         FailPanal?.SetActive(true);
-        if (IsRace)
+        // The reward and a lost race's best time are saved together.
+        ProgressStore.Batch(() =>
         {
-            SetText(FTotal1, RaceRewards.Total(RaceRewards.RaceLost));
-            AddCash(RaceRewards.RaceLost);
-            SettingOfPlayerRanking();
-            ranking?.ApplySortingAlgorithm();
-            ranking?.Results1();
-        }
-        else
-        {
-            var (launch, drift) = RaceRewards.TimeTrialLostTally;
-            SetText(FLounch, RaceRewards.Figure(launch));
-            SetText(FDrift, RaceRewards.Figure(drift));
-            SetText(FTotal, RaceRewards.Total(RaceRewards.TimeTrialLost));
-            AddCash(RaceRewards.TimeTrialLost);
-            ranking?.Results();
-        }
+            if (IsRace)
+            {
+                SetText(FTotal1, RaceRewards.Total(RaceRewards.RaceLost));
+                AddCash(RaceRewards.RaceLost);
+                SettingOfPlayerRanking();
+                ranking?.ApplySortingAlgorithm();
+                ranking?.Results1();
+            }
+            else
+            {
+                var (launch, drift) = RaceRewards.TimeTrialLostTally;
+                SetText(FLounch, RaceRewards.Figure(launch));
+                SetText(FDrift, RaceRewards.Figure(drift));
+                SetText(FTotal, RaceRewards.Total(RaceRewards.TimeTrialLost));
+                AddCash(RaceRewards.TimeTrialLost);
+                ranking?.Results();
+            }
+            SaveBestTime();
+        });
         isFail = true;
         ShowResultBanners();
         AnalyticsService.LogEvent(AnalyticsEvents.FailedLevelRacingMode);
