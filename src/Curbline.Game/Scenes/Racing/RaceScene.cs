@@ -47,7 +47,8 @@ public static class RaceScene
         AddPlayerCars(scene, race, hud, look.Circuit, nitro.Button);
         var steering = race.Gas!.Parent!;
         RaceGhostKit.Build(scene, hud.Canvas);
-        RaceTutorialHints.Build(scene, race.StartRaceBt!.Require<UIButton>(), steering.Find("Steer Left")!, steering.Find("Steer Right")!);
+        var tutorial = RaceTutorialHints.Build(scene, race.StartRaceBt!.Require<UIButton>(), steering.Find("Steer Left")!, steering.Find("Steer Right")!);
+        AddHintPoints(world, tutorial, look.Circuit);
         var showcase = scene.CreateObject(ShowcaseCarsName);
         foreach (var car in RacingCar.Roster) race.FinCars.Add(RacingCarBuilder.Showcase(showcase, car));
         RaceLevelLayouts.Build(scene.CreateObject("Levels"), look, race, gates, race.wayoints, hud.Labels);
@@ -84,6 +85,15 @@ public static class RaceScene
         }
         foreach (int start in RaceLevelPlan.For(circuit).Where(p => p.IsRace).Select(p => p.StartIndex))
             race.WayPointNum.Add(start);
+    }
+
+    /// <summary>The tutorial runs on the first level, so its hints stand on that level's straights.</summary>
+    static void AddHintPoints(SceneObject world, Tutorial tutorial, RaceCircuit circuit)
+    {
+        var parent = world.AddChild("Tutorial Hint Points");
+        var line = circuit.Waypoints();
+        foreach (int i in RaceTutorialPlaces.Indices(circuit, RaceLevelPlan.For(circuit)[0]))
+            tutorial.HintPoints.Add(parent.AddChild($"Hint {i}").At(line[i].Position).Turned(0f, line[i].Heading, 0f).Transform);
     }
 
     static void SetAllowances(RacingModeGameManager race, string sceneName)
