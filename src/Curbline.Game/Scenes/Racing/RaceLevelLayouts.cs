@@ -57,7 +57,7 @@ public static class RaceLevelLayouts
                 car.Transform.Position = GridSlot(start, slot++);
                 car.Transform.Rotation = Rotations.Euler(0f, start.Heading, 0f);
                 car.Add<CarAI>(d => { d.Waypoints = waypointList; d.Skill = design.RivalSkill; });
-                car.Add<AiCar>();
+                car.Add<AiCar>(a => { a.BaseSkill = design.RivalSkill; a.CatchUp = RaceLevels.CatchUp; });
                 var (name, position) = RaceHud.RacerLabels(labels, $"L{plan.Level} {rival.Name}");
                 car.Add<PlayerPositionCounter>(p =>
                 {

@@ -1,0 +1,63 @@
+using Curbline.Game.Racing;
+using Curbline.Game.Scenes.Racing;
+
+namespace Curbline.Testing.Racing;
+
+/// <summary>
+/// How one race went with the player's car on the good line at a given skill: who won, by how much, how much of the
+/// race a computer car led and how often the lead changed hands.
+/// </summary>
+public sealed record RaceContest(int Chapter, int Level, float Skill, bool PlayerWon, double PlayerSeconds, double RivalLeadShare,
+    double Margin, int LeadChanges)
+{
+    const double Limit = 300;
+
+    public static RaceContest Run(int chapter, int level, float skill)
+    {
+        using var play = new RacePlaythrough();
+        play.Open(chapter, level);
+        play.PressStart();
+        RaceLine.Drive(play.Car, play.Look.Circuit, play.Plan, skill);
+        var race = play.Race;
+        var player = race.ActiveCar!.Get<PlayerPositionCounter>()!;
+        var rivals = play.Rivals.Select(r => r.Get<PlayerPositionCounter>()!).ToList();
+        int finishCount = play.Plan.StartIndex + play.Plan.Length(play.Look.Circuit.Waypoints().Count);
+        var rivalFinishes = new List<double>();
+        var finished = new bool[rivals.Count];
+        double go = race.GoAt;
+        int frames = 0, rivalFrames = 0, changes = 0;
+        bool? rivalLed = null;
+        play.Until(() =>
+        {
+            if (!double.IsNaN(race.FinishSeconds)) return true;
+            frames++;
+            bool rivalLeads = rivals.Any(r => Progress(r) > Progress(player));
+            if (rivalLeads) rivalFrames++;
+            if (rivalLed is { } before && before != rivalLeads) changes++;
+            rivalLed = rivalLeads;
+            for (int i = 0; i < rivals.Count; i++)
+                if (!finished[i] && rivals[i].waypointNumber >= finishCount)
+                {
+                    finished[i] = true;
+                    rivalFinishes.Add(play.World.Time.Now - go);
+                }
+            return false;
+        }, Limit);
+        double playerSeconds = race.FinishSeconds;
+        bool won = rivalFinishes.Count == 0 && !double.IsNaN(playerSeconds);
+        double margin = won ? race.FinishGap?.Seconds ?? double.NaN
+            : rivalFinishes.Count > 1 ? Math.Min(rivalFinishes[1], playerSeconds) - rivalFinishes[0]
+            : playerSeconds - rivalFinishes[0];
+        return new RaceContest(chapter, level, skill, won, playerSeconds, frames == 0 ? 0 : rivalFrames / (double)frames, margin, changes);
+    }
+
+    /// <summary>Waypoints reached, less a share of the way to the next one, so two cars between the same waypoints are told apart.</summary>
+    static double Progress(PlayerPositionCounter car) => car.waypointNumber - car.DistanceToTarget / RaceCircuit.WaypointSpacing;
+
+    /// <summary>Every race level of every chapter at <paramref name="skill"/>.</summary>
+    public static IEnumerable<RaceContest> All(float skill)
+    {
+        for (int chapter = 0; chapter < RaceSelection.Chapters; chapter++)
+            foreach (int level in RaceLevels.Races) yield return Run(chapter, level, skill);
+    }
+}
