@@ -19,6 +19,8 @@ namespace Curbline.Game.Scenes.Racing;
 public static class RaceResultPanels
 {
     public const int TableRows = 5;
+    /// <summary>The finish flash lights the scene up without washing it out: the line is still seen behind it.</summary>
+    public const float FlashAlpha = 0.3f;
     static readonly string[] RowPoints = ["10", "8", "6", "4", "2"];
     /// <summary>One row's strip, and the space between one strip and the next.</summary>
     const float RowHeight = 56, RowGap = 8;
@@ -41,7 +43,7 @@ public static class RaceResultPanels
     public static void Build(Scene scene, RacingModeGameManager race, CompletePointRanking ranking, Color accent)
     {
         var canvas = scene.AddCanvas("Race Panels", sortOrder: 5);
-        race.fp = canvas.AddImage("Finish Flash", Anchor.Stretch, Vector2.Zero, Color.White.WithAlpha(0.7f)).Object.Inactive();
+        race.fp = canvas.AddImage("Finish Flash", Anchor.Stretch, Vector2.Zero, Color.White.WithAlpha(FlashAlpha)).Object.Inactive();
 
         var wait = canvas.AddArea("Please Wait Panel");
         var banner = wait.AddPanel("Banner", Anchor.Centre, new Vector2(1000, 220));

@@ -43,6 +43,7 @@ public static class RaceScene
         race.VKDMainCam = camera.Object;
 
         var hud = RaceHud.Build(scene, race, look.Accent);
+        AddCorners(hud.Canvas.GetInChildren<NextTurnIndicator>(includeInactive: true)!, world.Find(RaceTrackBuilder.CornerBoardsName)!, look.Circuit);
         var nitro = RaceNitro.Build(scene, hud, camera, look.Accent);
         AddPlayerCars(scene, race, hud, look.Circuit, nitro.Button);
         var steering = race.Gas!.Parent!;
@@ -85,6 +86,19 @@ public static class RaceScene
         }
         foreach (int start in RaceLevelPlan.For(circuit).Where(p => p.IsRace).Select(p => p.StartIndex))
             race.WayPointNum.Add(start);
+    }
+
+    /// <summary>The next-turn arrow reads the loop's corners where their boards stand.</summary>
+    static void AddCorners(NextTurnIndicator indicator, SceneObject boards, RaceCircuit circuit)
+    {
+        var corners = circuit.Corners();
+        indicator.LoopWaypoints = circuit.Waypoints().Count;
+        for (int i = 0; i < corners.Count; i++)
+        {
+            indicator.Corners.Add(boards.Child(i).Transform);
+            indicator.CornerWaypoints.Add(corners[i].EntryWaypoint);
+            indicator.Turns.Add(corners[i].TurnsRight ? 1 : -1);
+        }
     }
 
     /// <summary>The tutorial runs on the first level, so its hints stand on that level's straights.</summary>
