@@ -178,4 +178,17 @@ public sealed class RaceResultTests
     [InlineData(double.NaN, RaceTimeText.NoTime)]
     public void Finish_times_read_as_minutes_seconds_and_tenths(double seconds, string text) =>
         Assert.Equal(text, RaceTimeText.Clock(seconds));
+
+    [Fact]
+    public void A_won_time_trial_s_finish_flash_leaves_the_race_showing_through()
+    {
+        using var play = new RacePlaythrough();
+        play.Open(0, 1);
+        play.PressStart();
+        var race = play.Race;
+        race.StartRoutine(race.Finish1());
+        play.World.Step(RacePlaythrough.Frame);
+        Assert.True(race.fp!.ActiveSelf);
+        Assert.InRange(race.fp.Require<UIImage>().Color.A, 0.05f, 0.35f);
+    }
 }
