@@ -23,10 +23,10 @@ static class RivalsBench
         var results = new RaceContest[runs.Count];
         Parallel.For(0, runs.Count, i => results[i] = RaceContest.Run(runs[i].chapter, runs[i].level, runs[i].skill));
 
-        Console.WriteLine("skill  chapter level  winner   player s  margin s  rival led  lead changes");
+        Console.WriteLine("skill  chapter level  winner   player s  margin s  rival led  lead changes  resets");
         foreach (var r in results)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{r.Skill,5:0.00}  {r.Chapter,7} {r.Level,5}  {(r.PlayerWon ? "player" : "rival"),-7}  {r.PlayerSeconds,8:0.0}  {r.Margin,8:0.0}  {r.RivalLeadShare,8:0%}  {r.LeadChanges,12}"));
+                $"{r.Skill,5:0.00}  {r.Chapter,7} {r.Level,5}  {(r.PlayerWon ? "player" : "rival"),-7}  {r.PlayerSeconds,8:0.0}  {r.Margin,8:0.0}  {r.RivalLeadShare,8:0%}  {r.LeadChanges,12}  {r.PlayerResets,6}"));
 
         var middling = results.Where(r => r.Skill == RaceLine.MiddlingSkill).ToList();
         var contested = middling.Where(r => r.Level >= FirstContestedLevel).ToList();

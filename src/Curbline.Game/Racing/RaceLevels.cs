@@ -16,7 +16,7 @@ public static class RaceLevels
         new(Race, LoopShare: 0.55f, MusicTrack: 2, Racers: 4, GridSlot: 1, RivalSkill: 0.69f, RivalPower: 0.91f),
         new(Race, LoopShare: 0.6f, MusicTrack: 0, Racers: 2, GridSlot: 1, RivalSkill: 0.7f, RivalPower: 0.92f),
         new(TimeTrial, LoopShare: 0.62f, MusicTrack: 1, Gates: 4, Slack: 1.23f),
-        new(Race, LoopShare: 0.7f, MusicTrack: 2, Racers: 5, GridSlot: 1, RivalSkill: 0.7f, RivalPower: 0.905f),
+        new(Race, LoopShare: 0.7f, MusicTrack: 2, Racers: 5, GridSlot: 1, RivalSkill: 0.72f, RivalPower: 0.93f),
         new(TimeTrial, LoopShare: 0.72f, MusicTrack: 0, Gates: 5, Slack: 1.16f),
         new(Race, LoopShare: 0.8f, MusicTrack: 1, Racers: 3, GridSlot: 2, RivalSkill: 0.76f, RivalPower: 0.945f),
         new(TimeTrial, LoopShare: 0.82f, MusicTrack: 2, Gates: 6, Slack: 1.1f),

@@ -5,10 +5,10 @@ namespace Curbline.Testing.Racing;
 
 /// <summary>
 /// How one race went with the player's car on the good line at a given skill: who won, by how much, how much of the
-/// race a computer car led and how often the lead changed hands.
+/// race a computer car led, how often the lead changed hands and how often the player's car was put back on the road.
 /// </summary>
 public sealed record RaceContest(int Chapter, int Level, float Skill, bool PlayerWon, double PlayerSeconds, double RivalLeadShare,
-    double Margin, int LeadChanges)
+    double Margin, int LeadChanges, int PlayerResets)
 {
     const double Limit = 300;
 
@@ -48,7 +48,8 @@ public sealed record RaceContest(int Chapter, int Level, float Skill, bool Playe
         double margin = won ? race.FinishGap?.Seconds ?? double.NaN
             : rivalFinishes.Count > 1 ? Math.Min(rivalFinishes[1], playerSeconds) - rivalFinishes[0]
             : playerSeconds - rivalFinishes[0];
-        return new RaceContest(chapter, level, skill, won, playerSeconds, frames == 0 ? 0 : rivalFrames / (double)frames, margin, changes);
+        int resets = race.ActiveCar.Get<CheckPointManager>()?.Resets ?? 0;
+        return new RaceContest(chapter, level, skill, won, playerSeconds, frames == 0 ? 0 : rivalFrames / (double)frames, margin, changes, resets);
     }
 
     /// <summary>Waypoints reached, less a share of the way to the next one, so two cars between the same waypoints are told apart.</summary>
