@@ -56,6 +56,9 @@ public sealed class RaceResetTests
     /// <summary>Seconds the loop's driver may take from a standing start at one reset point to the next one.</summary>
     const double ToNextPoint = 20;
     const float HeadingTolerance = 20f;
+    /// <summary>From a standstill on full throttle without steering, the car covers this much road in this long.</summary>
+    const double StraightAwaySeconds = 2.5;
+    const float StraightAwayMetres = 20f;
 
     public static TheoryData<int> Chapters() => [.. Enumerable.Range(0, RaceSelection.Chapters)];
 
@@ -88,6 +91,13 @@ public sealed class RaceResetTests
             int before = checkpoints.Resets;
             Assert.True(play.Until(() => checkpoints.Resets > before && !play.Car.Body!.IsKinematic, 5), $"{point.Object.Name}: no reset");
             Assert.InRange(HeadingGap(play.Car.Transform, nearest.Heading), 0f, HeadingTolerance);
+
+            // A new player holding nothing but the race's own throttle gets going straight down the road, not into a wall.
+            play.Car.InputSource = new ScriptedDriver { Input = new CarInput(1f, 0f, 0f) };
+            int held = checkpoints.Resets;
+            play.RunFor(StraightAwaySeconds);
+            Assert.True(checkpoints.Resets == held, $"{point.Object.Name}: reset again going straight ahead");
+            Assert.InRange(Vector3.Distance(play.Car.Transform.Position, point.Position), StraightAwayMetres, float.MaxValue);
 
             var driver = play.Car.Object.Get<CarAI>() ?? play.Car.Object.Add<CarAI>();
             driver.Path = new WaypointPath([.. line.Select(w => w.Position)], closed: true);
