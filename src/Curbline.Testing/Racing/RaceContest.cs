@@ -11,6 +11,8 @@ public sealed record RaceContest(int Chapter, int Level, float Skill, bool Playe
     double Margin, int LeadChanges, int PlayerResets)
 {
     const double Limit = 300;
+    /// <summary>Waypoints (20 m each) a car must be in front by to count as having taken the lead.</summary>
+    const double ClearLead = 0.25;
 
     public static RaceContest Run(int chapter, int level, float skill)
     {
@@ -31,10 +33,12 @@ public sealed record RaceContest(int Chapter, int Level, float Skill, bool Playe
         {
             if (!double.IsNaN(race.FinishSeconds)) return true;
             frames++;
-            bool rivalLeads = rivals.Any(r => Progress(r) > Progress(player));
-            if (rivalLeads) rivalFrames++;
-            if (rivalLed is { } before && before != rivalLeads) changes++;
-            rivalLed = rivalLeads;
+            double ahead = rivals.Max(Progress) - Progress(player);
+            if (ahead > 0) rivalFrames++;
+            // The lead changes hands once the new leader is clear, not each time two cars side by side swap a metre.
+            bool? clearLead = ahead > ClearLead ? true : ahead < -ClearLead ? false : rivalLed;
+            if (rivalLed is { } before && clearLead is { } now && before != now) changes++;
+            rivalLed = clearLead;
             for (int i = 0; i < rivals.Count; i++)
                 if (!finished[i] && rivals[i].waypointNumber >= finishCount)
                 {
