@@ -111,6 +111,36 @@ public sealed class RaceResetTests
     }
 
     [Fact]
+    public void A_car_held_at_a_standstill_is_never_put_back_on_the_same_point_twice_within_ten_seconds()
+    {
+        using var play = new RacePlaythrough();
+        play.Open(0, 2);
+        play.PressStart();
+        RaceLine.Drive(play.Car, play.Look.Circuit, play.Plan);
+        play.RunFor(6);
+        var checkpoints = CheckPointManager.instance!;
+        var passed = checkpoints.temp!;
+        play.Car.InputSource = new ScriptedDriver { Input = new CarInput(0f, 1f, 0f, Handbrake: 1f) };
+        var places = new List<(double At, System.Numerics.Vector3 Where)>();
+        int resets = checkpoints.Resets;
+        play.Until(() =>
+        {
+            if (checkpoints.Resets > resets && play.Car.Body!.IsKinematic)
+            {
+                resets = checkpoints.Resets;
+                places.Add((play.World.Time.Now, play.Car.Transform.Position));
+            }
+            return places.Count >= 3;
+        }, 20);
+        Assert.Equal(3, places.Count);
+        Assert.Equal(passed.Position.X, places[0].Where.X, 0.5f);
+        for (int i = 0; i < places.Count; i++)
+            for (int j = i + 1; j < places.Count; j++)
+                if (places[j].At - places[i].At < ResetLedger.RepeatSeconds)
+                    Assert.True(System.Numerics.Vector3.Distance(places[i].Where, places[j].Where) > 1f, "the same point twice within ten seconds");
+    }
+
+    [Fact]
     public void A_car_stuck_again_at_the_same_point_within_ten_seconds_goes_back_to_the_point_before_it()
     {
         var scene = new World().Scenes.Active;
