@@ -50,6 +50,7 @@ public sealed record RaceContest(int Chapter, int Level, float Skill, bool Playe
         double playerSeconds = race.FinishSeconds;
         bool won = rivalFinishes.Count == 0 && !double.IsNaN(playerSeconds);
         double margin = won ? race.FinishGap?.Seconds ?? double.NaN
+            : rivalFinishes.Count == 0 ? double.NaN
             : rivalFinishes.Count > 1 ? Math.Min(rivalFinishes[1], playerSeconds) - rivalFinishes[0]
             : playerSeconds - rivalFinishes[0];
         int resets = race.ActiveCar.Get<CheckPointManager>()?.Resets ?? 0;
