@@ -15,6 +15,7 @@ static class Program
         ["startup"] = StartupBench.Run,
         ["race"] = RaceBench.Run, ["race-reference"] = RaceBench.Reference,
         ["handling"] = HandlingBench.Run, ["steering-bend"] = HandlingBench.RunBend,
+        ["race-rivals"] = RivalsBench.Run,
     };
 
     static int Main(string[] args)

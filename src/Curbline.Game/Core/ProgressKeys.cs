@@ -39,6 +39,9 @@ public static class ProgressKeys
     /// <summary>The next race level to play in chapter c.</summary>
     public static string ChapterLevels(int chapter) => "Chap" + Number(chapter) + "Levels";
 
+    /// <summary>The fastest finish, in seconds from GO, of level l of chapter c (a float; absent until the first finish).</summary>
+    public static string BestRaceTime(int chapter, int level) => "BestTime" + Number(chapter) + "_" + Number(level);
+
     public static string RacingCar(int k) => "RacingCar" + Number(k);
 
     /// <summary>The paint chosen for the scene object of that name.</summary>

@@ -9,6 +9,8 @@ namespace Curbline.Game.Racing;
 /// <summary>
 /// On every computer car: tells the player's car when this one crosses the finish, records the reset points it
 /// passes, and puts it back on the last one when it is stuck, passing through other cars for a moment afterwards.
+/// While the race runs it sets its driver's skill from <see cref="BaseSkill"/> and how far it stands from the player
+/// (<see cref="CatchUp"/>).
 /// </summary>
 public sealed class AiCar : Behaviour
 {
@@ -18,11 +20,15 @@ public sealed class AiCar : Behaviour
     public const float GhostSeconds = 2f;
 
     public Transform? temp5;
+    /// <summary>The driver's skill level with the player alongside.</summary>
+    public float BaseSkill = 0.85f;
+    public RivalCatchUp? CatchUp;
     public bool isReset1;
     public bool isStart1;
 
     CarController? Car => Object.Get<CarController>();
     RacingModeGameManager? race;
+    readonly ResetLedger ledger = new();
 
     protected override void OnCreated() => race = World.Services.Find<RacingModeGameManager>();
 
@@ -55,15 +61,23 @@ public sealed class AiCar : Behaviour
 
     protected override void OnFrame()
     {
+        Pace();
         if (Car is not { } car || car.CurrentSpeed > StuckKmh || !isReset1 || !isStart1) return;
         isReset1 = false;
         StartRoutine(load_Reset());
     }
 
+    void Pace()
+    {
+        if (CatchUp == null || Object.Get<CarAI>() is not { } driver || Object.Get<PlayerPositionCounter>() is not { } mine) return;
+        if (race?.ActiveCar?.Get<PlayerPositionCounter>() is not { } player) return;
+        driver.Skill = CatchUp.Skill(BaseSkill, player.waypointNumber - mine.waypointNumber);
+    }
+
     IEnumerator<Wait?> load_Reset()
     {
         yield return Wait.Seconds(0);
-        TrackReset.Freeze(Object, temp5);
+        TrackReset.Freeze(Object, ledger.Choose(temp5, race?.ResetPoints ?? [], Time.Now));
         Object.Layer = RaceLayers.ResetAi;
         yield return Wait.Seconds(TrackReset.FrozenSeconds);
         TrackReset.Release(Object);

@@ -32,9 +32,13 @@ public sealed class CheckPointManager : Behaviour, IWorldService
     public SceneObject? TurboPart;
     public UIText? Posi;
 
+    /// <summary>Times this car has been put back on a reset point.</summary>
+    public int Resets { get; private set; }
+
     CarController? Car => Object.Get<CarController>();
 
     RacingModeGameManager? race;
+    readonly ResetLedger ledger = new();
 
     protected override void OnCreated() => race = World.Services.Find<RacingModeGameManager>();
 
@@ -86,7 +90,8 @@ public sealed class CheckPointManager : Behaviour, IWorldService
     IEnumerator<Wait?> load_Reset()
     {
         yield return Wait.Seconds(0);
-        TrackReset.Freeze(Object, temp);
+        TrackReset.Freeze(Object, ledger.Choose(temp, race?.ResetPoints ?? [], Time.Now));
+        Resets++;
         yield return Wait.Seconds(TrackReset.FrozenSeconds);
         TrackReset.Release(Object);
         isStart = false;

@@ -30,6 +30,9 @@ public sealed class PlayerPositionCounter : Behaviour
     /// <summary>One more than the number of waypoints in a lap.</summary>
     public int length_centered_waypoint;
 
+    /// <summary>When this car reached each of its counts, from the first frame it was counted.</summary>
+    public RaceSplits Splits { get; } = new();
+
     /// <summary>Distance to the waypoint now aimed at, as last measured.</summary>
     public float DistanceToTarget => playerDistace;
 
@@ -67,6 +70,7 @@ public sealed class PlayerPositionCounter : Behaviour
             playerDistace = Vector3.Distance(Transform.Position, wayoints.Child(target).Transform.Position);
             if (playerDistace <= playerDistaceMinimum) waypointNumber++;
         }
+        Splits.Reach(waypointNumber, Time.Now);
 
         for (int i = 0; i < aiCars.Count; i++)
             otherCarsDistance[i] = aiCars[i].Get<PlayerPositionCounter>()?.waypointNumber ?? 0;

@@ -13,15 +13,18 @@ public static class RaceLevels
     [
         new(Race, LoopShare: 0.5f, MusicTrack: 0, Racers: 3, GridSlot: 0, RivalSkill: 0.5f, RivalPower: 0.78f),
         new(TimeTrial, LoopShare: 0.5f, MusicTrack: 1, Gates: 3, Slack: 1.3f),
-        new(Race, LoopShare: 0.55f, MusicTrack: 2, Racers: 4, GridSlot: 0, RivalSkill: 0.58f, RivalPower: 0.83f),
-        new(Race, LoopShare: 0.6f, MusicTrack: 0, Racers: 2, GridSlot: 1, RivalSkill: 0.62f, RivalPower: 0.855f),
+        new(Race, LoopShare: 0.55f, MusicTrack: 2, Racers: 4, GridSlot: 1, RivalSkill: 0.69f, RivalPower: 0.91f),
+        new(Race, LoopShare: 0.6f, MusicTrack: 0, Racers: 2, GridSlot: 1, RivalSkill: 0.72f, RivalPower: 0.93f),
         new(TimeTrial, LoopShare: 0.62f, MusicTrack: 1, Gates: 4, Slack: 1.23f),
-        new(Race, LoopShare: 0.7f, MusicTrack: 2, Racers: 5, GridSlot: 1, RivalSkill: 0.7f, RivalPower: 0.905f),
+        new(Race, LoopShare: 0.7f, MusicTrack: 2, Racers: 5, GridSlot: 1, RivalSkill: 0.72f, RivalPower: 0.93f),
         new(TimeTrial, LoopShare: 0.72f, MusicTrack: 0, Gates: 5, Slack: 1.16f),
-        new(Race, LoopShare: 0.8f, MusicTrack: 1, Racers: 3, GridSlot: 2, RivalSkill: 0.78f, RivalPower: 0.955f),
+        new(Race, LoopShare: 0.8f, MusicTrack: 1, Racers: 3, GridSlot: 2, RivalSkill: 0.76f, RivalPower: 0.945f),
         new(TimeTrial, LoopShare: 0.82f, MusicTrack: 2, Gates: 6, Slack: 1.1f),
-        new(Race, LoopShare: 0.9f, MusicTrack: 0, Racers: 5, GridSlot: 3, RivalSkill: 0.86f, RivalPower: 1.005f),
+        new(Race, LoopShare: 0.9f, MusicTrack: 0, Racers: 5, GridSlot: 3, RivalSkill: 0.8f, RivalPower: 0.97f),
     ];
+
+    /// <summary>How every race's computer cars are helped when behind the player and held when far ahead.</summary>
+    public static RivalCatchUp CatchUp { get; } = new(PerWaypoint: 0.02f, MostHelp: 0.1f, MostHold: 0.06f, FreeWaypoints: 1);
 
     public static int Count => All.Count;
     public static int LastLevel => Count - 1;

@@ -46,6 +46,7 @@ public sealed partial class RacingModeGameManager
 
         rev?.SetActive(false);
         Press(Gas);
+        GoAt = Time.Now;
         CountDownGo?.SetActive(false);
         if (PlayerCar is { } car) car.NeutralHold = false;
         if (race)

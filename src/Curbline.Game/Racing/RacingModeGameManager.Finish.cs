@@ -45,6 +45,7 @@ public sealed partial class RacingModeGameManager
     /// <summary>The race won: the showcase car drives out under fireworks, the banner and the tally follow.</summary>
     public IEnumerator<Wait?> Finish()
     {
+        RecordFinish();
         StoreWin();
         StopRace();
         Dashbbbb?.SetActive(false);
@@ -69,6 +70,7 @@ public sealed partial class RacingModeGameManager
     /// <summary>The time trial won: the same finish scene without the tally.</summary>
     public IEnumerator<Wait?> Finish1()
     {
+        RecordFinish();
         ghost?.Finished();
         StoreWin();
         timer?.SetActive(false);
@@ -86,6 +88,7 @@ public sealed partial class RacingModeGameManager
     /// <summary>The race lost: the finish camera and the failure banner.</summary>
     public IEnumerator<Wait?> ISFinsh()
     {
+        RecordFinish();
         StopRace();
         Dashbbbb?.SetActive(false);
         Pos?.SetActive(false);

@@ -22,6 +22,7 @@ public sealed partial class RacingModeGameManager
             Coins.Earn(IsRace ? RaceRewards.RaceWon : RaceRewards.TimeTrialWon);
             LevelProgress.Complete(ProgressKeys.ChapterLevels(chapter), levelno);
             if (levelno >= RaceLevels.LastLevel) ProgressStore.SetString(ProgressKeys.Chapter(chapter + 1), ProgressKeys.Unlocked);
+            SaveBestTime();
         });
     }
 
@@ -52,23 +53,28 @@ public sealed partial class RacingModeGameManager
     {
         if (isComp || isFail || winStored) return;
         FailPanal?.SetActive(true);
-        if (IsRace)
+        // The reward and a lost race's best time are saved together.
+        ProgressStore.Batch(() =>
         {
-            SetText(FTotal1, RaceRewards.Total(RaceRewards.RaceLost));
-            AddCash(RaceRewards.RaceLost);
-            SettingOfPlayerRanking();
-            ranking?.ApplySortingAlgorithm();
-            ranking?.Results1();
-        }
-        else
-        {
-            var (launch, drift) = RaceRewards.TimeTrialLostTally;
-            SetText(FLounch, RaceRewards.Figure(launch));
-            SetText(FDrift, RaceRewards.Figure(drift));
-            SetText(FTotal, RaceRewards.Total(RaceRewards.TimeTrialLost));
-            AddCash(RaceRewards.TimeTrialLost);
-            ranking?.Results();
-        }
+            if (IsRace)
+            {
+                SetText(FTotal1, RaceRewards.Total(RaceRewards.RaceLost));
+                AddCash(RaceRewards.RaceLost);
+                SettingOfPlayerRanking();
+                ranking?.ApplySortingAlgorithm();
+                ranking?.Results1();
+            }
+            else
+            {
+                var (launch, drift) = RaceRewards.TimeTrialLostTally;
+                SetText(FLounch, RaceRewards.Figure(launch));
+                SetText(FDrift, RaceRewards.Figure(drift));
+                SetText(FTotal, RaceRewards.Total(RaceRewards.TimeTrialLost));
+                AddCash(RaceRewards.TimeTrialLost);
+                ranking?.Results();
+            }
+            SaveBestTime();
+        });
         isFail = true;
         ShowResultBanners();
         AnalyticsService.LogEvent(AnalyticsEvents.FailedLevelRacingMode);

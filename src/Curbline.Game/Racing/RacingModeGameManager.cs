@@ -35,6 +35,8 @@ public sealed partial class RacingModeGameManager : Behaviour, IWorldService
     public List<int> WayPointNum = [];
     /// <summary>The parent of the race's waypoints, in driving order.</summary>
     public SceneObject? wayoints;
+    /// <summary>The scene's reset points in driving order round the loop.</summary>
+    public List<Transform> ResetPoints = [];
     /// <summary>Each racing car's start camera.</summary>
     public List<SceneObject> StartCam = [];
     public SceneObject? VKDMainCam;

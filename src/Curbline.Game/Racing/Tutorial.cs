@@ -9,8 +9,9 @@ namespace Curbline.Game.Racing;
 
 /// <summary>
 /// Teaches the race controls on the first level of a chapter until it has once reached its last step on this device:
-/// start, steer right, steer left, then nitro. Each hint nearly freezes the race until the player answers it, with a
-/// tap on the hint, the key it names or by steering that way; the nitro effect finishes the last step. A hint left
+/// start, steer right, steer left, then nitro. Each later hint comes up as the car reaches its place on a straight
+/// (<see cref="HintPoints"/>), and nearly freezes the race until the player answers it, with a tap on the hint, the key
+/// it names or by steering that way; the nitro effect finishes the last step. A hint left
 /// unanswered answers itself after <see cref="HintPatience"/>, so neither a player who waits nor the autopilot is held
 /// up for the whole race. The scene sets the hint objects.
 /// </summary>
@@ -18,8 +19,8 @@ public sealed class Tutorial : Behaviour, IWorldService
 {
     /// <summary>The race's speed while a hint waits for its answer, and while the nitro hint shows.</summary>
     public const float FrozenScale = 0.001f, SwipeScale = 0.8f;
-    /// <summary>Real seconds: a hint stays after its answer, the race runs before the first steering hint, after steering right and after steering left.</summary>
-    public const float HintLinger = 1f, BeforeSteering = 10f, AfterRight = 2.5f, AfterLeft = 5f;
+    /// <summary>Real seconds a hint stays after its answer.</summary>
+    public const float HintLinger = 1f;
     /// <summary>Real seconds of running (not paused) race a hint waits for its answer before it answers itself.</summary>
     public const float HintPatience = 6f;
     /// <summary>How far the car must steer the hint's way for the steering to answer it.</summary>
@@ -31,6 +32,10 @@ public sealed class Tutorial : Behaviour, IWorldService
     public SceneObject? PressStart, PressLeftRight, SwipeUp, PressLeft, PressRight;
     /// <summary>The race's steering buttons.</summary>
     public SceneObject? LeftButton, RightButton;
+    /// <summary>Where the right, left and nitro hints come up, in driving order, each facing the way the race goes.</summary>
+    public List<Transform> HintPoints = [];
+    /// <summary>Metres past a hint's point within which the car brings the hint up, and how far to either side.</summary>
+    public float HintReach = 30f, HintSide = 10f;
     /// <summary>The last step is reached: the nitro swipe may end the tutorial.</summary>
     public bool LetsStart;
 
@@ -125,7 +130,7 @@ public sealed class Tutorial : Behaviour, IWorldService
     {
         yield return Wait.RealSeconds(HintLinger);
         PressStart?.SetActive(false);
-        yield return Wait.RealSeconds(BeforeSteering);
+        yield return Wait.Until(() => Reached(0));
         Time.Scale = FrozenScale;
         PressLeftRight?.SetActive(true);
         PressRight?.SetActive(true);
@@ -138,7 +143,7 @@ public sealed class Tutorial : Behaviour, IWorldService
         yield return Wait.RealSeconds(HintLinger);
         PressRight?.SetActive(false);
         RightBTTPrDn();
-        yield return Wait.RealSeconds(AfterRight);
+        yield return Wait.Until(() => Reached(1));
         Time.Scale = FrozenScale;
         PressLeft?.SetActive(true);
     }
@@ -151,11 +156,21 @@ public sealed class Tutorial : Behaviour, IWorldService
         PressLeft?.SetActive(false);
         LeftBTTPrDn();
         PressLeftRight?.SetActive(false);
-        yield return Wait.RealSeconds(AfterLeft);
+        yield return Wait.Until(() => Reached(2));
         Time.Scale = SwipeScale;
         SwipeUp?.SetActive(true);
         LetsStart = true;
         ProgressStore.SetInt(ProgressKeys.Tutorial, 1);
+    }
+
+    /// <summary>The car has come to hint <paramref name="hint"/>'s point, or just past it; a hint with no point comes at once.</summary>
+    bool Reached(int hint)
+    {
+        if (hint >= HintPoints.Count) return true;
+        if (race?.ActiveCar?.Transform is not { } car) return false;
+        var point = HintPoints[hint];
+        var offset = point.InverseTransformPoint(car.Position);
+        return offset.Z >= 0f && offset.Z <= HintReach && MathF.Abs(offset.X) <= HintSide;
     }
 
     void Run(IEnumerator<Wait?> routine)

@@ -153,4 +153,69 @@ public sealed class RaceResultTests
         play.RunFor(0.1);
         Assert.Equal(SceneNames.MainMenu, play.World.Scenes.ActiveName);
     }
+
+    public static TheoryData<Ending, float, bool> BestTimes() => new()
+    {
+        // ending, stored best (0: none), the finish becomes the best
+        { Ending.RaceWon, 0f, true },
+        { Ending.RaceWon, 1f, false },
+        { Ending.RaceLost, 999f, true },
+        { Ending.TrialWon, 999f, true },
+        { Ending.TimeUp, 999f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BestTimes))]
+    public void The_result_tells_the_finish_time_and_keeps_the_best_time_on_the_level(Ending ending, float storedBest, bool newBest)
+    {
+        using var play = new RacePlaythrough();
+        int level = ending is Ending.RaceWon or Ending.RaceLost ? 2 : 1;
+        play.Open(1, level);
+        string key = ProgressKeys.BestRaceTime(1, level);
+        if (storedBest > 0) ProgressStore.SetFloat(key, storedBest);
+        play.PressStart();
+        RaceLine.Drive(play.Car, play.Look.Circuit, play.Plan);
+        play.RunFor(6);
+        var race = play.Race;
+        race.StartRoutine(ending switch
+        {
+            Ending.RaceWon => race.Finish(),
+            Ending.RaceLost => race.ISFinsh(),
+            Ending.TrialWon => race.Finish1(),
+            _ => race.Finisssh(),
+        });
+        Assert.True(play.Until(() => play.Finished, 15));
+
+        bool crossed = ending != Ending.TimeUp;
+        Assert.Equal(crossed, !double.IsNaN(race.FinishSeconds));
+        if (crossed) Assert.InRange(race.FinishSeconds, 5.9, 6.2);
+        float expected = newBest ? (float)race.FinishSeconds : storedBest;
+        Assert.Equal(expected, ProgressStore.GetFloat(key), 3);
+        Assert.All(race.BestTimeTexts, t => Assert.Equal(RaceTimeText.Clock(expected), t.Text));
+        Assert.All(race.FinishTimeTexts, t => Assert.Equal(RaceTimeText.Clock(race.FinishSeconds), t.Text));
+        // On a race the gap names the nearest rival; the time trial's compares the drive with the best.
+        if (ending is Ending.RaceWon or Ending.RaceLost)
+            Assert.All(race.GapTexts, t => Assert.Contains(race.FinishGap!.Value.Rival, t.Text));
+        if (ending == Ending.TrialWon) Assert.All(race.GapTexts, t => Assert.Equal("New best time!", t.Text));
+    }
+
+    [Theory]
+    [InlineData(83.46, "1:23.4")]
+    [InlineData(5.0, "0:05.0")]
+    [InlineData(double.NaN, RaceTimeText.NoTime)]
+    public void Finish_times_read_as_minutes_seconds_and_tenths(double seconds, string text) =>
+        Assert.Equal(text, RaceTimeText.Clock(seconds));
+
+    [Fact]
+    public void A_won_time_trial_s_finish_flash_leaves_the_race_showing_through()
+    {
+        using var play = new RacePlaythrough();
+        play.Open(0, 1);
+        play.PressStart();
+        var race = play.Race;
+        race.StartRoutine(race.Finish1());
+        play.World.Step(RacePlaythrough.Frame);
+        Assert.True(race.fp!.ActiveSelf);
+        Assert.InRange(race.fp.Require<UIImage>().Color.A, 0.05f, 0.35f);
+    }
 }

@@ -12,6 +12,9 @@ namespace Curbline.Game.Tests.Racing;
 /// <summary>The race tutorial on a first level: its steps in order, answered by keys as by taps, and once per device.</summary>
 public sealed class TutorialTests
 {
+    /// <summary>Race seconds the good line may take to reach a hint's place on the next straight.</summary>
+    const double ToHint = 30;
+
     static void Press(RacePlaythrough play, Key key)
     {
         play.World.Input.SetKey(key, true);
@@ -26,6 +29,7 @@ public sealed class TutorialTests
         using var play = new RacePlaythrough();
         play.Open(0, 0, tutorial: true);
         var tutorial = Tutorial.inst!;
+        var (right, left, swipe) = (tutorial.PressRight!, tutorial.PressLeft!, tutorial.SwipeUp!);
         var race = play.Race;
         Assert.True(tutorial.PressStart!.ActiveSelf);
         Assert.True(race.StopNos);
@@ -35,31 +39,30 @@ public sealed class TutorialTests
         RaceLine.Drive(play.Car, play.Look.Circuit, play.Plan);
         play.RunFor(Tutorial.HintLinger + 0.1);
         Assert.False(tutorial.PressStart.ActiveSelf);
-        play.RunFor(Tutorial.BeforeSteering);
-        Assert.True(tutorial.PressRight!.ActiveSelf && tutorial.PressLeftRight!.ActiveSelf);
+        Assert.True(play.Until(() => right.ActiveSelf, ToHint));
+        Assert.True(tutorial.PressLeftRight!.ActiveSelf);
         Assert.Equal(Tutorial.FrozenScale, play.World.Time.Scale);
         // Left does not answer the right-hand hint; D does, and the race runs again.
         Press(play, Key.A);
         Assert.Equal(Tutorial.FrozenScale, play.World.Time.Scale);
         Press(play, Key.D);
         Assert.Equal(1f, play.World.Time.Scale);
-        play.RunFor(Tutorial.HintLinger + Tutorial.AfterRight + 0.1);
-        Assert.False(tutorial.PressRight.ActiveSelf);
-        Assert.True(tutorial.PressLeft!.ActiveSelf);
+        Assert.True(play.Until(() => left.ActiveSelf, ToHint));
+        Assert.False(right.ActiveSelf);
         Assert.Equal(Tutorial.FrozenScale, play.World.Time.Scale);
         Assert.Equal(0, ProgressStore.GetInt(ProgressKeys.Tutorial));
 
         // The left hint answers a tap as well as A.
-        tutorial.PressLeft.Find("Target")!.Require<UIButton>().Click();
-        play.RunFor(Tutorial.HintLinger + Tutorial.AfterLeft + 0.1);
-        Assert.False(tutorial.PressLeft.ActiveSelf || tutorial.PressLeftRight.ActiveSelf);
-        Assert.True(tutorial.SwipeUp!.ActiveSelf && tutorial.LetsStart);
+        left.Find("Target")!.Require<UIButton>().Click();
+        Assert.True(play.Until(() => swipe.ActiveSelf, ToHint));
+        Assert.False(left.ActiveSelf || tutorial.PressLeftRight.ActiveSelf);
+        Assert.True(tutorial.LetsStart);
         Assert.Equal(Tutorial.SwipeScale, play.World.Time.Scale);
         Assert.Equal(1, ProgressStore.GetInt(ProgressKeys.Tutorial));
 
         Press(play, Key.Shift);
         Assert.False(race.StopNos);
-        Assert.False(tutorial.SwipeUp.ActiveSelf);
+        Assert.False(swipe.ActiveSelf);
         Assert.Equal(1f, play.World.Time.Scale);
         Assert.True(play.World.FindBehaviour<NitroCamEffect>()!.IsNitro);
 
@@ -77,21 +80,19 @@ public sealed class TutorialTests
         var tutorial = Tutorial.inst!;
         play.PressStart();
         RaceLine.Drive(play.Car, play.Look.Circuit, play.Plan);
-        var right = tutorial.PressRight!;
-        Assert.True(play.Until(() => right.ActiveSelf, Tutorial.HintLinger + Tutorial.BeforeSteering + 0.1));
+        var (right, left, swipe) = (tutorial.PressRight!, tutorial.PressLeft!, tutorial.SwipeUp!);
+        Assert.True(play.Until(() => right.ActiveSelf, ToHint));
 
         play.RunFor(Tutorial.HintPatience - 0.2);
         Assert.Equal(Tutorial.FrozenScale, play.World.Time.Scale);
         play.RunFor(0.3);
         Assert.Equal(1f, play.World.Time.Scale);
-        play.RunFor(Tutorial.HintLinger + Tutorial.AfterRight + 0.1);
+        Assert.True(play.Until(() => left.ActiveSelf, ToHint));
         Assert.False(right.ActiveSelf);
-        Assert.True(tutorial.PressLeft!.ActiveSelf);
-        play.RunFor(Tutorial.HintPatience + Tutorial.HintLinger + Tutorial.AfterLeft + 0.1);
-        Assert.True(tutorial.SwipeUp!.ActiveSelf);
+        Assert.True(play.Until(() => swipe.ActiveSelf, Tutorial.HintPatience + ToHint));
         Assert.Equal(Tutorial.SwipeScale, play.World.Time.Scale);
         play.RunFor(Tutorial.HintPatience + 0.1);
-        Assert.False(tutorial.SwipeUp.ActiveSelf || tutorial.PressLeft.ActiveSelf || tutorial.PressLeftRight!.ActiveSelf);
+        Assert.False(swipe.ActiveSelf || left.ActiveSelf || tutorial.PressLeftRight!.ActiveSelf);
         Assert.Equal(1f, play.World.Time.Scale);
         Assert.False(play.Race.StopNos);
     }
@@ -105,8 +106,11 @@ public sealed class TutorialTests
         play.PressStart();
         // Whoever drives (a pad, the on-screen wheel, the autopilot) is steering right as the hint comes up.
         play.Car.InputSource = new ScriptedDriver { Input = new CarInput(0.6f, 0f, 1f) };
+        play.RunFor(Tutorial.HintLinger + 0.1);
+        TrackReset.Freeze(play.Car.Object, tutorial.HintPoints[0]);
+        TrackReset.Release(play.Car.Object);
         var right = tutorial.PressRight!;
-        Assert.True(play.Until(() => right.ActiveSelf, Tutorial.HintLinger + Tutorial.BeforeSteering + 0.1));
+        Assert.True(play.Until(() => right.ActiveSelf, 1));
         play.RunFor(0.1);
         Assert.Equal(1f, play.World.Time.Scale);
     }
@@ -127,5 +131,28 @@ public sealed class TutorialTests
 
         play.Open(0, 0, tutorial: true);
         Assert.True(Tutorial.inst!.PressStart!.ActiveSelf);
+    }
+
+    public static TheoryData<int> Chapters() => [.. Enumerable.Range(0, RaceSelection.Chapters)];
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void Each_hint_comes_up_on_a_straight_with_the_car_well_short_of_the_next_corner(int chapter)
+    {
+        using var play = new RacePlaythrough();
+        play.Open(chapter, 0, tutorial: true);
+        var tutorial = Tutorial.inst!;
+        Assert.Equal(RaceTutorialPlaces.Hints, tutorial.HintPoints.Count);
+        play.PressStart();
+        RaceLine.Drive(play.Car, play.Look.Circuit, play.Plan);
+        var line = play.Look.Circuit.Waypoints();
+        foreach (var hint in new[] { tutorial.PressRight!, tutorial.PressLeft!, tutorial.SwipeUp! })
+        {
+            Assert.True(play.Until(() => hint.ActiveSelf, Tutorial.HintPatience + ToHint), $"{hint.Name} never came");
+            var car = play.Car.Transform.Position;
+            int nearest = Enumerable.Range(0, line.Count).MinBy(i => System.Numerics.Vector3.Distance(line[i].Position, car));
+            // The car is on a straight, and so are the next two waypoints (40 m) of the line ahead.
+            Assert.All(Enumerable.Range(0, 3), k => Assert.True(line[(nearest + k) % line.Count].OnStraight, $"{hint.Name} came near a corner"));
+        }
     }
 }

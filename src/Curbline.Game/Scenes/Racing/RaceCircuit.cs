@@ -6,6 +6,15 @@ namespace Curbline.Game.Scenes.Racing;
 public readonly record struct LinePoint(Vector3 Position, float Heading, bool OnStraight);
 
 /// <summary>
+/// A corner of the loop: the junction it turns at, the way in (unit, on the ground), whether it turns right, and the
+/// waypoint where its arc begins.
+/// </summary>
+public readonly record struct RaceCorner(Vector3 Junction, Vector3 WayIn, bool TurnsRight, int EntryWaypoint)
+{
+    public float HeadingIn => MathF.Atan2(WayIn.X, WayIn.Z) * 180f / MathF.PI;
+}
+
+/// <summary>
 /// One race scene's road network: a grid of streets, <see cref="Spacing"/> metres between junctions, and the loop
 /// through its junctions that every level of the chapter races on. The racing line follows the loop's centre line,
 /// turning at each corner on an arc; its waypoints stand at most <see cref="WaypointSpacing"/> apart.
@@ -67,6 +76,32 @@ public sealed record RaceCircuit(int Columns, int Rows, float Spacing, IReadOnly
             line.Add(new LinePoint(points[i].Position, MathF.Atan2(along.X, along.Z) * 180f / MathF.PI, points[i].Straight));
         }
         return line;
+    }
+
+    /// <summary>The loop's corners in driving order (junctions it runs straight through are not corners).</summary>
+    public IReadOnlyList<RaceCorner> Corners() => corners ??= BuildCorners();
+
+    IReadOnlyList<RaceCorner>? corners;
+
+    List<RaceCorner> BuildCorners()
+    {
+        var junctions = Loop.Select(j => Junction(j.Column, j.Row)).ToArray();
+        var line = Waypoints();
+        var list = new List<RaceCorner>();
+        int n = junctions.Length;
+        for (int i = 0; i < n; i++)
+        {
+            var here = junctions[i];
+            var a = Vector3.Normalize(here - junctions[(i + n - 1) % n]);
+            var b = Vector3.Normalize(junctions[(i + 1) % n] - here);
+            if (Vector3.Dot(a, b) > 0.99f) continue;
+            // Right of the way in, as the grid's slots and the lamps take it.
+            var right = new Vector3(a.Z, 0f, -a.X);
+            var entry = here - a * CornerRadius;
+            int entryIndex = Enumerable.Range(0, line.Count).MinBy(w => Vector3.DistanceSquared(line[w].Position, entry));
+            list.Add(new RaceCorner(here, a, Vector3.Dot(b, right) > 0f, entryIndex));
+        }
+        return list;
     }
 
     /// <summary>Every street of the grid as its two end junctions: rows first, then columns.</summary>

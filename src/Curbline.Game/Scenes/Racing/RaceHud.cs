@@ -45,12 +45,13 @@ public static class RaceHud
         var posi = pos.AddText("Value", "1", new Vector2(220, 96), UIStyle.TitleText * 1.2f, accent, bold: true);
         race.Pos = pos;
 
-        // The clock of a time trial and the nitro gauge share the top centre, well above the player's car.
+        // The clock of a time trial, the next turn and the nitro gauge share the top centre, well above the player's car.
         var topCentre = dash.AddColumn(TopCentre, spacing: 16, anchor: Anchor.Top, position: new Vector2(0, -Pad));
         var timer = topCentre.AddPanel("Timer", Anchor.Top, new Vector2(360, 0)).ArrangeAsColumn(2, new Padding(0, 10, 0, 6));
         timer.AddText("Caption", "TIME LEFT", new Vector2(340, 32), UIStyle.SmallText, UIStyle.TextSecondary, bold: true);
         race.Tim = timer.AddText("Clock", RaceClock.TimeUp, new Vector2(340, 80), UIStyle.TitleText, bold: true);
         race.timer = timer.Inactive();
+        NextTurn(topCentre, accent);
 
         var speed = Gauge(dash, "Speed", 3, new Padding(0, 16, 0, 10));
         var dial = speed.AddImage("Dial", new Vector2(GaugeWidth - 40, 12), accent);
@@ -97,6 +98,22 @@ public static class RaceHud
 
         var labels = canvas.AddArea("Racer Labels").Inactive();
         return new Built(canvas, labels, posi, topCentre);
+    }
+
+    /// <summary>An arrow the way the route turns next and how far off that is; the scene fills in the corners.</summary>
+    static void NextTurn(SceneObject top, Color accent)
+    {
+        var panel = top.AddPanel("Next Turn").ArrangeAsRow(12, new Padding(20, 8, 24, 8));
+        var arrow = panel.AddImage("Arrow", new Vector2(56), accent, Pictures.Get(PictureId.ArrowRight));
+        arrow.RaycastTarget = false;
+        var distance = panel.AddText("Distance", "", new Vector2(150, 56), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
+        panel.Add<NextTurnIndicator>(t =>
+        {
+            t.Arrow = arrow;
+            t.Distance = distance;
+            t.Left = Pictures.Get(PictureId.ArrowLeft);
+            t.Right = Pictures.Get(PictureId.ArrowRight);
+        });
     }
 
     /// <summary>A gauge at the bottom centre, as tall as its lines.</summary>

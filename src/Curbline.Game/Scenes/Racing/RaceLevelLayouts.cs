@@ -24,6 +24,7 @@ public static class RaceLevelLayouts
 {
     public const string AiCarsName = "AI Cars";
     public const string GatesName = "Check Points";
+    public const string FinishLineName = "Finish Line";
     const float GridRowGap = 9f;
     const float GridHalfGap = 3.2f;
     const float GridSetBack = 6f;
@@ -56,7 +57,7 @@ public static class RaceLevelLayouts
                 car.Transform.Position = GridSlot(start, slot++);
                 car.Transform.Rotation = Rotations.Euler(0f, start.Heading, 0f);
                 car.Add<CarAI>(d => { d.Waypoints = waypointList; d.Skill = design.RivalSkill; });
-                car.Add<AiCar>();
+                car.Add<AiCar>(a => { a.BaseSkill = design.RivalSkill; a.CatchUp = RaceLevels.CatchUp; });
                 var (name, position) = RaceHud.RacerLabels(labels, $"L{plan.Level} {rival.Name}");
                 car.Add<PlayerPositionCounter>(p =>
                 {
@@ -109,7 +110,7 @@ public static class RaceLevelLayouts
 
     static void FinishLine(SceneObject level, LinePoint at, string tag, RaceLook look)
     {
-        var line = level.AddChild("Finish Line").At(at.Position).Turned(0f, at.Heading, 0f);
+        var line = level.AddChild(FinishLineName).At(at.Position).Turned(0f, at.Heading, 0f);
         line.AddMesh("Gantry", Meshes.FinishArch(look.Accent), Materials.Plain, castsShadow: true);
         line.AddMesh("Paint", Meshes.Get(MeshId.Cube), Materials.Coloured(Palette.WhitePaint)).At(0f, 0.02f, 0f).Sized(RaceCircuit.RoadWidth, 0.02f, 0.8f);
         line.AddChild("Volume").Tagged(tag).With<BoxCollider>(b =>

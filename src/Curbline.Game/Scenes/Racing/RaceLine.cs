@@ -13,15 +13,17 @@ public static class RaceLine
 {
     /// <summary>Quick but clean: at full skill the driver takes the town's square corners at the very edge of grip and slides into walls.</summary>
     public const float LineSkill = 0.9f;
+    /// <summary>A player who knows the way but brakes early and leaves speed on the straights.</summary>
+    public const float MiddlingSkill = 0.7f;
     const float PastFinish = 30f;
     const float LaneMetres = 30f;
 
-    /// <summary>Puts a good driver for <paramref name="plan"/>'s line on <paramref name="car"/> and makes it the car's input.</summary>
-    public static CarAI Drive(CarController car, RaceCircuit circuit, RaceLevelPlan plan)
+    /// <summary>Puts a driver of <paramref name="skill"/> for <paramref name="plan"/>'s line on <paramref name="car"/> and makes it the car's input.</summary>
+    public static CarAI Drive(CarController car, RaceCircuit circuit, RaceLevelPlan plan, float skill = LineSkill)
     {
         var driver = car.Object.Get<CarAI>() ?? car.Object.Add<CarAI>();
         driver.Path = new WaypointPath(Points(car.Transform.Position, circuit, plan), closed: false);
-        driver.Skill = LineSkill;
+        driver.Skill = skill;
         car.InputSource = driver;
         return driver;
     }

@@ -16,7 +16,8 @@ public enum RaceDressing
 
 /// <summary>
 /// One race scene's setting: its road network and loop, its night air and moon, its lamps and accent colours, and
-/// how its blocks are dressed. The three race scenes differ only in this.
+/// how its blocks are dressed. The three race scenes differ only in this. Its kerbs glow in <see cref="KerbLine"/> where
+/// <see cref="KerbGlow"/> is above 0, so the road's edges show at night where the edges of the blocks do not glow.
 /// </summary>
 public sealed record RaceLook(
     string SceneName,
@@ -33,4 +34,6 @@ public sealed record RaceLook(
     Color Edge,
     float EdgeHeight,
     float EdgeGlow,
+    Color KerbLine,
+    float KerbGlow,
     int Seed);

@@ -18,7 +18,8 @@ public static class RaceLooks
         Color.FromHex("#8FA6D9"), 0.1f,
         Palette.StreetLamp,
         Color.FromHex("#FFB020"), Color.FromHex("#FFFFFF"),
-        Color.FromHex("#5E5750"), Color.FromHex("#8A8276"), Color.FromHex("#6B4A3A"), 1.1f, 0f,
+        Color.FromHex("#5E5750"), Color.FromHex("#8A8276"), Color.FromHex("#B08A66"), 1.1f, 1f,
+        KerbLine: Color.FromHex("#FFD27A"), KerbGlow: 1.6f,
         Seed: 11);
 
     public static readonly RaceLook GreenNightTime = new(
@@ -29,7 +30,8 @@ public static class RaceLooks
         Color.FromHex("#B8C8F0"), 0.22f,
         Color.FromHex("#FFE2B0"),
         Color.FromHex("#2EE59D"), Color.FromHex("#C8FFE8"),
-        Color.FromHex("#24361F"), Color.FromHex("#4D5A44"), Color.FromHex("#6E5236"), 1.0f, 0f,
+        Color.FromHex("#24361F"), Color.FromHex("#4D5A44"), Color.FromHex("#A8946C"), 1.0f, 1f,
+        KerbLine: Color.FromHex("#C8FFE8"), KerbGlow: 1.4f,
         Seed: 23);
 
     public static readonly RaceLook ModrenNightTime = new(
@@ -41,6 +43,7 @@ public static class RaceLooks
         Color.FromHex("#DDEBFF"),
         Color.FromHex("#FF4FD8"), Color.FromHex("#3EE6FF"),
         Color.FromHex("#2A2D38"), Color.FromHex("#5B6070"), Color.FromHex("#3EE6FF"), 0.5f, 1.4f,
+        KerbLine: Color.FromHex("#FF4FD8"), KerbGlow: 1.2f,
         Seed: 37);
 
     /// <summary>Chapter 0, 1 and every later one.</summary>

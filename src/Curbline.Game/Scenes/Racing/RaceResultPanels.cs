@@ -19,6 +19,8 @@ namespace Curbline.Game.Scenes.Racing;
 public static class RaceResultPanels
 {
     public const int TableRows = 5;
+    /// <summary>The finish flash lights the scene up without washing it out: the line is still seen behind it.</summary>
+    public const float FlashAlpha = 0.3f;
     static readonly string[] RowPoints = ["10", "8", "6", "4", "2"];
     /// <summary>One row's strip, and the space between one strip and the next.</summary>
     const float RowHeight = 56, RowGap = 8;
@@ -34,11 +36,14 @@ public static class RaceResultPanels
     /// </summary>
     static readonly Padding PanelPadding = new(0, 48, 0, 48);
     const float PanelGap = 48, TitleHeight = 64;
+    /// <summary>The band of the finish time, the gap and the best time, each a caption over its figure.</summary>
+    const float StoryHeight = 96, StoryCaptionHeight = 36, StoryFigureHeight = 52;
+    static readonly float[] StoryWidths = [220, 420, 220];
 
     public static void Build(Scene scene, RacingModeGameManager race, CompletePointRanking ranking, Color accent)
     {
         var canvas = scene.AddCanvas("Race Panels", sortOrder: 5);
-        race.fp = canvas.AddImage("Finish Flash", Anchor.Stretch, Vector2.Zero, Color.White.WithAlpha(0.7f)).Object.Inactive();
+        race.fp = canvas.AddImage("Finish Flash", Anchor.Stretch, Vector2.Zero, Color.White.WithAlpha(FlashAlpha)).Object.Inactive();
 
         var wait = canvas.AddArea("Please Wait Panel");
         var banner = wait.AddPanel("Banner", Anchor.Centre, new Vector2(1000, 220));
@@ -65,6 +70,7 @@ public static class RaceResultPanels
         race.CompletePanal = Dialog(canvas, "Complete Panel", "Level Complete", accent, panel =>
         {
             (race.Lounch1, race.Drift1, race.Total1, _) = FigureRows(panel, completeSlots, accent);
+            Story(panel, race, accent);
             return (ResultButtons(panel, race), null);
         });
         var failSlots = new List<SceneObject>();
@@ -75,6 +81,7 @@ public static class RaceResultPanels
             // After the rows, so it lands on the row after the last one shown, beside the lost race's caption.
             lostFigure = rows.AddArea("Lost Reward").Placed(Anchor.Centre, Vector2.Zero, new Vector2(PanelWidth, RowHeight));
             race.FTotal1 = Figure(lostFigure, accent);
+            Story(panel, race, accent);
             return (ResultButtons(panel, race), null);
         });
 
@@ -147,7 +154,24 @@ public static class RaceResultPanels
         var lost = rows.AddColumn("Race Lost Caption");
         Caption(lost, "Reward");
         ranking.resu1 = lost.Inactive();
+        area.AddSpace("Story Band", new Vector2(PanelWidth, StoryHeight));
         area.AddSpace("Button Band", new Vector2(PanelWidth, UIStyle.PrimaryButtonHeight));
+    }
+
+    /// <summary>Beside the tally, what the race was: the player's time, the nearest rival, the best time on the level.</summary>
+    static void Story(SceneObject panel, RacingModeGameManager race, Color accent)
+    {
+        var row = panel.AddRow("Race Story", 24);
+        race.FinishTimeTexts.Add(StoryFigure(row, "Time", StoryWidths[0], UIStyle.Text));
+        race.GapTexts.Add(StoryFigure(row, "Gap", StoryWidths[1], UIStyle.Text));
+        race.BestTimeTexts.Add(StoryFigure(row, "Best", StoryWidths[2], accent));
+    }
+
+    static UIText StoryFigure(SceneObject row, string caption, float width, Color colour)
+    {
+        var column = row.AddColumn(caption, 8);
+        column.AddText(caption + " Caption", caption, new Vector2(width, StoryCaptionHeight), UIStyle.SmallText, UIStyle.TextSecondary);
+        return column.AddText(caption + " Figure", "", new Vector2(width, StoryFigureHeight), UIStyle.BodyText, colour, bold: true);
     }
 
     /// <summary>The column of a panel's rows, one strip apart.</summary>

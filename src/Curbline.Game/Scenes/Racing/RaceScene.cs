@@ -35,6 +35,7 @@ public static class RaceScene
         var world = scene.CreateObject("World");
         new SkyRig(look.Air, new Vector3(40f, 150f, 0f), look.MoonColour, look.MoonIntensity).AddTo(world);
         race.wayoints = RaceTrackBuilder.Build(world, look);
+        race.ResetPoints.AddRange(world.Find(RaceTrackBuilder.ResetPointsName)!.Children.Select(r => r.Transform));
 
         var camera = DrivingCamera.Create(scene);
         camera.Height = 2.4f;
@@ -42,11 +43,13 @@ public static class RaceScene
         race.VKDMainCam = camera.Object;
 
         var hud = RaceHud.Build(scene, race, look.Accent);
+        AddCorners(hud.Canvas.GetInChildren<NextTurnIndicator>(includeInactive: true)!, world.Find(RaceTrackBuilder.CornerBoardsName)!, look.Circuit);
         var nitro = RaceNitro.Build(scene, hud, camera, look.Accent);
         AddPlayerCars(scene, race, hud, look.Circuit, nitro.Button);
         var steering = race.Gas!.Parent!;
         RaceGhostKit.Build(scene, hud.Canvas);
-        RaceTutorialHints.Build(scene, race.StartRaceBt!.Require<UIButton>(), steering.Find("Steer Left")!, steering.Find("Steer Right")!);
+        var tutorial = RaceTutorialHints.Build(scene, race.StartRaceBt!.Require<UIButton>(), steering.Find("Steer Left")!, steering.Find("Steer Right")!);
+        AddHintPoints(world, tutorial, look.Circuit);
         var showcase = scene.CreateObject(ShowcaseCarsName);
         foreach (var car in RacingCar.Roster) race.FinCars.Add(RacingCarBuilder.Showcase(showcase, car));
         RaceLevelLayouts.Build(scene.CreateObject("Levels"), look, race, gates, race.wayoints, hud.Labels);
@@ -83,6 +86,28 @@ public static class RaceScene
         }
         foreach (int start in RaceLevelPlan.For(circuit).Where(p => p.IsRace).Select(p => p.StartIndex))
             race.WayPointNum.Add(start);
+    }
+
+    /// <summary>The next-turn arrow reads the loop's corners where their boards stand.</summary>
+    static void AddCorners(NextTurnIndicator indicator, SceneObject boards, RaceCircuit circuit)
+    {
+        var corners = circuit.Corners();
+        indicator.LoopWaypoints = circuit.Waypoints().Count;
+        for (int i = 0; i < corners.Count; i++)
+        {
+            indicator.Corners.Add(boards.Child(i).Transform);
+            indicator.CornerWaypoints.Add(corners[i].EntryWaypoint);
+            indicator.Turns.Add(corners[i].TurnsRight ? 1 : -1);
+        }
+    }
+
+    /// <summary>The tutorial runs on the first level, so its hints stand on that level's straights.</summary>
+    static void AddHintPoints(SceneObject world, Tutorial tutorial, RaceCircuit circuit)
+    {
+        var parent = world.AddChild("Tutorial Hint Points");
+        var line = circuit.Waypoints();
+        foreach (int i in RaceTutorialPlaces.Indices(circuit, RaceLevelPlan.For(circuit)[0]))
+            tutorial.HintPoints.Add(parent.AddChild($"Hint {i}").At(line[i].Position).Turned(0f, line[i].Heading, 0f).Transform);
     }
 
     static void SetAllowances(RacingModeGameManager race, string sceneName)

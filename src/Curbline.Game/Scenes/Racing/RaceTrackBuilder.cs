@@ -14,14 +14,16 @@ namespace Curbline.Game.Scenes.Racing;
 /// <summary>
 /// Builds a race scene's road network: the ground, every street and junction with its kerbs and pavements, a solid
 /// edge round each block and round the whole network (so no car leaves the streets), the lamps along the loop, the
-/// racing line's waypoints and its reset points.
+/// chevron boards at its corners, the racing line's waypoints and its reset points.
 /// </summary>
 public static class RaceTrackBuilder
 {
     public const float LampSpacing = 30f;
-    /// <summary>Every this many waypoints the line has a reset point.</summary>
-    public const int ResetEvery = 3;
+    public const string ResetPointsName = "Reset Points";
+    public const string CornerBoardsName = "Corner Boards";
     const float WallHeight = 4f;
+    /// <summary>How far the lit kerb line stands proud of the kerb it covers.</summary>
+    const float KerbSkin = 0.02f;
 
     /// <summary>Builds the network under <paramref name="root"/>.</summary>
     /// <returns>The parent of the waypoints, in driving order.</returns>
@@ -42,7 +44,8 @@ public static class RaceTrackBuilder
         AddOuterEdge(root.AddChild("Edge"), look);
         if (look.Dressing == RaceDressing.City) RaceDressers.ElevatedRoad(root, look);
         AddLamps(root.AddChild("Lamps"), look);
-        AddResetPoints(root.AddChild("Reset Points"), circuit);
+        RaceCornerBoards.Build(root.AddChild(CornerBoardsName), look);
+        AddResetPoints(root.AddChild(ResetPointsName), circuit);
         return AddWaypoints(root.AddChild("Waypoints"), circuit);
     }
 
@@ -60,6 +63,7 @@ public static class RaceTrackBuilder
         var kerb = Meshes.Kerb(length);
         var pavement = Meshes.Pavement(length);
         var paving = Materials.Coloured(look.Verge);
+        var kerbLine = look.KerbGlow > 0f ? Materials.Glowing(look.KerbLine, look.KerbGlow) : null;
         float half = RaceCircuit.RoadWidth / 2f;
         int i = 0;
         foreach (var (from, to) in circuit.Streets())
@@ -71,6 +75,11 @@ public static class RaceTrackBuilder
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 street.AddMesh("Kerb", kerb, Materials.Plain).At(side * (half + RoadMeshes.KerbWidth / 2f), 0f, 0f);
+                // A skin over the kerb, its face to the road lit too, so the edge reads from the driver's seat.
+                if (kerbLine != null)
+                    street.AddMesh("Kerb Line", Meshes.Get(MeshId.Cube), kerbLine)
+                        .At(side * (half + RoadMeshes.KerbWidth / 2f), (RoadMeshes.KerbHeight + KerbSkin) / 2f, length / 2f)
+                        .Sized(RoadMeshes.KerbWidth + KerbSkin, RoadMeshes.KerbHeight + KerbSkin, length);
                 street.AddMesh("Pavement", pavement, paving).At(side * (half + RoadMeshes.KerbWidth + RoadMeshes.PavementWidth / 2f), 0f, 0f);
             }
         }
@@ -162,7 +171,7 @@ public static class RaceTrackBuilder
     static void AddResetPoints(SceneObject parent, RaceCircuit circuit)
     {
         var line = circuit.Waypoints();
-        for (int i = 0; i < line.Count; i += ResetEvery)
+        foreach (int i in RaceResetPoints.Indices(line))
             parent.AddChild($"Reset {i}").At(line[i].Position + new Vector3(0f, 0.3f, 0f)).Turned(0f, line[i].Heading, 0f).Tagged(GameTags.Reset)
                 .With<BoxCollider>(b =>
                 {
