@@ -3,6 +3,7 @@ using Curbline.Engine.Audio;
 using Curbline.Engine.Core;
 using Curbline.Engine.Routines;
 using Curbline.Game.Core;
+using Curbline.Game.Replays;
 using Curbline.Packages.Analytics;
 using Curbline.Packages.Vehicles;
 
@@ -23,6 +24,8 @@ public sealed partial class GameManager
         preLevelComp?.SetActive(true);
         levelCompVfx?.SetActive(true);
         controlBtns?.SetActive(false);
+        // A replay shows the finish again and pays nothing.
+        if (ReplaySession.Of(World) != null) return;
         CallLater(LevelComp, LevelCompDelay);
 
         levelReward = LevelRewards.LevelReward(levelNum);
@@ -73,6 +76,7 @@ public sealed partial class GameManager
     {
         if (levelFinished) return;
         levelFinished = true;
+        if (ReplaySession.Of(World) != null) return;
         MuteMusic(true);
         levelFailPanel?.SetActive(true);
         AnalyticsService.LogEvent(AnalyticsEvents.LevelFailedOfMode(selectedMode));

@@ -7,6 +7,7 @@ using Curbline.Game.Cameras;
 using Curbline.Game.Content;
 using Curbline.Game.Driving.Hud;
 using Curbline.Game.Driving;
+using Curbline.Game.Replays;
 using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Vehicles;
 
@@ -53,6 +54,8 @@ public static class DrivingSceneKit
             });
         yield return 0.5f;
         DrivingHud.Build(scene, gm);
+        gm.Object.Add<RunRecorder>();
+        ReplayBar.Build(scene, gm.Object);
         // The driving-school view and HUD wait for the intro to end; the parking scene has them from the start.
         if (!gm.isParkingMode)
         {

@@ -1,5 +1,8 @@
 using Curbline.Game.Driving;
 using Curbline.Game.Driving.Hud;
+using Curbline.Game.Replays;
+using Curbline.Testing.Driving;
+using Curbline.Packages.Vehicles;
 
 namespace Curbline.Testing.States;
 
@@ -27,6 +30,9 @@ static class DrivingStates
             run.Level.LevelFailed();
             run.Until(() => run.Level.levelFailPanel!.ActiveSelf, 1, "the fail panel should show");
         });
+        yield return new($"{prefix}-replay", mode, run => Replay(run, ReplayView.Chase));
+        yield return new($"{prefix}-replay-trackside", mode, run => Replay(run, ReplayView.Trackside));
+        yield return new($"{prefix}-replay-topdown", mode, run => Replay(run, ReplayView.TopDown));
         yield return new($"{prefix}-consent", mode, run =>
         {
             run.Ads.ResetConsent();
@@ -39,11 +45,30 @@ static class DrivingStates
         }, Ads: true);
     }
 
+    /// <summary>
+    /// A short drive kept as the level's last run, then its Replay button pressed on the result panel: the level
+    /// reloads and plays the run back, watched from <paramref name="view"/>, two seconds in.
+    /// </summary>
+    static void Replay(StateRun run, ReplayView view)
+    {
+        Driving(run);
+        var car = run.Level.activeVehicle!.Require<CarController>();
+        car.InputSource = new ScriptedDriver { Input = new CarInput(0.6f, 0f, 0.3f) };
+        run.RunFor(3);
+        run.Level.PlayLevelCompVfx();
+        run.RunFor(GameManager.LevelCompDelay + 0.2);
+        run.Click(run.Level.levelCompPanel!, "Panel/Buttons/" + HudPanels.ReplayButton);
+        run.Until(() => run.World.FindBehaviour<ReplayDirector>() is { Enabled: true, PlayedSteps: > 100 }, 30, "the replay should play the run back");
+        var director = run.World.FindBehaviour<ReplayDirector>()!;
+        while (director.cameras!.View != view) director.NextCamera();
+        run.RunFor(0.2);
+    }
+
     /// <summary>The start button pressed and the start flight over: the car is the player's, the HUD's controls all show.</summary>
     static void Driving(StateRun run)
     {
         run.Click(run.Level.gameCanvas!, DrivingHud.StartButton);
-        run.Until(() => run.Level.activeVehicle!.Require<Packages.Vehicles.CarController>().EngineRunning, 20, "the start flight should end with the engine running");
+        run.Until(() => run.Level.activeVehicle!.Require<CarController>().EngineRunning, 20, "the start flight should end with the engine running");
         run.RunFor(1);
     }
 }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Curbline.Engine.Platform;
+using Curbline.Engine.Storage;
+using Curbline.Game.Core;
+using Curbline.Game.Driving;
+using Curbline.Game.Replays;
+using Curbline.Packages.Analytics;
+using Curbline.Testing;
+using Curbline.Testing.Driving;
+
+namespace Curbline.Game.Tests.Replays;
+
+/// <summary>The stop-sign lesson driven to its end by the route driver, then watched again from its result panel.</summary>
+public sealed class ReplayPlaybackTests : IDisposable
+{
+    const double DriveLimitSeconds = 120, ReplayLimitSeconds = 150;
+
+    readonly LevelPlaythrough play = new();
+    /// <summary>
+    /// Where the car stood by the number of physics steps it had been driven, at the end of the first frame that many
+    /// were done: at the finish the level takes the car over and glides it into the bay while the count stands still.
+    /// </summary>
+    readonly Dictionary<int, Vector3> drivenPath = [], replayedPath = [];
+    readonly List<int> gates = [];
+
+    public ReplayPlaybackTests()
+    {
+        play.Open(ModeNumbers.DrivingSchool, StopLessonDrive.Lesson);
+        play.PressStart();
+        var recorder = play.Manager.Object.Require<RunRecorder>();
+        int checkpoints = 0;
+        play.Car.InputSource = new RouteDriver(StopLessonDrive.Whole);
+        bool finished = play.Until(() =>
+        {
+            drivenPath.TryAdd(recorder.Inputs.Count, play.Vehicle.Transform.Position);
+            if (play.Manager.checkPointsCollected != checkpoints)
+            {
+                checkpoints = play.Manager.checkPointsCollected;
+                gates.Add(recorder.Inputs.Count);
+            }
+            return play.Manager.levelFinished;
+        }, DriveLimitSeconds);
+        Assert.True(finished, "the route should finish the lesson");
+        gates.Add(recorder.Inputs.Count);
+        play.RunFor(GameManager.LevelCompDelay + 0.5);
+    }
+
+    public void Dispose() => play.Dispose();
+
+    ReplayDirector WatchToTheEnd()
+    {
+        Assert.True(ReplayLauncher.WatchLast(play.Manager), "the last run should have been kept");
+        ReplayDirector? director = null;
+        bool ended = play.Until(() =>
+        {
+            director = play.World.FindBehaviour<ReplayDirector>();
+            if (director is not { Enabled: true } || play.Manager.activeVehicle is not { } car) return false;
+            replayedPath.TryAdd(director.PlayedSteps, car.Transform.Position);
+            return director.Over;
+        }, ReplayLimitSeconds);
+        Assert.True(ended, "the replay should play to its end");
+        return director!;
+    }
+
+    [Fact]
+    public void The_replayed_car_passes_every_checkpoint_and_the_finish_within_a_centimetre_of_the_driven_one()
+    {
+        Assert.Equal(3, gates.Count);
+        WatchToTheEnd();
+        foreach (int step in gates)
+        {
+            Assert.True(replayedPath.ContainsKey(step), $"the replay should reach step {step}");
+            float apart = Vector3.Distance(drivenPath[step], replayedPath[step]);
+            Assert.True(apart < 0.01f, $"at step {step} the replay was {apart:0.000} m off the driven path");
+        }
+    }
+
+    [Fact]
+    public void Watching_a_replay_pays_nothing_writes_no_progress_and_logs_no_event_and_exit_gives_the_store_back()
+    {
+        var store = play.World.Services.Get<KeyValueStore>();
+        int cash = ProgressStore.GetInt(ProgressKeys.Cash), counter = ProgressStore.GetInt(ProgressKeys.ModeLevels(ModeNumbers.DrivingSchool));
+        var analytics = play.World.Services.Get<AnalyticsFile>();
+        string events = play.World.Services.Get<DataFolder>().PathOf("analytics.jsonl");
+        int eventsBefore = File.ReadAllLines(events).Length;
+        var director = WatchToTheEnd();
+        Assert.True(play.Manager.levelFinished, "the replay should reach the parking point again");
+        play.RunFor(GameManager.LevelCompDelay + 1);
+        Assert.False(play.Manager.levelCompPanel!.ActiveSelf, "a replay shows no result panel");
+        Assert.Equal(eventsBefore, File.ReadAllLines(events).Length);
+        Assert.Equal(cash, ProgressStore.GetInt(ProgressKeys.Cash));
+
+        director.Exit();
+        play.RunFor(0.5);
+        Assert.Same(store, play.World.Services.Get<KeyValueStore>());
+        Assert.Same(analytics, play.World.Services.Get<AnalyticsFile>());
+        Assert.Null(ReplaySession.Of(play.World));
+        Assert.Equal(cash, ProgressStore.GetInt(ProgressKeys.Cash));
+        Assert.Equal(counter, ProgressStore.GetInt(ProgressKeys.ModeLevels(ModeNumbers.DrivingSchool)));
+        Assert.False(play.World.FindBehaviour<ReplayDirector>() is { Enabled: true }, "the level after a replay is the player's again");
+    }
+}
