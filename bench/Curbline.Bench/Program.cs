@@ -14,6 +14,7 @@ static class Program
         ["scene-load"] = SceneLoadBench.Run,
         ["startup"] = StartupBench.Run,
         ["race"] = RaceBench.Run, ["race-reference"] = RaceBench.Reference,
+        ["par-times"] = ParTimeBench.Run,
     };
 
     static int Main(string[] args)

@@ -15,6 +15,7 @@ public sealed class RunRecorder : Behaviour
 {
     readonly List<CarInput> inputs = [];
     RigidBody? body;
+    TouchWatch? touch;
     int standingSteps, settleSteps;
     GameManager? manager;
     DataFolder? folder;
@@ -22,6 +23,12 @@ public sealed class RunRecorder : Behaviour
 
     /// <summary>The run so far (a test compares it with its replay).</summary>
     public IReadOnlyList<CarInput> Inputs => inputs;
+
+    /// <summary>Seconds the car has been driven so far: the level's time, on the physics clock, as a replay replays it.</summary>
+    public float DrivenSeconds => inputs.Count * GameTime.FixedDelta;
+
+    /// <summary>Whether the car has touched anything but the road this run.</summary>
+    public bool Touched => touch?.Touched ?? false;
 
     /// <summary>The run as kept when the level ended, also without a data folder to keep it in; null before.</summary>
     public ReplayRun? Kept { get; private set; }
@@ -40,6 +47,7 @@ public sealed class RunRecorder : Behaviour
         {
             hooked = true;
             body = car.Object.Get<RigidBody>();
+            touch = car.Object.Add<TouchWatch>();
             car.InputTap = Record;
         }
         if (manager.levelFinished) Keep(finished: manager.levelFailPanel is not { ActiveSelf: true });

@@ -31,8 +31,8 @@ public static class HudPanels
     /// <summary>Between buttons side by side, and between the result's figure rows.</summary>
     /// <summary>The result and fail panels' button that watches the run again.</summary>
     public const string ReplayButton = "Replay";
-    const float PauseRowGap = 40, ResultRowGap = 40, FigureGap = 12;
-    const float ResultButtonWidth = 200;
+    const float PauseRowGap = 40, ResultRowGap = 32, FigureGap = 12;
+    const float ResultButtonWidth = 190;
 
     /// <param name="giveWay">HUD pieces that hide while a panel shows over them.</param>
     public static void Build(Scene scene, GameManager gm, List<SceneObject> giveWay)
@@ -101,6 +101,8 @@ public static class HudPanels
                 gm.healthRewardTxt = Row(figures, HealthRewardLabel);
             }
             gm.levelTotalRewardTxt = Row(figures, TotalRewardLabel, total: true);
+            gm.levelTimeTxt = panel.AddText("Time", "", new Vector2(880, 40), UIStyle.BodyText);
+            gm.levelMedalsTxt = panel.AddText("Medals", "", new Vector2(880, 40), UIStyle.SmallText, UIStyle.TextSecondary);
             // Four buttons share the row, so it fits a tall screen's width too.
             var buttons = panel.AddRow("Buttons", ResultRowGap);
             buttons.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, ResultButtonWidth, RowHeight);
