@@ -76,6 +76,19 @@ public sealed class ReplayPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void The_reference_drive_finishes_within_par_and_the_result_panel_says_so()
+    {
+        var record = play.Manager.runRecord;
+        Assert.NotNull(record);
+        Assert.True(record.IsNewBest);
+        Assert.Equal(LevelMedals.Finished | LevelMedals.WithinPar, record.Medals & (LevelMedals.Finished | LevelMedals.WithinPar));
+        Assert.Equal(record.Seconds, LevelRecords.BestOf(ModeNumbers.DrivingSchool, StopLessonDrive.Lesson));
+        Assert.StartsWith("Time ", play.Manager.levelTimeTxt!.Text);
+        Assert.EndsWith("New best!", play.Manager.levelTimeTxt.Text);
+        Assert.Contains("within par", play.Manager.levelMedalsTxt!.Text);
+    }
+
+    [Fact]
     public void Watching_a_replay_pays_nothing_writes_no_progress_and_logs_no_event_and_exit_gives_the_store_back()
     {
         var store = play.World.Services.Get<KeyValueStore>();
