@@ -55,7 +55,7 @@ static class LevelRunBench
         double simulatedBefore = play.World.Time.RealNow;
         long start = Stopwatch.GetTimestamp();
 
-        play.Open(level.Mode, level.Level);
+        play.Open(level.Mode, level.Number);
         play.PressStart();
         if (!play.Drive(level.Driver(), () => play.Manager.levelFinished, DriveLimitSeconds))
             throw new InvalidOperationException($"{level.Name} was not completed within {DriveLimitSeconds} s; car at {play.Vehicle.Transform.Position}");

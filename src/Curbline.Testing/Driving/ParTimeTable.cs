@@ -22,12 +22,12 @@ public static class ParTimeTable
     public static LevelParTime Drive(ReferenceDrive drive)
     {
         using var play = new LevelPlaythrough();
-        play.Open(drive.Mode, drive.Level);
+        play.Open(drive.Mode, drive.Number);
         play.PressStart();
         if (!play.Drive(drive.Driver(), () => play.Manager.levelFinished, DriveLimitSeconds))
             throw new InvalidOperationException($"{drive.Name} did not finish: the drive needs fixing before its par can be measured");
         float seconds = play.Manager.Object.Require<RunRecorder>().DrivenSeconds;
-        return new LevelParTime(drive.Mode, drive.Level, MathF.Ceiling(seconds * 10f - 1e-3f) / 10f);
+        return new LevelParTime(drive.Mode, drive.Number, MathF.Ceiling(seconds * 10f - 1e-3f) / 10f);
     }
 
     public static string Source(IReadOnlyList<LevelParTime> rows)

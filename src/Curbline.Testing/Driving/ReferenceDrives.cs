@@ -5,7 +5,7 @@ using Curbline.Packages.Vehicles;
 namespace Curbline.Testing.Driving;
 
 /// <summary>A level driven from its start button to its end by a scripted or route driver.</summary>
-public sealed record ReferenceDrive(string Name, int Mode, int Level, Func<ICarInputSource> Driver);
+public sealed record ReferenceDrive(string Name, int Mode, int Number, Func<ICarInputSource> Driver);
 
 /// <summary>
 /// The levels a driver takes from the start button to the end: the first parking level (nose in), the second (backing
