@@ -14,7 +14,7 @@ static class Program
         ["scene-load"] = SceneLoadBench.Run,
         ["startup"] = StartupBench.Run,
         ["race"] = RaceBench.Run, ["race-reference"] = RaceBench.Reference,
-        ["par-times"] = ParTimeBench.Run,
+        ["par-times"] = ParTimeBench.Run, ["replay"] = ReplayBench.Run,
     };
 
     static int Main(string[] args)
