@@ -1,4 +1,5 @@
 using System.Numerics;
+using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
 using Curbline.Game.Core;
@@ -73,6 +74,30 @@ public sealed class ReplayPlaybackTests : IDisposable
             float apart = Vector3.Distance(drivenPath[step], replayedPath[step]);
             Assert.True(apart < 0.01f, $"at step {step} the replay was {apart:0.000} m off the driven path");
         }
+    }
+
+    [Fact]
+    public void A_jump_back_from_the_end_runs_the_level_on_unseen_to_five_seconds_before_on_the_very_same_path()
+    {
+        var director = WatchToTheEnd();
+        int end = director.PlayedSteps;
+        director.JumpBack();
+        int target = ReplaySession.Of(play.World)!.ResumeAtStep;
+        Assert.Equal(end - (int)(ReplaySpeeds.JumpBackSeconds / GameTime.FixedDelta), target);
+        play.RunFor(LevelPlaythrough.Frame);
+        var rewound = new Dictionary<int, Vector3>();
+        Assert.True(play.Until(() =>
+        {
+            if (play.World.FindBehaviour<ReplayDirector>() is not { Enabled: true } d || play.Manager.activeVehicle is not { } car) return false;
+            rewound.TryAdd(d.PlayedSteps, car.Transform.Position);
+            return !d.Rewinding && d.PlayedSteps > target + 50;
+        }, ReplayLimitSeconds));
+        Assert.False(play.Manager.gameCanvas!.ActiveSelf, "the rewound replay hides the player's HUD again");
+        // At x25 a frame holds many steps: compare the steps both saw at a frame's end.
+        var shared = rewound.Keys.Where(s => s > 0 && drivenPath.ContainsKey(s)).ToList();
+        Assert.NotEmpty(shared);
+        foreach (int step in shared)
+            Assert.True(Vector3.Distance(drivenPath[step], rewound[step]) < 0.01f, $"at step {step} the rewound replay left the driven path");
     }
 
     [Fact]
