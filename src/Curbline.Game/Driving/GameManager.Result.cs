@@ -61,6 +61,7 @@ public sealed partial class GameManager
         {
             if (levelTimeTxt != null) levelTimeTxt.Text = RecordText.Times(record);
             if (levelMedalsTxt != null) levelMedalsTxt.Text = RecordText.Medals(record.Medals, LevelPar.Of(selectedMode, levelNum));
+            levelTimeTxt?.Object.Parent?.SetActive(true);
         }
         MuteMusic(true);
         // The result panel takes over from the completion banner and its stars: one panel at a time.

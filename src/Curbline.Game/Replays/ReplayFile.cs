@@ -1,6 +1,7 @@
 using System.Text;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
+using Curbline.Game.Racing;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Replays;
@@ -8,7 +9,8 @@ namespace Curbline.Game.Replays;
 /// <summary>
 /// The replay files of the data folder, two per level (its last run and its best): a tag, the file version and the
 /// car physics revision, the level, vehicle, preset and seed, the steps the car stood before it was driven, then each physics step's input in four bytes (throttle,
-/// brake and handbrake as bytes, steering and nitro in a signed byte's spare bit pattern), and a checksum over it all.
+/// brake and handbrake as bytes, steering and nitro in a signed byte's spare bit pattern), the car's pose at each of
+/// those steps (three floats and a rotation in four 16-bit numbers), and a checksum over it all.
 /// Written atomically. A damaged file, one of another level, not ours at all, or recorded before a change to the car's
 /// physics reads as no replay with one log line: a run is never played back on physics it was not driven on.
 /// </summary>
@@ -55,6 +57,7 @@ public static class ReplayFile
                 w.Write(input.Nitro ? sbyte.MinValue : (sbyte)MathF.Round(Math.Clamp(input.Steer, -1f, 1f) * SteerSteps));
                 if (input.Nitro) w.Write((sbyte)MathF.Round(Math.Clamp(input.Steer, -1f, 1f) * SteerSteps));
             }
+            foreach (var pose in run.Poses) PoseCodec.Write(w, pose);
         }
         var body = stream.ToArray();
         var all = new byte[body.Length + 4];
@@ -67,6 +70,11 @@ public static class ReplayFile
     public static CarInput Quantised(CarInput input) => new(
         Pedal(input.Throttle) / PedalSteps, Pedal(input.Brake) / PedalSteps,
         MathF.Round(Math.Clamp(input.Steer, -1f, 1f) * SteerSteps) / SteerSteps, Pedal(input.Handbrake) / PedalSteps, input.Nitro);
+
+    /// <summary>No level reaches this far from its origin.</summary>
+    const float MaxCoordinate = 10_000f;
+
+    static bool Sane(System.Numerics.Vector3 p) => float.IsFinite(p.X + p.Y + p.Z) && MathF.Abs(p.X) < MaxCoordinate && MathF.Abs(p.Y) < MaxCoordinate && MathF.Abs(p.Z) < MaxCoordinate;
 
     static byte Pedal(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * PedalSteps);
 
@@ -127,12 +135,24 @@ public static class ReplayFile
                 }
                 inputs[i] = new CarInput(throttle, brake, steer / SteerSteps, handbrake, nitro);
             }
+            // One pose a step, or none: a run kept before its car was seen to move.
+            int poseCount = r.BaseStream.Length - r.BaseStream.Position == 0 ? 0 : count;
+            var poses = new GhostPose[poseCount];
+            for (int i = 0; i < poseCount; i++)
+            {
+                if (PoseCodec.Read(r) is not { } pose || !Sane(pose.Position))
+                {
+                    problem = "damaged (pose)";
+                    return null;
+                }
+                poses[i] = pose;
+            }
             if (r.BaseStream.Position != r.BaseStream.Length)
             {
                 problem = "damaged (trailing bytes)";
                 return null;
             }
-            return new ReplayRun(scene, mode, level, vehicle, preset, seed, finished, settle, inputs);
+            return new ReplayRun(scene, mode, level, vehicle, preset, seed, finished, settle, inputs, poses);
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or DecoderFallbackException)
         {

@@ -3,6 +3,7 @@ using Curbline.Engine.Physics;
 using Curbline.Engine.Platform;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
+using Curbline.Game.Racing;
 using Curbline.Packages.Vehicles;
 
 namespace Curbline.Game.Replays;
@@ -14,6 +15,7 @@ namespace Curbline.Game.Replays;
 public sealed class RunRecorder : Behaviour
 {
     readonly List<CarInput> inputs = [];
+    readonly List<GhostPose> poses = [];
     RigidBody? body;
     TouchWatch? touch;
     int standingSteps, settleSteps;
@@ -64,7 +66,12 @@ public sealed class RunRecorder : Behaviour
         // The car drives on the rounded input, so the file's copy drives a replay exactly the same way.
         if (inputs.Count == 0) settleSteps = standingSteps;
         var kept = ReplayFile.Quantised(input);
-        if (inputs.Count < ReplayFile.MaxInputs) inputs.Add(kept);
+        if (inputs.Count < ReplayFile.MaxInputs)
+        {
+            inputs.Add(kept);
+            // Taken before this step moves the car, as a ghost wants it.
+            if (body != null) poses.Add(new GhostPose(body.Transform.Position, body.Transform.Rotation));
+        }
         return kept;
     }
 
@@ -73,7 +80,7 @@ public sealed class RunRecorder : Behaviour
         kept = true;
         if (manager == null || inputs.Count == 0) return;
         var run = new ReplayRun(World.Scenes.ActiveName, manager.selectedMode, manager.levelNum, ProgressStore.GetInt(ProgressKeys.SelectedVehicle),
-            VehicleSettings.Of(World).BehaviourPresetIndex, World.Random.Seed, finished, settleSteps, [.. inputs]);
+            VehicleSettings.Of(World).BehaviourPresetIndex, World.Random.Seed, finished, settleSteps, [.. inputs], poses.Count == inputs.Count ? [.. poses] : []);
         Kept = run;
         if (folder == null) return;
         ReplayFile.Save(folder, run, ReplayFile.Kind.Last, World.Log);

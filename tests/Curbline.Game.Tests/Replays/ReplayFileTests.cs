@@ -1,4 +1,6 @@
+using System.Numerics;
 using Curbline.Engine.Platform;
+using Curbline.Game.Racing;
 using Curbline.Game.Replays;
 using Curbline.Packages.Vehicles;
 
@@ -8,7 +10,10 @@ public sealed class ReplayFileTests
 {
     static readonly ReplayRun Run = new("GamePlayParking", 1, 3, Vehicle: 2, Preset: 1, Seed: 1234, Finished: true,
         SettleSteps: 140,
-        [new CarInput(1f, 0f, -0.5f), new CarInput(0.5f, 0.25f, 1f, 1f, Nitro: true), new CarInput(0f, 1f, 0f, 0f, Nitro: true)]);
+        [new CarInput(1f, 0f, -0.5f), new CarInput(0.5f, 0.25f, 1f, 1f, Nitro: true), new CarInput(0f, 1f, 0f, 0f, Nitro: true)],
+        [Pose(-70f), Pose(-69.9f), Pose(-69.7f)]);
+
+    static GhostPose Pose(float z) => new(new Vector3(1.75f, 0f, z), Quaternion.CreateFromYawPitchRoll(0.1f, 0f, 0f));
 
     [Fact]
     public void A_run_reads_back_as_written_with_its_inputs_rounded_the_way_the_car_drove_them()
@@ -19,15 +24,19 @@ public sealed class ReplayFileTests
         Assert.Equal((Run.Scene, Run.Mode, Run.Level, Run.Vehicle, Run.Preset, Run.Seed, Run.Finished, Run.SettleSteps),
             (back.Scene, back.Mode, back.Level, back.Vehicle, back.Preset, back.Seed, back.Finished, back.SettleSteps));
         Assert.Equal(Run.Inputs.Select(ReplayFile.Quantised), back.Inputs);
+        Assert.Equal(Run.Poses.Select(p => p.Position), back.Poses.Select(p => p.Position));
+        Assert.All(back.Poses.Zip(Run.Poses), pair => Assert.True(Quaternion.Dot(pair.First.Rotation, pair.Second.Rotation) > 0.9999f));
         // Rounding twice changes nothing, so a recorded input replays as the very input the car was given.
         Assert.Equal(back.Inputs, back.Inputs.Select(ReplayFile.Quantised));
     }
 
     [Fact]
-    public void A_minute_of_driving_takes_about_twelve_kilobytes()
+    public void A_minute_of_driving_takes_about_seventy_two_kilobytes_of_which_twelve_are_its_inputs()
     {
-        var minute = Run with { Inputs = [.. Enumerable.Repeat(new CarInput(1f, 0f, 0.2f), 3000)] };
+        var minute = Run with { Inputs = [.. Enumerable.Repeat(new CarInput(1f, 0f, 0.2f), 3000)], Poses = [] };
         Assert.InRange(ReplayFile.Serialize(minute).Length, 12_000, 12_100);
+        var withPoses = minute with { Poses = [.. Enumerable.Repeat(Pose(0f), 3000)] };
+        Assert.InRange(ReplayFile.Serialize(withPoses).Length, 72_000, 72_100);
     }
 
     public static TheoryData<string, Func<byte[], byte[]>, string> Spoilt => new()
@@ -42,6 +51,8 @@ public sealed class ReplayFileTests
         { "a count past the end", b => Resealed(WithCount(b, 4)), "damaged (cut short)" },
         { "a negative standing time", b => Resealed(WithSettle(b, -1)), "damaged (header)" },
         { "a standing time beyond the cap", b => Resealed(WithSettle(b, ReplayFile.MaxInputs + 1)), "damaged (header)" },
+        { "a pose that is not a number", b => Resealed(WithSingle(b, b.Length - 4 - 20, float.NaN)), "damaged (pose)" },
+        { "a pose far off the map", b => Resealed(WithSingle(b, b.Length - 4 - 20, 1e9f)), "damaged (pose)" },
         { "a byte too many", b => Resealed([.. b[..^4], 0, 0, 0, 0, 0]), "damaged (trailing bytes)" },
     };
 
@@ -117,11 +128,11 @@ public sealed class ReplayFileTests
         return copy;
     }
 
-    /// <summary>The count of inputs sits just before them, three inputs of four bytes plus one nitro's extra byte from the end.</summary>
+    /// <summary>The count of inputs sits just before them: three inputs (four bytes each, two nitro's extra byte) and three poses of twenty from the end.</summary>
     static byte[] WithCount(byte[] bytes, int count)
     {
         var copy = (byte[])bytes.Clone();
-        BitConverter.GetBytes(count).CopyTo(copy, copy.Length - 4 - 14 - 4);
+        BitConverter.GetBytes(count).CopyTo(copy, copy.Length - 4 - 3 * 20 - 14 - 4);
         return copy;
     }
 
@@ -130,6 +141,13 @@ public sealed class ReplayFileTests
     {
         var copy = (byte[])bytes.Clone();
         BitConverter.GetBytes(steps).CopyTo(copy, 4 + 2 + 2 + 1 + Run.LevelKey.Length + 4 + 4 + 4 + 1);
+        return copy;
+    }
+
+    static byte[] WithSingle(byte[] bytes, int at, float value)
+    {
+        var copy = (byte[])bytes.Clone();
+        BitConverter.GetBytes(value).CopyTo(copy, at);
         return copy;
     }
 

@@ -3,6 +3,7 @@ using Curbline.Engine.Core;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
 using Curbline.Game.Core;
+using Curbline.Game.Core.Settings;
 using Curbline.Game.Driving;
 using Curbline.Game.Replays;
 using Curbline.Packages.Analytics;
@@ -98,6 +99,47 @@ public sealed class ReplayPlaybackTests : IDisposable
         Assert.NotEmpty(shared);
         foreach (int step in shared)
             Assert.True(Vector3.Distance(drivenPath[step], rewound[step]) < 0.01f, $"at step {step} the rewound replay left the driven path");
+    }
+
+    [Fact]
+    public void The_best_run_drives_beside_the_next_attempt_as_a_ghost_on_the_same_path()
+    {
+        play.Manager.BtnClick("Restart");
+        play.RunFor(0.1);
+        play.PressStart();
+        var ghost = play.World.FindBehaviour<LevelGhost>()!;
+        play.Car.InputSource = new RouteDriver(StopLessonDrive.Whole);
+        float worst = 0f;
+        int seen = 0;
+        Assert.True(play.Until(() =>
+        {
+            if (ghost.Shown is { ActiveSelf: true } car)
+            {
+                worst = MathF.Max(worst, Vector3.Distance(car.Transform.Position, play.Vehicle.Transform.Position));
+                seen++;
+            }
+            return play.Manager.levelFinished;
+        }, DriveLimitSeconds));
+        Assert.True(seen > 500, $"the ghost should drive the whole lesson beside the car, not {seen} frames of it");
+        Assert.True(worst < 0.01f, $"driving the best run's route again, the car was {worst:0.000} m from its ghost");
+    }
+
+    [Fact]
+    public void The_settings_ghost_switch_turned_off_keeps_the_ghost_away()
+    {
+        play.World.Services.Get<PlayerSettings>().Ghosts = false;
+        play.Manager.BtnClick("Restart");
+        play.RunFor(0.1);
+        play.PressStart();
+        play.RunFor(2);
+        Assert.Null(play.World.FindBehaviour<LevelGhost>()?.Shown);
+    }
+
+    [Fact]
+    public void No_ghost_drives_in_a_replay()
+    {
+        WatchToTheEnd();
+        Assert.Null(play.World.FindBehaviour<LevelGhost>()?.Shown);
     }
 
     [Fact]

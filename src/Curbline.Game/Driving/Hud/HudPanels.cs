@@ -93,6 +93,11 @@ public static class HudPanels
         gm.levelCompPanel = Dialog(canvas, "Level Comp Panel", "Level Complete", UIStyle.Primary, panel =>
         {
             // Parking levels pay no checkpoint or health bonus: their panel lists only the rows that apply.
+            // The run's time and medals head the panel; hidden (and taking no room) for a finish with none, as in free drive.
+            var record = panel.AddColumn("Record", FigureGap);
+            gm.levelTimeTxt = record.AddText("Time", "", new Vector2(880, 40), UIStyle.BodyText);
+            gm.levelMedalsTxt = record.AddText("Medals", "", new Vector2(880, 32), UIStyle.SmallText, UIStyle.TextSecondary);
+            record.SetActive(false);
             var figures = panel.AddColumn("Figures", FigureGap);
             gm.levelRewardTxt = Row(figures, LevelRewardLabel);
             if (!gm.isParkingMode)
@@ -101,8 +106,6 @@ public static class HudPanels
                 gm.healthRewardTxt = Row(figures, HealthRewardLabel);
             }
             gm.levelTotalRewardTxt = Row(figures, TotalRewardLabel, total: true);
-            gm.levelTimeTxt = panel.AddText("Time", "", new Vector2(880, 40), UIStyle.BodyText);
-            gm.levelMedalsTxt = panel.AddText("Medals", "", new Vector2(880, 40), UIStyle.SmallText, UIStyle.TextSecondary);
             // Four buttons share the row, so it fits a tall screen's width too.
             var buttons = panel.AddRow("Buttons", ResultRowGap);
             buttons.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, ResultButtonWidth, RowHeight);
