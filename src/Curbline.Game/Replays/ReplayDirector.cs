@@ -26,13 +26,13 @@ public sealed class ReplayDirector : Behaviour
     bool letGo;
     ReplaySession? session;
     IReadOnlyList<CarInput> inputs = [];
-    int played, speed = ReplaySpeeds.Normal;
+    int played;
     bool hooked, started, paused;
 
     /// <summary>Physics steps of the run played so far.</summary>
     public int PlayedSteps => played;
     public bool Paused => paused;
-    public int SpeedIndex => speed;
+    public int SpeedIndex => session?.SpeedIndex ?? ReplaySpeeds.Normal;
     public bool Rewinding => session != null && played < session.ResumeAtStep;
     public bool AtEnd => played >= inputs.Count;
 
@@ -62,7 +62,11 @@ public sealed class ReplayDirector : Behaviour
             this.car = car;
             body = car.Object.Get<RigidBody>();
             car.InputTap = _ => played < inputs.Count ? inputs[played++] : CarInput.None;
-            if (cameras != null) cameras.Target = manager.activeVehicle;
+            if (cameras != null)
+            {
+                cameras.Target = manager.activeVehicle;
+                cameras.Show(session.View);
+            }
         }
         PressLevelButtons();
         if (!Rewinding && rewindCover is { ActiveSelf: true })
@@ -71,7 +75,7 @@ public sealed class ReplayDirector : Behaviour
             session.ResumeAtStep = 0;
         }
         if (Over && !paused) paused = true;
-        Time.Scale = Rewinding ? ReplaySpeeds.Rewind : paused ? 0f : ReplaySpeeds.All[speed];
+        Time.Scale = Rewinding ? ReplaySpeeds.Rewind : paused ? 0f : ReplaySpeeds.All[SpeedIndex];
         ShowState();
     }
 
@@ -112,7 +116,7 @@ public sealed class ReplayDirector : Behaviour
     void ShowState()
     {
         if (playLabel != null) playLabel.Text = paused ? "Play" : "Pause";
-        if (speedText != null) speedText.Text = ReplaySpeeds.Label(speed);
+        if (speedText != null) speedText.Text = ReplaySpeeds.Label(SpeedIndex);
         if (timeText != null)
             timeText.Text = FormattableString.Invariant($"{played * GameTime.FixedDelta:0.0} / {inputs.Count * GameTime.FixedDelta:0.0} s");
     }
@@ -129,13 +133,23 @@ public sealed class ReplayDirector : Behaviour
         ShowState();
     }
 
-    public void Faster() => speed = Math.Min(speed + 1, ReplaySpeeds.All.Count - 1);
+    public void Faster() => ChangeSpeed(+1);
 
-    public void Slower() => speed = Math.Max(speed - 1, 0);
+    public void Slower() => ChangeSpeed(-1);
+
+    void ChangeSpeed(int by)
+    {
+        if (session != null) session.SpeedIndex = Math.Clamp(session.SpeedIndex + by, 0, ReplaySpeeds.All.Count - 1);
+    }
 
     public void JumpBack() => Reload(Math.Max(0, played - (int)MathF.Round(ReplaySpeeds.JumpBackSeconds / GameTime.FixedDelta)));
 
-    public void NextCamera() => cameras?.Next();
+    public void NextCamera()
+    {
+        if (cameras == null || session == null) return;
+        cameras.Next();
+        session.View = cameras.View;
+    }
 
     /// <summary>Leaves the replay for the level itself, ready to be played again.</summary>
     public void Exit()

@@ -27,6 +27,10 @@ public sealed class ReplaySession
     /// <summary>The physics step a reloaded replay runs on to before it shows: where a jump back lands.</summary>
     public int ResumeAtStep { get; set; }
 
+    /// <summary>The speed and the view the watcher chose, kept when a jump back reloads the level.</summary>
+    public int SpeedIndex { get; set; } = ReplaySpeeds.Normal;
+    public ReplayView View { get; set; }
+
     public static ReplaySession? Of(World world) => world.Services.Find<ReplaySession>();
 
     /// <summary>Begins watching <paramref name="run"/>: the caller then reloads the level it belongs to.</summary>

@@ -159,6 +159,19 @@ public sealed class ReplayBarTests : IDisposable
         Assert.InRange(Director!.PlayedSteps, target, target + 5);
     }
 
+    [Fact]
+    public void A_jump_back_keeps_the_chosen_speed_and_view()
+    {
+        Tap(Key.Digit1);
+        Tap(Key.C);
+        Tap(Key.Backspace);
+        Assert.True(play.Until(() => Director is { Rewinding: false, PlayedSteps: > 0 }, 20));
+        play.RunFor(0.1);
+        Assert.Equal(ReplaySpeeds.Normal - 1, Director!.SpeedIndex);
+        Assert.Equal(ReplaySpeeds.All[ReplaySpeeds.Normal - 1], play.World.Time.Scale);
+        Assert.Equal(ReplayView.Trackside, Director.cameras!.View);
+    }
+
     [Theory]
     [InlineData(Way.Key)]
     [InlineData(Way.Gamepad)]
