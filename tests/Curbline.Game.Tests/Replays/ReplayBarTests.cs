@@ -88,13 +88,27 @@ public sealed class ReplayBarTests : IDisposable
 
     [Theory]
     [InlineData(Way.Key)]
+    [InlineData(Way.Gamepad)]
     [InlineData(Way.Pointer)]
     public void Faster_and_slower_step_through_the_speeds_and_stop_at_their_ends(Way way)
     {
+        // The pad reaches the speed buttons through the focus: Slower is next to Play, Faster one further.
+        string? focusedOn = "Play";
         void Press(bool faster)
         {
-            if (way == Way.Key) Tap(faster ? Key.Digit2 : Key.Digit1);
-            else Click(faster ? "Faster" : "Slower");
+            switch (way)
+            {
+                case Way.Key: Tap(faster ? Key.Digit2 : Key.Digit1); break;
+                case Way.Gamepad:
+                    string wanted = faster ? "Faster" : "Slower";
+                    if (focusedOn != wanted) Tap(faster ? GamepadButton.DPadRight : GamepadButton.DPadLeft);
+                    if (focusedOn == "Play") Tap(GamepadButton.DPadRight);
+                    focusedOn = play.World.UI().Focus.Focused?.Object.Name;
+                    Assert.Equal(wanted, focusedOn);
+                    Tap(GamepadButton.A);
+                    break;
+                case Way.Pointer: Click(faster ? "Faster" : "Slower"); break;
+            }
         }
         for (int i = 0; i < ReplaySpeeds.All.Count; i++) Press(faster: true);
         Assert.Equal(ReplaySpeeds.All.Count - 1, Director!.SpeedIndex);
