@@ -20,14 +20,13 @@ public sealed class ReplayDirector : Behaviour
     public ReplayCameras? cameras;
 
     GameManager? manager;
-    CarController? car;
-    RigidBody? body;
-    int standingSteps, stepsPastEnd;
-    bool letGo;
     ReplaySession? session;
     IReadOnlyList<CarInput> inputs = [];
-    int played;
-    bool hooked, started, paused;
+    CarController? car;
+    RigidBody? body;
+    /// <summary>Recorded inputs played, steps the car has stood before it is let go, and steps since the inputs ran out.</summary>
+    int played, standingSteps, stepsPastEnd;
+    bool hooked, started, letGo, paused;
 
     /// <summary>Physics steps of the run played so far.</summary>
     public int PlayedSteps => played;
