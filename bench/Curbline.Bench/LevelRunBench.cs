@@ -20,22 +20,7 @@ static class LevelRunBench
     const double DriveLimitSeconds = 90, CountUpLimitSeconds = 20;
     const int WarmUpRounds = 8, TimedRounds = 5;
 
-    sealed record Level(string Name, int Mode, int Number, Func<ICarInputSource> Driver);
-
-    static readonly Level[] Levels =
-    [
-        ParkingLevel(0),
-        ParkingLevel(1),
-        new("school lesson 3 (double line, stop)", ModeNumbers.DrivingSchool, StopLessonDrive.Lesson, () => new RouteDriver(StopLessonDrive.Whole)),
-    ];
-
-    /// <summary>Rolls at a creep into the bay, nose or tail first as the bay asks, steering at its centre.</summary>
-    static Level ParkingLevel(int number)
-    {
-        var spot = ParkingLevels.All[number].Spot;
-        return new($"parking level {number + 1} ({(spot.Reverse ? "backing in" : "nose in")})", ModeNumbers.Parking, number,
-            () => new ScriptedDriver { Input = spot.Reverse ? ScriptedDriver.CreepBack : ScriptedDriver.Creep, Aim = spot.Bay.Centre });
-    }
+    static readonly IReadOnlyList<ReferenceDrive> Levels = ReferenceDrives.All;
 
     readonly record struct Figures(double Simulated, double Wall, long Allocated, int Coins);
 
@@ -48,9 +33,9 @@ static class LevelRunBench
             foreach (var level in Levels) Play(level);
         var warm = Levels.Select(_ => new List<Figures>()).ToArray();
         for (int round = 0; round < TimedRounds; round++)
-            for (int i = 0; i < Levels.Length; i++) warm[i].Add(Play(Levels[i]));
+            for (int i = 0; i < Levels.Count; i++) warm[i].Add(Play(Levels[i]));
 
-        for (int i = 0; i < Levels.Length; i++)
+        for (int i = 0; i < Levels.Count; i++)
         {
             var walls = warm[i].Select(f => f.Wall).Order().ToArray();
             var f = warm[i][0];
@@ -60,10 +45,10 @@ static class LevelRunBench
             Console.WriteLine($"  warm, median of {TimedRounds}: {median:0.000} s wall (fastest {walls[0]:0.000}, slowest {walls[^1]:0.000}) = {f.Simulated / median:0}x real time, {f.Allocated / 1e6:0.0} MB allocated");
         }
         Console.WriteLine($"process peak working set: {coldPeak / 1e6:0} MB after the first run of each level, " +
-            $"{PeakWorkingSet() / 1e6:0} MB after {WarmUpRounds + TimedRounds} rounds of all {Levels.Length}");
+            $"{PeakWorkingSet() / 1e6:0} MB after {WarmUpRounds + TimedRounds} rounds of all {Levels.Count}");
     }
 
-    static Figures Play(Level level)
+    static Figures Play(ReferenceDrive level)
     {
         using var play = new LevelPlaythrough();
         long allocatedBefore = GC.GetTotalAllocatedBytes(precise: true);

@@ -16,6 +16,7 @@ static class Program
         ["race"] = RaceBench.Run, ["race-reference"] = RaceBench.Reference,
         ["handling"] = HandlingBench.Run, ["steering-bend"] = HandlingBench.RunBend,
         ["race-rivals"] = RivalsBench.Run,
+        ["par-times"] = ParTimeBench.Run, ["replay"] = ReplayBench.Run,
     };
 
     static int Main(string[] args)

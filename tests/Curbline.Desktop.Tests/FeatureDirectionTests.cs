@@ -11,7 +11,7 @@ namespace Curbline.Desktop.Tests;
 /// </summary>
 public partial class FeatureDirectionTests
 {
-    static readonly string[] Features = ["Audio", "Cameras", "Decor", "Driving", "Garage", "Menus", "Racing", "TrafficJam"];
+    static readonly string[] Features = ["Audio", "Cameras", "Decor", "Driving", "Garage", "Menus", "Racing", "Replays", "TrafficJam"];
     static readonly string[] AboveTheFeatures = ["Scenes", "Startup"];
     static readonly string[] AboveAndMenus = ["Menus", .. AboveTheFeatures];
 
@@ -26,6 +26,7 @@ public partial class FeatureDirectionTests
         { "Driving", AboveAndMenus },
         { "Garage", AboveAndMenus },
         { "Racing", AboveAndMenus },
+        { "Replays", AboveAndMenus },
         { "TrafficJam", AboveAndMenus },
         { "Menus", AboveTheFeatures },
         { "Scenes", ["Startup"] },

@@ -59,6 +59,15 @@ public sealed class KeyValueStore
     /// <summary>A store that keeps values only for the lifetime of the object.</summary>
     public static KeyValueStore InMemory() => new(null, new DebugLog());
 
+    /// <summary>An in-memory store that starts with this one's values: what a run that must leave no trace writes to.</summary>
+    public KeyValueStore ScratchCopy()
+    {
+        var copy = InMemory();
+        lock (gate)
+            foreach (var (key, value) in entries) copy.entries[key] = value;
+        return copy;
+    }
+
     public int GetInt(string key, int defaultValue = 0)
     {
         lock (gate) return entries.TryGetValue(key, out var v) ? v.AsInt(defaultValue) : defaultValue;

@@ -2,7 +2,10 @@ using System.Globalization;
 using Curbline.Engine.Audio;
 using Curbline.Engine.Core;
 using Curbline.Engine.Routines;
+using Curbline.Engine.UI;
 using Curbline.Game.Core;
+using Curbline.Game.Driving.Hud;
+using Curbline.Game.Replays;
 using Curbline.Packages.Analytics;
 using Curbline.Packages.Vehicles;
 
@@ -23,6 +26,8 @@ public sealed partial class GameManager
         preLevelComp?.SetActive(true);
         levelCompVfx?.SetActive(true);
         controlBtns?.SetActive(false);
+        // A replay shows the finish again and pays nothing.
+        if (ReplaySession.Of(World) != null) return;
         CallLater(LevelComp, LevelCompDelay);
 
         levelReward = LevelRewards.LevelReward(levelNum);
@@ -32,15 +37,32 @@ public sealed partial class GameManager
             healthReward = LevelRewards.HealthReward(activeVehicle?.Get<IVehicleHealth>()?.Health ?? 0f);
         }
         totalLevelReward = Coins.Add(Coins.Add(levelReward, checkPointReward), healthReward);
-        LevelProgress.CompleteWithReward(IsFreeDrive ? null : ProgressKeys.ModeLevels(selectedMode), levelNum, totalLevelReward);
+        var run = Object.Get<RunRecorder>();
+        ProgressStore.Batch(() =>
+        {
+            LevelProgress.CompleteWithReward(IsFreeDrive ? null : ProgressKeys.ModeLevels(selectedMode), levelNum, totalLevelReward);
+            // A finish without a driven step (one the level was told of) has no time to keep.
+            if (!IsFreeDrive && run is { DrivenSeconds: > 0f })
+                runRecord = LevelRecords.Keep(selectedMode, levelNum, run.DrivenSeconds, clean: !run.Touched, LevelPar.Of(selectedMode, levelNum));
+        });
 
         if (Car is { } car) car.IndicatorMode = IndicatorMode.All;
         if (activeVehicle?.Find(CarParts.IndicatorSound)?.Get<AudioSource>() is { } indicatorSound) indicatorSound.Enabled = false;
         sounds?.PlayApplauseSound();
     }
 
+    /// <summary>The finish's time against the level's best and the medals it holds; null in free drive.</summary>
+    public LevelRecord? runRecord;
+    public UIText? levelTimeTxt, levelMedalsTxt;
+
     void LevelComp()
     {
+        if (runRecord is { } record)
+        {
+            if (levelTimeTxt != null) levelTimeTxt.Text = RecordText.Times(record);
+            if (levelMedalsTxt != null) levelMedalsTxt.Text = RecordText.Medals(record.Medals, LevelPar.Of(selectedMode, levelNum));
+            levelTimeTxt?.Object.Parent?.SetActive(true);
+        }
         MuteMusic(true);
         // The result panel takes over from the completion banner and its stars: one panel at a time.
         preLevelComp?.SetActive(false);
@@ -73,6 +95,7 @@ public sealed partial class GameManager
     {
         if (levelFinished) return;
         levelFinished = true;
+        if (ReplaySession.Of(World) != null) return;
         MuteMusic(true);
         levelFailPanel?.SetActive(true);
         AnalyticsService.LogEvent(AnalyticsEvents.LevelFailedOfMode(selectedMode));

@@ -8,6 +8,7 @@ using Curbline.Game.Cameras;
 using Curbline.Game.Content;
 using Curbline.Game.Driving.Hud;
 using Curbline.Game.Driving;
+using Curbline.Game.Replays;
 using Curbline.Game.Scenes.Vehicles;
 using Curbline.Packages.Vehicles;
 
@@ -56,6 +57,9 @@ public static class DrivingSceneKit
             });
         yield return 0.5f;
         DrivingHud.Build(scene, gm);
+        gm.Object.Add<RunRecorder>();
+        ReplayBar.Build(scene, gm.Object);
+        BuildGhost(scene);
         // The driving-school view and HUD wait for the intro to end; the parking scene has them from the start.
         if (!gm.isParkingMode)
         {
@@ -63,6 +67,22 @@ public static class DrivingSceneKit
             gm.gameCanvas!.SetActive(false);
         }
         yield return 1f;
+    }
+
+    /// <summary>A see-through copy of every garage vehicle, one of which drives the level's best run beside the player.</summary>
+    static void BuildGhost(Scene scene)
+    {
+        var holder = scene.CreateObject("Level Ghost");
+        var cars = new List<SceneObject>();
+        foreach (var vehicle in DrivingVehicle.Garage)
+        {
+            var root = holder.AddChild("Ghost " + vehicle.Name);
+            vehicle.Recipe().BuildStanding(root);
+            GhostLook.Apply(root);
+            root.SetActive(false);
+            cars.Add(root);
+        }
+        holder.Add<LevelGhost>(g => g.ghostCars = cars);
     }
 
     static void BuildCameras(Scene scene, GameManager gm)

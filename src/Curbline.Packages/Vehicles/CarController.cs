@@ -41,6 +41,12 @@ public sealed class CarController : Behaviour, IUsesNamedParts
 
     public ICarInputSource? InputSource { get; set; }
 
+    /// <summary>
+    /// Sees every input the car is driven by, once a physics step, and hands back the one it drives with: a run's
+    /// recorder keeps (and rounds) them, its replay puts the recorded ones in their place.
+    /// </summary>
+    public Func<CarInput, CarInput>? InputTap { get; set; }
+
     /// <summary>Which layers the wheels stand on.</summary>
     internal int GroundLayers { get; set; } = PhysicsWorld.AllLayers;
 
@@ -178,7 +184,8 @@ public sealed class CarController : Behaviour, IUsesNamedParts
     {
         if (!ControlEnabled || !EngineRunning) return CarInput.None;
         InputSource ??= Object.Get<ICarInputSource>() ?? PlayerCarInput.Of(World);
-        return InputSource.Read(this).Clamped();
+        var input = InputSource.Read(this).Clamped();
+        return InputTap?.Invoke(input) ?? input;
     }
 
     /// <summary>Held still by its own brakes while control is off, or once a stopped engine has rolled almost to rest.</summary>

@@ -12,7 +12,8 @@ public sealed class VehicleSettings
 
     public MobileInputMode MobileInputMode { get; set; } = MobileInputMode.TouchButtons;
 
-    internal int BehaviourPresetIndex { get; private set; }
+    /// <summary>The handling preset in force; a replay keeps it, since it changes how the car drives.</summary>
+    public int BehaviourPresetIndex { get; private set; }
 
     internal BehaviourPreset BehaviourPreset => BehaviourPreset.All[BehaviourPresetIndex];
 

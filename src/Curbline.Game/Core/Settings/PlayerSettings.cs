@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 namespace Curbline.Game.Core.Settings;
 
 /// <summary>
-/// The desktop's own settings: window mode, frame-rate cap, graphics quality, the key bindings and whether time trials show the ghost of the best run. The settings panel changes them,
+/// The desktop's own settings: window mode, frame-rate cap, graphics quality, the key bindings and whether time trials, lessons and parking levels show the ghost of the best run. The settings panel changes them,
 /// the window applies them, and each change is saved at once. Volumes are not here: the sound manager keeps those.
 /// </summary>
 public sealed class PlayerSettings
@@ -46,7 +46,7 @@ public sealed class PlayerSettings
         }
     }
 
-    /// <summary>Time trials show the ghost of the level's best run.</summary>
+    /// <summary>Time trials, lessons and parking levels show the ghost of the level's best run.</summary>
     public bool Ghosts
     {
         get => ghosts;

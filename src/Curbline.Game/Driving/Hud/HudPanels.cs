@@ -5,6 +5,7 @@ using Curbline.Engine.Scenes;
 using Curbline.Engine.UI;
 using Curbline.Game.Content.Pictures;
 using Curbline.Game.Decor;
+using Curbline.Game.Replays;
 
 namespace Curbline.Game.Driving.Hud;
 
@@ -28,7 +29,10 @@ public static class HudPanels
     static readonly Padding DialogPadding = new(0, 48, 0, 56);
     const float DialogGap = 48, TitleHeight = 64;
     /// <summary>Between buttons side by side, and between the result's figure rows.</summary>
-    const float PauseRowGap = 40, ResultRowGap = 60, FigureGap = 12;
+    /// <summary>The result and fail panels' button that watches the run again.</summary>
+    public const string ReplayButton = "Replay";
+    const float PauseRowGap = 40, ResultRowGap = 32, FigureGap = 12;
+    const float ResultButtonWidth = 190;
 
     /// <param name="giveWay">HUD pieces that hide while a panel shows over them.</param>
     public static void Build(Scene scene, GameManager gm, List<SceneObject> giveWay)
@@ -43,6 +47,7 @@ public static class HudPanels
             var row = panel.AddRow("Buttons", PauseRowGap);
             var restart = row.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"));
             row.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, height: RowHeight);
+            row.AddButton(ReplayButton, ReplayButton, () => ReplayLauncher.WatchLast(gm), ButtonKind.Secondary, 240, RowHeight);
             return (restart, null);
         });
         gm.levelPausePanel = Dialog(canvas, "Level Pause Panel", "Paused", UIStyle.Text, panel =>
@@ -88,6 +93,11 @@ public static class HudPanels
         gm.levelCompPanel = Dialog(canvas, "Level Comp Panel", "Level Complete", UIStyle.Primary, panel =>
         {
             // Parking levels pay no checkpoint or health bonus: their panel lists only the rows that apply.
+            // The run's time and medals head the panel; hidden (and taking no room) for a finish with none, as in free drive.
+            var record = panel.AddColumn("Record", FigureGap);
+            gm.levelTimeTxt = record.AddText("Time", "", new Vector2(880, 40), UIStyle.BodyText);
+            gm.levelMedalsTxt = record.AddText("Medals", "", new Vector2(880, 32), UIStyle.SmallText, UIStyle.TextSecondary);
+            record.SetActive(false);
             var figures = panel.AddColumn("Figures", FigureGap);
             gm.levelRewardTxt = Row(figures, LevelRewardLabel);
             if (!gm.isParkingMode)
@@ -96,10 +106,12 @@ public static class HudPanels
                 gm.healthRewardTxt = Row(figures, HealthRewardLabel);
             }
             gm.levelTotalRewardTxt = Row(figures, TotalRewardLabel, total: true);
+            // Four buttons share the row, so it fits a tall screen's width too.
             var buttons = panel.AddRow("Buttons", ResultRowGap);
-            buttons.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, 240, RowHeight);
-            var next = buttons.AddButton("Next", "Next", () => gm.BtnClick("Next"), width: 280);
-            buttons.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), ButtonKind.Secondary, 240, RowHeight);
+            buttons.AddButton("Home", "Home", () => gm.BtnClick("Home"), ButtonKind.Secondary, ResultButtonWidth, RowHeight);
+            var next = buttons.AddButton("Next", "Next", () => gm.BtnClick("Next"), width: ResultButtonWidth + 40);
+            buttons.AddButton("Restart", "Restart", () => gm.BtnClick("Restart"), ButtonKind.Secondary, ResultButtonWidth, RowHeight);
+            buttons.AddButton(ReplayButton, ReplayButton, () => ReplayLauncher.WatchLast(gm), ButtonKind.Secondary, ResultButtonWidth, RowHeight);
             return (next, null);
         });
     }

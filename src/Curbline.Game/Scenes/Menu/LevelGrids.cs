@@ -20,10 +20,11 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, MainMenuManager ma
     static readonly Vector2 ButtonSize = new(196, 180);
     const float ButtonGap = 3 * UIStyle.Grid;
     const float BadgeSize = 40;
+    const float MedalSize = 20, MedalGap = 6, MedalsAt = 62;
 
     public void BuildParking(int count)
     {
-        var grid = Grid("Parking Levels", "Parking", count, modes.SelectParkingLevel, modes.PlayParkingLevel,
+        var grid = Grid("Parking Levels", "Parking", ModeNumbers.Parking, count, modes.SelectParkingLevel, modes.PlayParkingLevel,
             () => manager.Back("BackLevelSelectionParking"),
             out var buttons, out var fillers, out var indicator);
         modes.parkingLevelPanel = grid;
@@ -35,13 +36,27 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, MainMenuManager ma
 
     public void BuildSchool(int count)
     {
-        var grid = Grid("School Levels", "Driving school", count, modes.SelectSchoolLevel, modes.PlaySchoolLevel,
+        var grid = Grid("School Levels", "Driving school", ModeNumbers.DrivingSchool, count, modes.SelectSchoolLevel, modes.PlaySchoolLevel,
             () => manager.Back("BackLevelSelection"),
             out var buttons, out var fillers, out var indicator);
         modes.schoolLevelPanel = grid;
         modes.schoolLevels = [.. buttons.Select(b => Fill(new SchoolLevel(), b))];
         modes.otherSchoolFillerImages = fillers;
         modes.S_SelectIndicator = indicator;
+    }
+
+    /// <summary>The level's three medal stars in a row between its number and its label.</summary>
+    static void AddMedals(SceneObject face, int level, int mode)
+    {
+        var row = face.AddRow("Medals", spacing: MedalGap, anchor: Anchor.Bottom, position: new Vector2(0, MedalsAt));
+        var stars = LevelMedalsExtensions.All.Select(medal => row.AddImage(medal.ToString(), new Vector2(MedalSize), picture: Pictures.Get(PictureId.Star))).ToArray();
+        foreach (var star in stars) star.RaycastTarget = false;
+        face.Add<MedalStrip>(s =>
+        {
+            s.level = level;
+            s.gridMode = mode;
+            s.stars = stars;
+        });
     }
 
     /// <summary>The parts of one level button as the grid builds them.</summary>
@@ -56,7 +71,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, MainMenuManager ma
         return entry;
     }
 
-    SceneObject Grid(string name, string heading, int count, Action<int> select, Action play, Action back,
+    SceneObject Grid(string name, string heading, int mode, int count, Action<int> select, Action play, Action back,
         out List<Built> buttons, out UIImage[] fillers, out SceneObject indicator)
     {
         var panel = container.AddArea(name);
@@ -73,7 +88,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, MainMenuManager ma
         for (int i = 0; i < count; i++)
         {
             int level = i;
-            buttons.Add(LevelButton(tiles, level, () => select(level)));
+            buttons.Add(LevelButton(tiles, level, mode, () => select(level)));
         }
 
         var backButton = panel.SoundButton(menu, "Back", "Modes", back, Anchor.BottomLeft, new Vector2(Margin, Margin), width: 300,
@@ -95,7 +110,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, MainMenuManager ma
         return panel;
     }
 
-    static Built LevelButton(SceneObject tiles, int level, Action onClick)
+    static Built LevelButton(SceneObject tiles, int level, int mode, Action onClick)
     {
         string number = (level + 1).ToString(CultureInfo.InvariantCulture);
         var button = tiles.AddButton("Level " + number, MainMenuManager.LevelLabel + number, onClick, ButtonKind.Secondary, ButtonSize.X);
@@ -114,6 +129,7 @@ sealed class LevelGrids(SceneObject container, MainMenu menu, MainMenuManager ma
         var badge = face.AddImage("Video", Anchor.TopLeft, new Vector2(BadgeSize), UIStyle.Primary, new Vector2(6, -6), Pictures.Get(PictureId.VideoBadge));
         badge.RaycastTarget = false;
         badge.Object.SetActive(false);
+        AddMedals(face, level, mode);
         button.Interactable = false;
         return new Built(button, highlighter, MenuTransitions.AddStates(face, new Vector2(0, -40)), badge);
     }

@@ -12,10 +12,6 @@ namespace Curbline.Game.Scenes.Racing;
 /// <summary>A race scene's ghost: a see-through copy of every racing car and the time difference under the clock.</summary>
 public static class RaceGhostKit
 {
-    /// <summary>How much of the ghost shows: enough to race against, little enough to see the road through it.</summary>
-    const float Opacity = 0.35f;
-    static readonly Color Tint = Color.FromHex("#BFE6FF");
-
     public static RaceGhost Build(Scene scene, SceneObject raceCanvas)
     {
         var holder = scene.CreateObject("Race Ghost");
@@ -35,18 +31,7 @@ public static class RaceGhostKit
     {
         var root = parent.AddChild($"Ghost {car.Name}");
         car.Recipe().BuildStanding(root);
-        foreach (var part in root.SelfAndDescendants())
-        {
-            if (part.Get<MeshRenderer>() is not { } renderer) continue;
-            for (int i = 0; i < renderer.Materials.Count; i++)
-            {
-                var copy = renderer.Materials[i].Copy(renderer.Materials[i].Name + " (ghost)");
-                copy.Transparent = true;
-                copy.Colour = Color.Lerp(copy.Colour, Tint, 0.5f).WithAlpha(Opacity);
-                renderer.Materials[i] = copy;
-            }
-            renderer.CastsShadow = false;
-        }
+        GhostLook.Apply(root);
         root.SetActive(false);
         return root;
     }
