@@ -201,9 +201,10 @@ public static class UIAuthoring
     }
 
     /// <summary>Gives the button a direct key (and gamepad button) and shows the key as a small cap over its top-right corner.</summary>
-    public static UIButton WithShortcut(this UIButton button, Key key, string label, GamepadButton? gamepad = null)
+    /// <param name="capAbove">Stands the cap on the button's top edge instead of over its corner, for a narrow button whose label the cap would cover.</param>
+    public static UIButton WithShortcut(this UIButton button, Key key, string label, GamepadButton? gamepad = null, bool capAbove = false)
     {
-        var capAnchor = new Anchor(Vector2.One, Vector2.One, new Vector2(0.75f, 0.75f));
+        var capAnchor = new Anchor(Vector2.One, Vector2.One, new Vector2(0.75f, capAbove ? 0.1f : 0.75f));
         var cap = button.Object.AddImage("Key Cap", capAnchor, new Vector2(UIShortcut.CapWidth(label), UIStyle.KeyCapHeight), UIStyle.KeyCap);
         cap.CornerRadius = 8;
         cap.EdgeColor = UIStyle.PanelEdge;

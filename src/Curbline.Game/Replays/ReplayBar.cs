@@ -15,7 +15,8 @@ namespace Curbline.Game.Replays;
 /// </summary>
 public static class ReplayBar
 {
-    const float Gap = 28, NarrowButton = 110, SpeedButton = 80, TimeWidth = 240, StatusHeight = 48;
+    // The row fits a tall window; its buttons are too narrow for a key cap over the corner, so the caps stand on their top edges.
+    const float Gap = 24, NarrowButton = 130, PlayButton = 170, SpeedButton = 84, CameraButton = 170, TimeWidth = 240, StatusHeight = 48;
     const float ControlHeight = UIStyle.SecondaryButtonHeight;
     static readonly Padding BarPadding = Padding.All(16);
 
@@ -29,19 +30,19 @@ public static class ReplayBar
         var canvas = scene.AddCanvas("Replay Canvas", sortOrder: 8);
         // Two rows, so the bar fits a tall window's width as well as a wide one's.
         var bar = canvas.AddPanel("Replay Bar", Anchor.Bottom, Vector2.Zero, position: new Vector2(0, UIStyle.SafeMargin))
-            .ArrangeAsColumn(spacing: Gap, padding: BarPadding, autoSize: LayoutAxes.Both);
+            .ArrangeAsColumn(spacing: Gap + UIStyle.KeyCapHeight, padding: BarPadding, autoSize: LayoutAxes.Both);
         var status = bar.AddRow("Status", Gap);
         status.AddText("Title", "Replay", new Vector2(160, StatusHeight), UIStyle.ButtonText, UIStyle.Primary, bold: true);
         director.timeText = status.AddText("Time", "", new Vector2(TimeWidth, StatusHeight), UIStyle.BodyText, UIStyle.TextSecondary);
         var controls = bar.AddRow("Controls", Gap);
         controls.AddButton("Back", "-5 s", director.JumpBack, ButtonKind.Secondary, NarrowButton, ControlHeight)
-            .WithShortcut(Key.Backspace, "Bksp", GamepadButton.LeftBumper);
-        var play = controls.AddButton("Play", "Pause", director.TogglePause, width: 140, height: ControlHeight).WithShortcut(Key.Space, "Space", GamepadButton.Y);
+            .WithShortcut(Key.Backspace, "Bksp", GamepadButton.LeftBumper, capAbove: true);
+        var play = controls.AddButton("Play", "Pause", director.TogglePause, width: PlayButton, height: ControlHeight).WithShortcut(Key.Space, "Space", GamepadButton.Y, capAbove: true);
         director.playLabel = play.Object.Find("Label")?.Get<UIText>();
-        controls.AddButton("Slower", "-", director.Slower, ButtonKind.Secondary, SpeedButton, ControlHeight).WithShortcut(Key.Digit1, "1");
+        controls.AddButton("Slower", "-", director.Slower, ButtonKind.Secondary, SpeedButton, ControlHeight).WithShortcut(Key.Digit1, "1", capAbove: true);
         director.speedText = controls.AddText("Speed", "", new Vector2(SpeedButton, ControlHeight), UIStyle.ButtonText, bold: true);
-        controls.AddButton("Faster", "+", director.Faster, ButtonKind.Secondary, SpeedButton, ControlHeight).WithShortcut(Key.Digit2, "2");
-        controls.AddButton("Camera", "Camera", director.NextCamera, ButtonKind.Secondary, 150, ControlHeight).WithShortcut(Key.C, "C");
+        controls.AddButton("Faster", "+", director.Faster, ButtonKind.Secondary, SpeedButton, ControlHeight).WithShortcut(Key.Digit2, "2", capAbove: true);
+        controls.AddButton("Camera", "Camera", director.NextCamera, ButtonKind.Secondary, CameraButton, ControlHeight).WithShortcut(Key.C, "C", capAbove: true);
         var exit = controls.AddButton("Exit", "Exit", director.Exit, ButtonKind.Secondary, NarrowButton, ControlHeight);
         bar.AddFocusScope(play, exit);
         bar.SetActive(false);
