@@ -48,18 +48,14 @@ public static class GhostFile
             w.Write(run.Poses.Count);
             foreach (var pose in run.Poses) PoseCodec.Write(w, pose);
         }
-        var body = stream.ToArray();
-        var all = new byte[body.Length + 4];
-        body.CopyTo(all, 0);
-        BitConverter.GetBytes(Checksum(body)).CopyTo(all, body.Length);
-        return all;
+        return ChecksummedFile.Seal(stream.ToArray());
     }
 
     /// <summary>The run in <paramref name="bytes"/>, or null with the reason when they are not a whole, believable ghost of <paramref name="levelKey"/>.</summary>
     public static GhostRun? Parse(byte[] bytes, string levelKey, out string? problem)
     {
         problem = null;
-        if (bytes.Length < 4 || BitConverter.ToUInt32(bytes, bytes.Length - 4) != Checksum(bytes.AsSpan(0, bytes.Length - 4)))
+        if (!ChecksummedFile.IsWhole(bytes))
         {
             problem = "damaged (checksum)";
             return null;
@@ -165,13 +161,5 @@ public static class GhostFile
     {
         if (folder.Replace(FileName(scene, level), Serialize(LevelKey(scene, level), run)) is { } problem)
             log($"Could not save ghost {FileName(scene, level)} ({problem})");
-    }
-
-    /// <summary>FNV-1a over the bytes: enough to tell a damaged file from a whole one.</summary>
-    static uint Checksum(ReadOnlySpan<byte> bytes)
-    {
-        uint hash = 2166136261;
-        foreach (byte b in bytes) hash = (hash ^ b) * 16777619;
-        return hash;
     }
 }
