@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 using Curbline.Engine.Platform;
 using Curbline.Engine.Storage;
@@ -18,7 +17,6 @@ public static class GhostFile
     const ushort Version = 1;
     /// <summary>Enough for twenty minutes at the physics rate, and a sane bound for a file we did not write.</summary>
     public const int MaxPoses = 60_000, MaxGates = 64;
-    const float RotationScale = short.MaxValue;
     /// <summary>
     /// What a real run can hold: no lap of ours is shorter than ten seconds or longer than the recording, no step is
     /// outside the physics rates, and no car leaves the few kilometres of a race scene. A file outside these is no ghost.
@@ -48,27 +46,16 @@ public static class GhostFile
             w.Write(run.Gates.Count);
             foreach (float gate in run.Gates) w.Write(gate);
             w.Write(run.Poses.Count);
-            foreach (var pose in run.Poses)
-            {
-                w.Write(pose.Position.X);
-                w.Write(pose.Position.Y);
-                w.Write(pose.Position.Z);
-                var q = Quaternion.Normalize(pose.Rotation);
-                foreach (float c in (ReadOnlySpan<float>)[q.X, q.Y, q.Z, q.W]) w.Write((short)MathF.Round(Math.Clamp(c, -1f, 1f) * RotationScale));
-            }
+            foreach (var pose in run.Poses) PoseCodec.Write(w, pose);
         }
-        var body = stream.ToArray();
-        var all = new byte[body.Length + 4];
-        body.CopyTo(all, 0);
-        BitConverter.GetBytes(Checksum(body)).CopyTo(all, body.Length);
-        return all;
+        return ChecksummedFile.Seal(stream.ToArray());
     }
 
     /// <summary>The run in <paramref name="bytes"/>, or null with the reason when they are not a whole, believable ghost of <paramref name="levelKey"/>.</summary>
     public static GhostRun? Parse(byte[] bytes, string levelKey, out string? problem)
     {
         problem = null;
-        if (bytes.Length < 4 || BitConverter.ToUInt32(bytes, bytes.Length - 4) != Checksum(bytes.AsSpan(0, bytes.Length - 4)))
+        if (!ChecksummedFile.IsWhole(bytes))
         {
             problem = "damaged (checksum)";
             return null;
@@ -112,16 +99,13 @@ public static class GhostFile
             var poses = new GhostPose[poseCount];
             for (int i = 0; i < poseCount; i++)
             {
-                var position = new Vector3(r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
-                var rotation = new Quaternion(r.ReadInt16() / RotationScale, r.ReadInt16() / RotationScale, r.ReadInt16() / RotationScale,
-                    r.ReadInt16() / RotationScale);
-                if (!(MathF.Abs(position.X) <= MaxCoordinate && MathF.Abs(position.Y) <= MaxCoordinate && MathF.Abs(position.Z) <= MaxCoordinate)
-                    || rotation.LengthSquared() < 0.5f)
+                if (PoseCodec.Read(r) is not { } pose || !(MathF.Abs(pose.Position.X) <= MaxCoordinate
+                    && MathF.Abs(pose.Position.Y) <= MaxCoordinate && MathF.Abs(pose.Position.Z) <= MaxCoordinate))
                 {
                     problem = "damaged (pose)";
                     return null;
                 }
-                poses[i] = new GhostPose(position, Quaternion.Normalize(rotation));
+                poses[i] = pose;
             }
             if (r.BaseStream.Position != r.BaseStream.Length)
             {
@@ -177,13 +161,5 @@ public static class GhostFile
     {
         if (folder.Replace(FileName(scene, level), Serialize(LevelKey(scene, level), run)) is { } problem)
             log($"Could not save ghost {FileName(scene, level)} ({problem})");
-    }
-
-    /// <summary>FNV-1a over the bytes: enough to tell a damaged file from a whole one.</summary>
-    static uint Checksum(ReadOnlySpan<byte> bytes)
-    {
-        uint hash = 2166136261;
-        foreach (byte b in bytes) hash = (hash ^ b) * 16777619;
-        return hash;
     }
 }

@@ -59,11 +59,7 @@ public static class ReplayFile
             }
             foreach (var pose in run.Poses) PoseCodec.Write(w, pose);
         }
-        var body = stream.ToArray();
-        var all = new byte[body.Length + 4];
-        body.CopyTo(all, 0);
-        BitConverter.GetBytes(Checksum(body)).CopyTo(all, body.Length);
-        return all;
+        return ChecksummedFile.Seal(stream.ToArray());
     }
 
     /// <summary>An input as the file keeps it, so what is recorded drives the car exactly as what is played back.</summary>
@@ -82,7 +78,7 @@ public static class ReplayFile
     public static ReplayRun? Parse(byte[] bytes, string levelKey, out string? problem)
     {
         problem = null;
-        if (bytes.Length < 4 || BitConverter.ToUInt32(bytes, bytes.Length - 4) != Checksum(bytes.AsSpan(0, bytes.Length - 4)))
+        if (!ChecksummedFile.IsWhole(bytes))
         {
             problem = "damaged (checksum)";
             return null;
@@ -195,13 +191,5 @@ public static class ReplayFile
         {
             log($"Could not save replay {name} ({e.Message})");
         }
-    }
-
-    /// <summary>FNV-1a over the bytes: enough to tell a damaged file from a whole one.</summary>
-    static uint Checksum(ReadOnlySpan<byte> bytes)
-    {
-        uint hash = 2166136261;
-        foreach (byte b in bytes) hash = (hash ^ b) * 16777619;
-        return hash;
     }
 }

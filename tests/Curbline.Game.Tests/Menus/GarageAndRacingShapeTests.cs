@@ -55,13 +55,6 @@ public sealed class GarageAndRacingShapeTests : IDisposable
         w.Run(1.2);
         Screens[screen](w);
         w.Run(1.5);
-        var problems = new List<string>();
-        foreach (var (width, height) in Sizes)
-        {
-            w.World.Input.SetScreenSize(width, height);
-            w.World.Step(MenuWorld.Frame);
-            problems.AddRange(Problems(w.World, []).Select(p => $"{width}x{height}: {p}"));
-        }
-        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        AssertFitEveryShape(w.World);
     }
 }

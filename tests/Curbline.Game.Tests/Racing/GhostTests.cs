@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Core;
+using Curbline.Engine.Storage;
 using Curbline.Game.Core;
 using Curbline.Game.Core.Settings;
 using Curbline.Game.Racing;
@@ -135,10 +136,7 @@ public sealed class GhostTests
     {
         // Tag (4 bytes) and version (2) come first; the sample's name is short, so its length is one byte.
         var body = GhostFile.Serialize(key, Sample())[..^4];
-        byte[] changed = [.. body[..6], .. prefix, .. body[7..]];
-        uint hash = 2166136261;
-        foreach (byte b in changed) hash = (hash ^ b) * 16777619;
-        return [.. changed, .. BitConverter.GetBytes(hash)];
+        return ChecksummedFile.Seal([.. body[..6], .. prefix, .. body[7..]]);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Curbline.Engine.Platform;
+using Curbline.Engine.Storage;
 using Curbline.Game.Racing;
 using Curbline.Game.Replays;
 using Curbline.Packages.Vehicles;
@@ -152,11 +153,5 @@ public sealed class ReplayFileTests
     }
 
     /// <summary>A fresh checksum over a changed body, so the check under test is the one after it.</summary>
-    static byte[] Resealed(byte[] bytes)
-    {
-        var body = bytes[..^4];
-        uint hash = 2166136261;
-        foreach (byte b in body) hash = (hash ^ b) * 16777619;
-        return [.. body, .. BitConverter.GetBytes(hash)];
-    }
+    static byte[] Resealed(byte[] bytes) => ChecksummedFile.Seal(bytes[..^4]);
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
-using Curbline.Game.Racing;
 
-namespace Curbline.Game.Replays;
+namespace Curbline.Game.Racing;
 
-/// <summary>A car's pose in a file: its position as three floats and its rotation packed in four 16-bit numbers.</summary>
+/// <summary>
+/// A car's pose in a file, as ghost and replay files both keep it: its position as three floats and its rotation
+/// packed in four 16-bit numbers, twenty bytes.
+/// </summary>
 public static class PoseCodec
 {
     const float RotationScale = short.MaxValue;
