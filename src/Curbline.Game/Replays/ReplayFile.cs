@@ -23,6 +23,8 @@ public static class ReplayFile
     /// <summary>Thirty minutes at the physics rate: no run is longer, and no file we did not write makes us hold more.</summary>
     public const int MaxInputs = 90_000;
     const int MaxVehicle = 64, MaxPreset = 16, MaxLevel = 256;
+    /// <summary>Above the largest run a file can hold (its inputs with nitro, its poses and the header), so a device or a huge file is never read whole.</summary>
+    const int MaxFileBytes = MaxInputs * 32 + 4096;
     const float PedalSteps = byte.MaxValue, SteerSteps = 127f;
 
     public enum Kind { Last, Best }
@@ -161,16 +163,11 @@ public static class ReplayFile
     public static ReplayRun? Load(DataFolder folder, string scene, int mode, int level, Kind kind, Action<string> log)
     {
         string name = FileName(scene, mode, level, kind);
-        var path = folder.PathOf(name);
-        if (!File.Exists(path)) return null;
-        byte[] bytes;
-        try
+        var file = DurableFile.Read(folder.PathOf(name), MaxFileBytes);
+        if (file.Missing) return null;
+        if (file.Bytes is not { } bytes)
         {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"Replay {name} could not be read ({e.Message}); no replay");
+            log($"Replay {name} could not be read ({file.Problem}); no replay");
             return null;
         }
         var run = Parse(bytes, LevelKey(scene, mode, level), out var problem);
@@ -178,18 +175,10 @@ public static class ReplayFile
         return run;
     }
 
-    /// <summary>Replaces one kept run; a folder that cannot be written keeps the old file, with a log line.</summary>
+    /// <summary>Replaces one kept run; a folder that cannot be written, or one another game holds, keeps the old file.</summary>
     public static void Save(DataFolder folder, ReplayRun run, Kind kind, Action<string> log)
     {
         string name = FileName(run.Scene, run.Mode, run.Level, kind);
-        try
-        {
-            folder.EnsureExists();
-            AtomicFile.Write(folder.PathOf(name), Serialize(run));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log($"Could not save replay {name} ({e.Message})");
-        }
+        if (folder.Replace(name, Serialize(run)) is { } problem) log($"Could not save replay {name} ({problem})");
     }
 }

@@ -97,6 +97,50 @@ public sealed class ReplayFileTests
     }
 
     [Theory]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    public void Something_other_than_a_plain_file_where_a_replay_should_be_is_no_replay_and_never_waited_on(string what)
+    {
+        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "curbline-replay-" + Guid.NewGuid().ToString("N")));
+        try
+        {
+            folder.EnsureExists();
+            string path = folder.PathOf(ReplayFile.FileName(Run.Scene, Run.Mode, Run.Level, ReplayFile.Kind.Last));
+            if (what == "pipe")
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+                mkfifo.WaitForExit();
+            }
+            else File.CreateSymbolicLink(path, what);
+            var lines = new List<string>();
+
+            Assert.Null(ReplayFile.Load(folder, Run.Scene, Run.Mode, Run.Level, ReplayFile.Kind.Last, lines.Add));
+            Assert.Contains("no replay", Assert.Single(lines));
+        }
+        finally
+        {
+            if (Directory.Exists(folder.Path)) Directory.Delete(folder.Path, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_game_that_does_not_hold_its_data_folder_keeps_no_replay_there()
+    {
+        var folder = new DataFolder(Path.Combine(Path.GetTempPath(), "curbline-replay-" + Guid.NewGuid().ToString("N")));
+        try
+        {
+            folder.KeepReadOnly("held by another game");
+            ReplayFile.Save(folder, Run, ReplayFile.Kind.Last, _ => { });
+
+            Assert.False(File.Exists(folder.PathOf(ReplayFile.FileName(Run.Scene, Run.Mode, Run.Level, ReplayFile.Kind.Last))));
+        }
+        finally
+        {
+            if (Directory.Exists(folder.Path)) Directory.Delete(folder.Path, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(true, null, true)]
     [InlineData(true, false, true)]
     [InlineData(false, null, false)]
