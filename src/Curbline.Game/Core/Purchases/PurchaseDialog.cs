@@ -15,6 +15,10 @@ public sealed class PurchaseDialog : Behaviour
     /// <summary>Confirm and Cancel, hidden while the "Yours!" mark shows.</summary>
     public SceneObject? buttons;
     public SceneObject? yoursMark;
+    /// <summary>The question's keys; while the mark shows they go back to the screen below, so play goes on.</summary>
+    public UIFocusScope? keys;
+    /// <summary>The dimmed backdrop, which lets the pointer through while the mark shows.</summary>
+    public UIImage? backdrop;
     public float yoursSeconds = 1.4f;
 
     string item = "";
@@ -34,8 +38,7 @@ public sealed class PurchaseDialog : Behaviour
         purchase = buy;
         if (heading != null) heading.Text = PurchaseText.Question(item, price);
         if (body != null) body.Text = $"You have {PurchaseText.Amount(Coins.Balance)} coins.";
-        buttons?.SetActive(true);
-        yoursMark?.SetActive(false);
+        ShowQuestion(true);
         CancelCall(Close);
         Object.SetActive(true);
     }
@@ -51,8 +54,7 @@ public sealed class PurchaseDialog : Behaviour
         }
         if (heading != null) heading.Text = PurchaseText.Yours;
         if (body != null) body.Text = PurchaseText.Owned(item);
-        buttons?.SetActive(false);
-        yoursMark?.SetActive(true);
+        ShowQuestion(false);
         CallLater(Close, yoursSeconds);
     }
 
@@ -60,6 +62,14 @@ public sealed class PurchaseDialog : Behaviour
     {
         purchase = null;
         Close();
+    }
+
+    void ShowQuestion(bool asking)
+    {
+        buttons?.SetActive(asking);
+        yoursMark?.SetActive(!asking);
+        if (keys != null) keys.Enabled = asking;
+        if (backdrop != null) backdrop.RaycastTarget = asking;
     }
 
     void Close() => Object.SetActive(false);

@@ -13,7 +13,8 @@ static class PurchaseQuestion
 {
     public static PurchaseDialog Build(SceneObject dialogs)
     {
-        var root = dialogs.AddImage("Purchase", Anchor.Stretch, Vector2.Zero, Color.Black.WithAlpha(0.55f)).Object;
+        var backdrop = dialogs.AddImage("Purchase", Anchor.Stretch, Vector2.Zero, Color.Black.WithAlpha(0.55f));
+        var root = backdrop.Object;
         var card = root.AddPanel("Card", Anchor.Centre, new Vector2(920, 0)).ArrangeAsColumn(spacing: 3 * UIStyle.Grid, padding: Padding.All(48));
         card.Require<UIImage>().Color = UIStyle.Panel.WithAlpha(0.97f);
         SceneObject? mark = null;
@@ -43,7 +44,8 @@ static class PurchaseQuestion
         });
         confirm!.OnClick.Configure(dialog.Confirm);
         cancel!.OnClick.Configure(dialog.Cancel);
-        root.AddFocusScope(confirm, cancel);
+        dialog.keys = root.AddFocusScope(confirm, cancel);
+        dialog.backdrop = backdrop;
         root.SetActive(false);
         return dialog;
     }
