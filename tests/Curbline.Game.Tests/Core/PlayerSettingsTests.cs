@@ -37,12 +37,55 @@ public sealed class PlayerSettingsTests : IDisposable
         map.Rebind(slot, pressed);
         Assert.Equal(expected, map.PhysicalFor(checkedSlot));
         if (otherSlot is { } other) Assert.Equal(otherExpected, map.PhysicalFor(other));
-        // Every slot keeps a key of its own.
-        var bound = ControlActions.Slots.Select(map.PhysicalFor).ToList();
-        Assert.Equal(bound.Count, bound.Distinct().Count());
+        // Every slot keeps a key no slot it can run beside has.
+        var slots = ControlActions.Slots.ToList();
+        Assert.DoesNotContain(slots, a => slots.Any(b => a != b && ControlActions.Clash(a, b) && map.PhysicalFor(a) == map.PhysicalFor(b)));
 
         map.Reset();
         Assert.True(map.IsDefault);
+    }
+
+    // slot rebound, key pressed, a slot that must not move, its key, a slot that swaps (or none), the key it takes
+    [Theory]
+    [InlineData(Key.H, Key.J, Key.Hint, Key.H, null, null)]               // the horn moves, the puzzle's hint stays on H
+    [InlineData(Key.Hint, Key.J, Key.H, Key.H, null, null)]               // and the other way round
+    [InlineData(Key.Hint, Key.Z, Key.H, Key.H, Key.Undo, Key.H)]          // a puzzle key in use swaps within the puzzle
+    [InlineData(Key.Undo, Key.W, Key.W, Key.W, null, null)]               // driving's keys are free for the puzzle
+    [InlineData(Key.Escape, Key.Backspace, Key.Levels, Key.Escape, null, null)] // the menus' back key moves alone
+    public void A_puzzle_action_has_its_own_binding_that_no_driving_or_menu_rebind_moves(Key slot, Key pressed, Key kept, Key keptKey,
+        Key? swapped, Key? swappedKey)
+    {
+        var map = new KeyMap();
+        Assert.Equal(Key.H, map.PhysicalFor(Key.Hint));
+        Assert.Equal(Key.H, map.PhysicalFor(Key.H));
+        map.Rebind(slot, pressed);
+        Assert.Equal(pressed, map.PhysicalFor(slot));
+        Assert.Equal(keptKey, map.PhysicalFor(kept));
+        if (swapped is { } other) Assert.Equal(swappedKey, map.PhysicalFor(other));
+        Assert.False(map.IsDefault);
+        map.Reset();
+        Assert.True(map.IsDefault);
+        Assert.Empty(map.Changed);
+    }
+
+    [Fact]
+    public void The_puzzle_keys_are_saved_apart_and_a_file_may_give_hint_and_horn_one_key_but_not_undo_and_hint()
+    {
+        var settings = Load();
+        settings.Rebind(Key.H, Key.J);
+        Assert.Equal(Key.J, Load().Keys.PhysicalFor(Key.H));
+        Assert.Equal(Key.H, Load().Keys.PhysicalFor(Key.Hint));
+
+        WriteFile("""{ "keys": { "Horn": ["K"], "Hint": ["K"] } }""");
+        var shared = Load();
+        Assert.Equal(Key.K, shared.Keys.PhysicalFor(Key.H));
+        Assert.Equal(Key.K, shared.Keys.PhysicalFor(Key.Hint));
+
+        WriteFile("""{ "keys": { "Undo": ["K"], "Hint": ["K"] } }""");
+        var clashing = Load();
+        Assert.Equal(Key.K, clashing.Keys.PhysicalFor(Key.Undo));
+        Assert.Equal(Key.H, clashing.Keys.PhysicalFor(Key.Hint));
+        Assert.Contains(logged.Lines, l => l.Contains("keys.Hint", StringComparison.Ordinal));
     }
 
     [Fact]

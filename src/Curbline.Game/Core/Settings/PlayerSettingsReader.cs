@@ -111,7 +111,8 @@ static class PlayerSettingsReader
     /// </summary>
     static void ReadKeys(ref Utf8JsonReader reader, Result result)
     {
-        var taken = new HashSet<Key>();
+        // A key is taken once among the slots that clash: the puzzle's may share one with driving's.
+        var taken = new HashSet<(bool Puzzle, Key Key)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
@@ -121,11 +122,12 @@ static class PlayerSettingsReader
             var keys = reader.TokenType == JsonTokenType.StartArray ? KeyList(ref reader) : null;
             reader.Skip();
             if (!seen.Add(name)) result.Repeated.Add($"{KeysEntry}.{name}");
-            else if (action == null || keys == null || keys.Count != action.Keys.Length || keys.Distinct().Count() != keys.Count || keys.Any(taken.Contains))
+            else if (action == null || keys == null || keys.Count != action.Keys.Length || keys.Distinct().Count() != keys.Count
+                || keys.Any(k => taken.Contains((action.Group == ControlActions.Puzzle, k))))
                 result.Defaulted.Add($"{KeysEntry}.{name}");
             else
             {
-                taken.UnionWith(keys);
+                taken.UnionWith(keys.Select(k => (action.Group == ControlActions.Puzzle, k)));
                 result.Bindings.Add((action, [.. keys]));
             }
         }

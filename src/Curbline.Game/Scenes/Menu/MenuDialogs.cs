@@ -108,6 +108,7 @@ static class MenuDialogs
         desktop.Require<UIRect>().SizeDelta = new Vector2(ControlsWidth, 0);
         var controls = ControlsSection.Build(desktop, activator.Object, menu);
         ControlsSection.AddGraphics(graphics, menu, controls);
+        ControlsSection.AddPuzzleKeys(sound, menu, controls);
 
         sound.AddSpace("Room").Grows();
         var save = sound.AddButton("Save", "Save", settings.ResumeClick, ButtonKind.Primary, 340);
