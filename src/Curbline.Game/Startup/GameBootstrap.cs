@@ -50,6 +50,7 @@ public static class GameBootstrap
         log.Line($"Curbline starting: data in {options.DataFolder.Path}, random seed {random.Seed}{(options.NoAds ? ", no ads" : "")}");
 
         SavingNotice.AddTo(world, options.DataFolder);
+        ScreenMessage.AddTo(world);
         GameScenes.RegisterAll(world, store, options.NoAds, options.FirstScene);
         world.Scenes.Load(SceneNames.Start);
         return new GameSession(world, store);

@@ -50,6 +50,19 @@ static class MenuStates
             run.Until(() => run.Menu.settingObjectActivator!.Object.ActiveSelf, 1, "the settings panel should open");
             run.RunFor(0.6);
         });
+        yield return new("privacy-page", StateStart.Menu, run =>
+        {
+            Settings(run);
+            run.Click(run.Menu.settingObjectActivator!.Object, PrivacyRows + "Folder row/What is kept");
+            run.RunFor(0.6);
+        });
+        yield return new("consent-again", StateStart.Menu, run =>
+        {
+            Settings(run);
+            run.Click(run.Menu.settingObjectActivator!.Object, PrivacyRows + "Consent row/Change consent");
+            run.Until(() => run.Ads.IsConsentShowing, 1, "the consent question should show again");
+            run.RunFor(0.6);
+        }, Ads: true);
         yield return new("exit-dialog", StateStart.Menu, run =>
         {
             MainButton(run, "Page/Stand/Choices/Exit");
@@ -78,6 +91,15 @@ static class MenuStates
         run.RunFor(CarSelection.LandingSeconds + 0.2);
         run.Click(run.Menu.garagePanel!.Object, "Car Shop/Choice Row/Buy");
         run.RunFor(0.4);
+    }
+
+    const string PrivacyRows = "Frame/Card/Body/Desktop/Privacy section/";
+
+    static void Settings(StateRun run)
+    {
+        MainButton(run, "Page/Stand/Choices/Settings");
+        run.Until(() => run.Menu.settingObjectActivator!.Object.ActiveSelf, 1, "the settings panel should open");
+        run.RunFor(0.6);
     }
 
     static void MainButton(StateRun run, string path)

@@ -15,6 +15,7 @@ public static class PlacedBehaviours
         [typeof(global::Curbline.Game.Driving.DummyCarCollisionSound)] = "added to a parked car the first time the player's car hits it",
         [typeof(global::Curbline.Game.Scenes.Racing.RaceAutopilot)] = "added to a race scene only when the command line asks for the autopilot",
         [typeof(global::Curbline.Game.Core.SavingNotice)] = "added to the kept scene at start-up, which no scene builder makes",
+        [typeof(global::Curbline.Game.Core.ScreenMessage)] = "added to the kept scene at start-up, which no scene builder makes",
         // Still to be placed: each of these is built and tested but no object carries it yet.
         [typeof(global::Curbline.Game.Cameras.dragging)] = "not placed yet: every drag in the showroom already turns the orbit camera, and no object there steps 5 m well",
         [typeof(global::Curbline.Game.Decor.MaterialChange)] = "not placed yet: the car shop's paint row is still to be built",

@@ -46,6 +46,22 @@ static class ControlsSection
         list.ghostsLabel = SmallButton(row, menu, "Race ghosts", list.ToggleGhosts, 116);
     }
 
+    /// <summary>The ads' consent answer with its Change button, and the data folder's path with the privacy page's button.</summary>
+    public static void AddPrivacy(SceneObject column, MainMenu menu, PrivacyChoices privacy) =>
+        Section(column, "Privacy", 8, rows =>
+        {
+            var consent = Line(rows, "Consent row");
+            Label(consent, "Ads", 150);
+            privacy.consentLabel = consent.AddText("Consent", "", new Vector2(300, Row), UIStyle.SmallText, alignment: HorizontalAlignment.Left);
+            consent.AddSpace("Push").Grows();
+            SmallButton(consent, menu, "Change consent", privacy.AskAgain, 170).Text = "Change";
+            var folder = Line(rows, "Folder row");
+            Label(folder, "Data", 150);
+            privacy.folderLabel = folder.AddText("Data folder", "", new Vector2(0, Row), UIStyle.SmallText, UIStyle.TextSecondary,
+                alignment: HorizontalAlignment.Left).Grows();
+            SmallButton(folder, menu, "What is kept", privacy.OpenPage, 170).Text = "What is kept";
+        });
+
     /// <summary>The puzzle's own keys, in <paramref name="column"/> (the desktop column's list is full); Reset to defaults resets them too.</summary>
     public static void AddPuzzleKeys(SceneObject column, MainMenu menu, ControlsList list) =>
         Section(column, ControlActions.Puzzle, 16, keys => KeyRows(keys, menu, list, ControlActions.All.Where(a => a.Group == ControlActions.Puzzle)));
