@@ -47,6 +47,7 @@ sealed class FrameLoop : IDisposable
         bool fixedStep = frameLimit != null;
         var world = game.World;
         var settings = game.Settings;
+        var folder = world.Services.Find<DataFolder>()!;
         int targetFps = -1;
         long allocatedAfterFirstFrame = 0;
         var clock = Stopwatch.StartNew();
@@ -66,6 +67,7 @@ sealed class FrameLoop : IDisposable
             game.Display.Resize(canvas.Width, canvas.Height);
             options.Input?.Advance(frames + 1);
             input.Feed(world.Input, settings.Keys, windowWidth, canvas, options.Input);
+            bool shotAsked = PlayerScreenshots.Asked(world.Input);
             world.Step(fixedStep ? FixedFrameDelta : Raylib.GetFrameTime());
             audio?.Update(world);
 
@@ -86,6 +88,7 @@ sealed class FrameLoop : IDisposable
                     $"{renderer.DrawCalls} draws in the last, {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
                 return SaveFrameTimes() ? exitCode : 1;
             }
+            if (shotAsked) PlayerScreenshots.Save(world, folder);
             Raylib.EndDrawing();
             shows.FrameShown();
             frameTimes?.FrameShown(renderer.DrawCalls);
