@@ -111,9 +111,11 @@ public sealed class PlayerSettingsTests : IDisposable
         settings.FrameRateCap = 120;
         settings.Quality = GraphicsQuality.Low;
         settings.Ghosts = false;
+        settings.WindowPlace = new WindowPlace(-1900, 40, 1600, 900);
         Assert.False(File.Exists(PlayerSettingsFile.PathIn(temp.Data) + ".tmp"));
 
         var again = Load();
+        Assert.Equal(new WindowPlace(-1900, 40, 1600, 900), again.WindowPlace);
         Assert.Equal((WindowMode.FullScreen, 120, GraphicsQuality.Low, false, Key.I, Key.W),
             (again.WindowMode, again.FrameRateCap, again.Quality, again.Ghosts, again.Keys.PhysicalFor(Key.W), again.Keys.PhysicalFor(Key.H)));
         Assert.Empty(logged.Lines);
@@ -126,6 +128,11 @@ public sealed class PlayerSettingsTests : IDisposable
     [InlineData("""{ "graphics": 2, "ghosts": "no" }""", "using defaults for graphics, ghosts")]
     [InlineData("""{ "window": 1, "keys": { "Horn": ["J"], "Fly": ["K"], "Camera": ["Banana"], "Engine": [7], "Nitro": ["J"] } }""", "using defaults for window, keys.Fly, keys.Camera, keys.Engine, keys.Nitro")]
     [InlineData("""{ "keys": { "Throttle": ["I"], "Horn": ["J"] } }""", "using defaults for keys.Throttle")]
+    [InlineData("""{ "windowPlace": { "x": 10, "y": 20, "width": 0, "height": 720 } }""", "using defaults for windowPlace")]
+    [InlineData("""{ "windowPlace": { "x": 10, "y": 20, "width": 1280 } }""", "using defaults for windowPlace")]
+    [InlineData("""{ "windowPlace": { "x": 10, "x": 11, "y": 20, "width": 1280, "height": 720 } }""", "using defaults for windowPlace")]
+    [InlineData("""{ "windowPlace": { "x": 1.5, "y": 20, "width": 1280, "height": 720 } }""", "using defaults for windowPlace")]
+    [InlineData("""{ "windowPlace": [10, 20, 1280, 720] }""", "using defaults for windowPlace")]
     public void A_damaged_or_hand_edited_file_keeps_what_it_can_and_logs_the_rest_once(string json, string named)
     {
         WriteFile(json);

@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 namespace Curbline.Game.Core.Settings;
 
 /// <summary>
-/// The desktop's own settings: window mode, frame-rate cap, graphics quality, the key bindings and whether time trials show the ghost of the best run. The settings panel changes them,
+/// The desktop's own settings: window mode and place, frame-rate cap, graphics quality, the key bindings and whether time trials show the ghost of the best run. The settings panel changes them,
 /// the window applies them, and each change is saved at once. Volumes are not here: the sound manager keeps those.
 /// </summary>
 public sealed class PlayerSettings
@@ -17,6 +17,7 @@ public sealed class PlayerSettings
     GraphicsQuality quality = GraphicsQuality.Medium;
     bool ghosts = true;
     bool pauseWhenAway = true;
+    WindowPlace? windowPlace;
 
     public KeyMap Keys { get; } = new();
 
@@ -70,6 +71,18 @@ public sealed class PlayerSettings
         }
     }
 
+    /// <summary>Where the window last stood, windowed; null until the game has run in a window.</summary>
+    public WindowPlace? WindowPlace
+    {
+        get => windowPlace;
+        set
+        {
+            if (windowPlace == value) return;
+            windowPlace = value;
+            Save();
+        }
+    }
+
     public GraphicsQuality Quality
     {
         get => quality;
@@ -99,8 +112,9 @@ public sealed class PlayerSettings
     public void Save() => Saved?.Invoke(this);
 
     /// <summary>Sets values read from a file without saving them straight back.</summary>
-    internal void Load(WindowMode mode, int cap, GraphicsQuality graphics, bool showGhosts, bool pauseAway)
+    internal void Load(WindowMode mode, int cap, GraphicsQuality graphics, bool showGhosts, bool pauseAway, WindowPlace? place)
     {
+        windowPlace = place;
         pauseWhenAway = pauseAway;
         windowMode = mode;
         frameRateCap = cap;

@@ -12,7 +12,7 @@ namespace Curbline.Game.Core.Settings;
 static class PlayerSettingsReader
 {
     public const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys", GhostsEntry = "ghosts",
-        AwayEntry = "pauseWhenAway";
+        AwayEntry = "pauseWhenAway", PlaceEntry = "windowPlace", PlaceX = "x", PlaceY = "y", PlaceWidth = "width", PlaceHeight = "height";
 
     static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
@@ -24,6 +24,7 @@ static class PlayerSettingsReader
         public GraphicsQuality Quality = GraphicsQuality.Medium;
         public bool Ghosts = true;
         public bool PauseWhenAway = true;
+        public WindowPlace? Place;
         public readonly List<(ControlAction Action, Key[] Keys)> Bindings = [];
         public readonly List<string> Defaulted = [], Repeated = [];
         public string? Damage;
@@ -92,17 +93,41 @@ static class PlayerSettingsReader
                 result.PauseWhenAway = reader.TokenType == JsonTokenType.True;
                 read = true;
                 break;
+            case PlaceEntry when reader.TokenType == JsonTokenType.StartObject && ReadPlace(ref reader) is { } place:
+                result.Place = place;
+                read = true;
+                break;
             case KeysEntry when reader.TokenType == JsonTokenType.StartObject:
                 ReadKeys(ref reader, result);
                 read = true;
                 break;
-            case Window or Cap or Graphics or GhostsEntry or AwayEntry or KeysEntry:
+            case Window or Cap or Graphics or GhostsEntry or AwayEntry or KeysEntry or PlaceEntry:
                 break;
             default:
                 return false;
         }
         if (!read) result.Defaulted.Add(name);
         return read;
+    }
+
+    /// <summary>The window's place: four whole numbers, each once, and a size a screen could have; else null.</summary>
+    static WindowPlace? ReadPlace(ref Utf8JsonReader reader)
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        bool readable = true;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value) && name is PlaceX or PlaceY or PlaceWidth or PlaceHeight)
+                readable &= values.TryAdd(name, value);
+            else readable = false;
+            reader.Skip();
+        }
+        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException($"\"{PlaceEntry}\" ends early");
+        if (!readable || values.Count != 4) return null;
+        var place = new WindowPlace(values[PlaceX], values[PlaceY], values[PlaceWidth], values[PlaceHeight]);
+        return place.Sane ? place : null;
     }
 
     /// <summary>
