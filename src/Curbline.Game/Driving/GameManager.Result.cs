@@ -41,7 +41,7 @@ public sealed partial class GameManager
 
     void LevelComp()
     {
-        MuteMusic(true);
+        PlayResultMusic();
         // The result panel takes over from the completion banner and its stars: one panel at a time.
         preLevelComp?.SetActive(false);
         levelCompVfx?.SetActive(false);
@@ -73,11 +73,18 @@ public sealed partial class GameManager
     {
         if (levelFinished) return;
         levelFinished = true;
-        MuteMusic(true);
+        PlayResultMusic();
         levelFailPanel?.SetActive(true);
         AnalyticsService.LogEvent(AnalyticsEvents.LevelFailedOfMode(selectedMode));
         ShowResultBanners();
         ads?.ShowInterstitial();
+    }
+
+    /// <summary>The level's music gives way to the results' soft loop, at the music volume (the music switch still rules).</summary>
+    void PlayResultMusic()
+    {
+        sounds?.PlayResultMusic();
+        MuteMusic(false);
     }
 
     void ShowResultBanners()

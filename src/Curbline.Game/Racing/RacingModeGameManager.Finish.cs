@@ -144,6 +144,7 @@ public sealed partial class RacingModeGameManager
             checkpoints.isReset = false;
         }
         raceMusic?.SoundPause();
+        sounds?.PlayResultMusic();
     }
 
     void HideRivals()
