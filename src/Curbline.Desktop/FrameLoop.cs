@@ -66,7 +66,7 @@ sealed class FrameLoop : IDisposable
             var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, game.Device.Orientation);
             game.Display.Resize(canvas.Width, canvas.Height);
             options.Input?.Advance(frames + 1);
-            input.Feed(world.Input, settings.Keys, windowWidth, canvas, options.Input);
+            input.Feed(world.Input, settings.Keys, settings.Pad, windowWidth, canvas, options.Input);
             bool shotAsked = PlayerScreenshots.Asked(world.Input);
             world.Step(fixedStep ? FixedFrameDelta : Raylib.GetFrameTime());
             audio?.Update(world);

@@ -45,7 +45,9 @@ public sealed class UIShortcut : Behaviour
         if (version == captionsVersion && input.DeviceChanges == deviceChanges) return;
         captionsVersion = version;
         deviceChanges = input.DeviceChanges;
-        var caption = input.UsingGamepad && PadButton is { } pad ? GamepadNames.Label(pad) : captions?.CaptionFor(Key) ?? Label;
+        var caption = input.UsingGamepad && PadButton is { } pad
+            ? captions?.CaptionFor(pad) ?? GamepadNames.Label(pad)
+            : captions?.CaptionFor(Key) ?? Label;
         if (Cap.Text == caption) return;
         Cap.Text = caption;
         if (Cap.Object.Parent?.Get<UIRect>() is { } rect) rect.SizeDelta = rect.SizeDelta with { X = CapWidth(caption) };

@@ -46,7 +46,7 @@ public static class GameBootstrap
         world.Services.Set(random);
         var settings = PlayerSettingsFile.Load(options.DataFolder, log);
         world.Services.Set(settings);
-        world.Services.Set<IKeyCaptions>(settings.Keys);
+        world.Services.Set<IKeyCaptions>(new BindingCaptions(settings));
         log.Line($"Curbline starting: data in {options.DataFolder.Path}, random seed {random.Seed}{(options.NoAds ? ", no ads" : "")}");
 
         SavingNotice.AddTo(world, options.DataFolder);

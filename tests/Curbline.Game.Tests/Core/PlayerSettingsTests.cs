@@ -89,6 +89,41 @@ public sealed class PlayerSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_pad_button_rebound_to_one_in_use_swaps_over_is_saved_and_is_named_on_the_caps()
+    {
+        var settings = Load();
+        settings.RebindPad(GamepadButton.Y, GamepadButton.X);
+        Assert.Equal((GamepadButton.X, GamepadButton.Y), (settings.Pad.PhysicalFor(GamepadButton.Y), settings.Pad.PhysicalFor(GamepadButton.X)));
+        Assert.Equal(GamepadButton.A, settings.Pad.PhysicalFor(GamepadButton.A));
+        // While the list waits for a button, the pad is read as it is.
+        settings.Pad.Capturing = true;
+        Assert.Equal(GamepadButton.Y, settings.Pad.Read(GamepadButton.Y));
+        settings.Pad.Capturing = false;
+        Assert.Equal(GamepadButton.X, settings.Pad.Read(GamepadButton.Y));
+        Assert.Equal("X", new BindingCaptions(settings).CaptionFor(GamepadButton.Y));
+        Assert.Null(new BindingCaptions(settings).CaptionFor(GamepadButton.DPadUp));
+
+        var again = Load();
+        Assert.Equal(GamepadButton.X, again.Pad.PhysicalFor(GamepadButton.Y));
+        Assert.Equal(GamepadButton.Y, again.Pad.PhysicalFor(GamepadButton.X));
+        again.ResetKeys();
+        Assert.True(again.Pad.IsDefault && again.Keys.IsDefault);
+        Assert.Throws<ArgumentException>(() => again.Pad.Rebind(GamepadButton.DPadUp, GamepadButton.A));
+    }
+
+    [Theory]
+    [InlineData("""{ "pad": { "Y": "DPadUp" } }""", "using defaults for pad.Y")]
+    [InlineData("""{ "pad": { "Y": "X", "B": "X" } }""", "using defaults for pad.B")]
+    [InlineData("""{ "pad": { "Jump": "X" } }""", "using defaults for pad.Jump")]
+    public void A_bad_pad_entry_leaves_that_button_as_it_was(string json, string named)
+    {
+        WriteFile(json);
+        var settings = Load();
+        Assert.StartsWith($"{PlayerSettingsFile.FileName}: {named}", Assert.Single(logged.Lines));
+        Assert.NotEqual(GamepadButton.DPadUp, settings.Pad.PhysicalFor(GamepadButton.Y));
+    }
+
+    [Fact]
     public void The_game_sees_a_key_held_through_its_binding_and_as_it_is_while_a_key_is_awaited()
     {
         var map = new KeyMap();

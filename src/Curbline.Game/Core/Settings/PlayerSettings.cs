@@ -21,6 +21,8 @@ public sealed class PlayerSettings
 
     public KeyMap Keys { get; } = new();
 
+    public PadMap Pad { get; } = new();
+
     /// <summary>Called after each change; the bootstrap saves the file here.</summary>
     public Action<PlayerSettings>? Saved { get; set; }
 
@@ -103,9 +105,17 @@ public sealed class PlayerSettings
         Save();
     }
 
+    public void RebindPad(Engine.Input.GamepadButton slot, Engine.Input.GamepadButton button)
+    {
+        Pad.Rebind(slot, button);
+        Save();
+    }
+
+    /// <summary>Puts the keys and the pad's buttons back as they came.</summary>
     public void ResetKeys()
     {
         Keys.Reset();
+        Pad.Reset();
         Save();
     }
 

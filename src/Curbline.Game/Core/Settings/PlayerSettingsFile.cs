@@ -34,6 +34,7 @@ public static class PlayerSettingsFile
             settings.Load(read.Window, read.FrameRateCap, read.Quality, read.Ghosts, read.PauseWhenAway, read.Place);
             foreach (var (action, keys) in read.Bindings)
                 for (int i = 0; i < keys.Length; i++) settings.Keys.Rebind(action.Keys[i], keys[i]);
+            foreach (var (slot, button) in read.PadBindings) settings.Pad.Rebind(slot, button);
             if (!read.Sound) Repair(folder, bytes, read, settings, log);
         }
         else if (file.Problem is { } problem)
@@ -71,6 +72,9 @@ public static class PlayerSettingsFile
             [PlayerSettingsReader.AwayEntry] = settings.PauseWhenAway,
             [PlayerSettingsReader.KeysEntry] = keys,
         };
+        var pad = new JsonObject();
+        foreach (var slot in PadMap.Slots) pad[slot.ToString()] = settings.Pad.PhysicalFor(slot).ToString();
+        file[PlayerSettingsReader.PadEntry] = pad;
         if (settings.WindowPlace is { } place)
             file[PlayerSettingsReader.PlaceEntry] = new JsonObject
             {

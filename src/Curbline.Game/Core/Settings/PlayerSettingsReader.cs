@@ -12,7 +12,8 @@ namespace Curbline.Game.Core.Settings;
 static class PlayerSettingsReader
 {
     public const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys", GhostsEntry = "ghosts",
-        AwayEntry = "pauseWhenAway", PlaceEntry = "windowPlace", PlaceX = "x", PlaceY = "y", PlaceWidth = "width", PlaceHeight = "height";
+        AwayEntry = "pauseWhenAway", PlaceEntry = "windowPlace", PlaceX = "x", PlaceY = "y", PlaceWidth = "width", PlaceHeight = "height",
+        PadEntry = "pad";
 
     static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
@@ -26,6 +27,7 @@ static class PlayerSettingsReader
         public bool PauseWhenAway = true;
         public WindowPlace? Place;
         public readonly List<(ControlAction Action, Key[] Keys)> Bindings = [];
+        public readonly List<(GamepadButton Slot, GamepadButton Button)> PadBindings = [];
         public readonly List<string> Defaulted = [], Repeated = [];
         public string? Damage;
 
@@ -97,17 +99,43 @@ static class PlayerSettingsReader
                 result.Place = place;
                 read = true;
                 break;
+            case PadEntry when reader.TokenType == JsonTokenType.StartObject:
+                ReadPad(ref reader, result);
+                read = true;
+                break;
             case KeysEntry when reader.TokenType == JsonTokenType.StartObject:
                 ReadKeys(ref reader, result);
                 read = true;
                 break;
-            case Window or Cap or Graphics or GhostsEntry or AwayEntry or KeysEntry or PlaceEntry:
+            case Window or Cap or Graphics or GhostsEntry or AwayEntry or KeysEntry or PlaceEntry or PadEntry:
                 break;
             default:
                 return false;
         }
         if (!read) result.Defaulted.Add(name);
         return read;
+    }
+
+    /// <summary>
+    /// The pad's buttons, slot to the button that presses it: an unknown slot, a button that is not a rebindable one,
+    /// a button given twice, or a second entry of one slot leaves that slot as it was.
+    /// </summary>
+    static void ReadPad(ref Utf8JsonReader reader, Result result)
+    {
+        var taken = new HashSet<GamepadButton>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            var slot = PadMap.Slots.Cast<GamepadButton?>().FirstOrDefault(s => s.ToString() == name);
+            var button = Named<GamepadButton>(ref reader);
+            reader.Skip();
+            if (!seen.Add(name)) result.Repeated.Add($"{PadEntry}.{name}");
+            else if (slot is not { } s || button is not { } b || !PadMap.IsSlot(b) || !taken.Add(b)) result.Defaulted.Add($"{PadEntry}.{name}");
+            else result.PadBindings.Add((s, b));
+        }
+        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException($"\"{PadEntry}\" ends early");
     }
 
     /// <summary>The window's place: four whole numbers, each once, and a size a screen could have; else null.</summary>

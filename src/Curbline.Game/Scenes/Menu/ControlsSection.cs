@@ -10,7 +10,7 @@ namespace Curbline.Game.Scenes.Menu;
 /// <summary>The settings card's desktop column: the window and frame-rate buttons, then every action with its keys and pad control.</summary>
 static class ControlsSection
 {
-    const float Row = 36, KeyWidth = 130, KeyHeight = 32, KeyGap = 12, NameWidth = 250, PadWidth = 160;
+    const float Row = 36, KeyWidth = 130, KeyHeight = 32, KeyGap = 12, NameWidth = 250, PadWidth = 160, PadButtonWidth = 110;
 
     /// <summary>Fills <paramref name="column"/> (a layout column of a set width) with the display and key settings.</summary>
     public static ControlsList Build(SceneObject column, SceneObject dialog, MainMenu menu)
@@ -83,7 +83,12 @@ static class ControlsSection
                 list.rows.Add(new ControlsList.Row(slot, label.Object.Parent!.Require<UIButton>(), label));
             }
             row.AddSpace("Push").Grows();
-            Label(row, action.Pad, PadWidth, UIStyle.TextSecondary, HorizontalAlignment.Right);
+            if (action.PadSlot is { } pad)
+            {
+                var label = SmallButton(row, menu, $"{action.Name} pad", () => list.BeginPadRebind(pad), PadButtonWidth);
+                list.padRows.Add(new ControlsList.PadRow(pad, label));
+            }
+            else Label(row, action.Pad, PadWidth, UIStyle.TextSecondary, HorizontalAlignment.Right);
         }
     }
 
