@@ -3,6 +3,8 @@ using Curbline.Game.Audio;
 using Curbline.Game.Core;
 using Curbline.Game.Driving;
 using Curbline.Game.Tests.Driving;
+using Curbline.Testing;
+using Curbline.Testing.States;
 
 namespace Curbline.Game.Tests.Audio;
 
@@ -29,9 +31,24 @@ public class ResultMusicTests
         else level.Manager.LevelFailed();
 
         Assert.NotSame(levelMusic, Music.Clip);
-        Assert.Same(SoundsManager.instance!.resultMusic, Music.Clip);
+        Assert.NotNull(SoundsManager.instance!.resultMusic);
+        Assert.Same(SoundsManager.instance.resultMusic, Music.Clip);
         Assert.True(Music.IsPlaying && !Music.Mute && Music.Enabled);
         Assert.Equal(0.35f, Music.Volume);
+    }
+
+    [Theory]
+    [InlineData("race-result")]
+    [InlineData("race-fail")]
+    public void A_race_s_result_and_fail_panels_play_the_result_music(string name)
+    {
+        using var game = new HeadlessGame(noAds: true);
+        var world = game.Boot();
+        StateOpening.Open(world, StateCatalogue.Find(name)!);
+        var sounds = world.Services.Find<SoundsManager>()!;
+        Assert.NotNull(sounds.resultMusic);
+        Assert.Same(sounds.resultMusic, sounds.musicAS!.Clip);
+        Assert.True(sounds.musicAS.IsPlaying && !sounds.musicAS.Mute);
     }
 
     [Fact]
