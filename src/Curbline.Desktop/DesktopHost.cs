@@ -31,8 +31,12 @@ static class DesktopHost
         if (!MouseButtonQueue.TryOpen(out string? whyNot)) log.Line($"Quick clicks between two frames may be missed: {whyNot}");
         CrashDrill.RunIfAsked();
         var game = DesktopGame.Boot(options, folder, log);
+        window.Restore(game.Settings, options);
         if (options.State is { } state) game.OpenState(StateCatalogue.Find(state)!, window.Width, window.Height);
         using var loop = new FrameLoop(options, game, window, faces, log);
-        return loop.Run();
+        int exitCode = loop.Run();
+        // A counted run is a script's, not the player's window.
+        if (options.FrameLimit == null) window.Remember(game.Settings);
+        return exitCode;
     }
 }

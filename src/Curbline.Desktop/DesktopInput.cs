@@ -25,7 +25,7 @@ sealed class DesktopInput
 
     public DesktopInput() => physicalDownOrTapped = taps.IsDown;
 
-    public void Feed(InputState input, KeyMap keys, int windowWidth, (int Width, int Height, bool Letterboxed) canvas, ScriptedInput? script = null)
+    public void Feed(InputState input, KeyMap keys, PadMap padMap, int windowWidth, (int Width, int Height, bool Letterboxed) canvas, ScriptedInput? script = null)
     {
         input.SetScreenSize(canvas.Width, canvas.Height);
         bool nowFocused = Raylib.IsWindowFocused();
@@ -53,7 +53,8 @@ sealed class DesktopInput
         bool pad = Raylib.IsGamepadAvailable(Pad);
         input.SetGamepadConnected(pad);
         if (!pad) return;
-        foreach (var (button, code) in KeyBindings.Buttons) input.SetButton(button, Raylib.IsGamepadButtonDown(Pad, code));
+        // The pad's buttons go through the player's bindings as keys do; a pad plugged in mid-game is read from its first frame.
+        foreach (var (button, _) in KeyBindings.Buttons) input.SetButton(button, Raylib.IsGamepadButtonDown(Pad, KeyBindings.CodeFor(padMap.Read(button))));
         foreach (var axis in KeyBindings.Axes) input.SetAxis(axis, KeyBindings.AxisValue(axis, PadAxis));
     }
 

@@ -47,6 +47,7 @@ sealed class FrameLoop : IDisposable
         bool fixedStep = frameLimit != null;
         var world = game.World;
         var settings = game.Settings;
+        var folder = world.Services.Find<DataFolder>()!;
         int targetFps = -1;
         long allocatedAfterFirstFrame = 0;
         var clock = Stopwatch.StartNew();
@@ -67,7 +68,8 @@ sealed class FrameLoop : IDisposable
             var canvas = FrameTarget.CanvasFor(windowWidth, windowHeight, game.Device.Orientation);
             game.Display.Resize(canvas.Width, canvas.Height);
             options.Input?.Advance(frames + 1);
-            input.Feed(world.Input, settings.Keys, windowWidth, canvas, options.Input);
+            input.Feed(world.Input, settings.Keys, settings.Pad, windowWidth, canvas, options.Input);
+            bool shotAsked = PlayerScreenshots.Asked(world.Input);
             world.Step(fixedStep ? FixedFrameDelta : Raylib.GetFrameTime());
             audio?.Update(world);
 
@@ -88,6 +90,7 @@ sealed class FrameLoop : IDisposable
                     $"{renderer.DrawCalls} draws in the last ({renderer.GroundDraws} lit from the ground light map), {allocated / Math.Max(frames - 1, 1)} bytes allocated a frame after the first");
                 return SaveFrameTimes() ? exitCode : 1;
             }
+            if (shotAsked) PlayerScreenshots.Save(world, folder);
             Raylib.EndDrawing();
             shows.FrameShown();
             frameTimes?.FrameShown(renderer.DrawCalls);

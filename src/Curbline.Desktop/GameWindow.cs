@@ -70,6 +70,34 @@ sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Puts the window back where the player last had it, on a screen that is there now, unless the command line chose
+    /// its size. Full screen follows on the first frame, from the kept mode.
+    /// </summary>
+    public void Restore(PlayerSettings settings, LaunchOptions options)
+    {
+        if (options.SizeChosen || settings.WindowPlace is not { } kept) return;
+        if (WindowPlacement.OnScreens(kept, Screens(), MinWidth, MinHeight) is not { } place) return;
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+    }
+
+    /// <summary>Keeps the window's place for the next start; only a windowed window's, so leaving full screen finds it again.</summary>
+    public void Remember(PlayerSettings settings)
+    {
+        if (fullScreen || Raylib.IsWindowMinimized()) return;
+        var position = Raylib.GetWindowPosition();
+        var place = new WindowPlace((int)position.X, (int)position.Y, Width, Height);
+        if (place.Sane) settings.WindowPlace = place;
+    }
+
+    static List<WindowPlacement.Screen> Screens() =>
+        [.. Enumerable.Range(0, Raylib.GetMonitorCount()).Select(i =>
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            return new WindowPlacement.Screen((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        }).Where(s => s.Width > 0 && s.Height > 0)];
+
     public void Dispose() => Raylib.CloseWindow();
 
     /// <summary>The screen's size when the asked window doesn't fit on it; null when it fits or the screen's size is unknown.</summary>

@@ -18,6 +18,8 @@ static class KeyBindings
 
     public static KeyboardKey[] CodesFor(Key key) => key switch
     {
+        // Action keys are pressed through their bindings, never by a key of their own.
+        _ when key.IsActionKey() => [],
         >= Key.A and <= Key.Z => [KeyboardKey.A + (key - Key.A)],
         >= Key.Digit0 and <= Key.Digit9 => [KeyboardKey.Zero + (key - Key.Digit0), KeyboardKey.Kp0 + (key - Key.Digit0)],
         >= Key.F1 and <= Key.F12 => [KeyboardKey.F1 + (key - Key.F1)],

@@ -10,13 +10,13 @@ namespace Curbline.Desktop.Tests;
 public class InputFeedTests
 {
     [Fact]
-    public void Every_game_key_has_window_keys_and_no_window_key_presses_two_game_keys()
+    public void Every_keyboard_key_has_window_keys_no_action_key_has_one_and_no_window_key_presses_two_game_keys()
     {
         var owners = new Dictionary<KeyboardKey, Key>();
         foreach (var key in Enum.GetValues<Key>())
         {
             var codes = KeyBindings.CodesFor(key);
-            Assert.NotEmpty(codes);
+            Assert.Equal(key.IsActionKey(), codes.Length == 0);
             foreach (var code in codes) Assert.True(owners.TryAdd(code, key), $"{code} presses both {owners.GetValueOrDefault(code)} and {key}");
         }
         Assert.Equal(Enum.GetValues<Key>().Length, KeyBindings.Keys.Length);

@@ -6,7 +6,7 @@ namespace Curbline.Desktop.Tests;
 public class PlayedInputTests(ITestOutputHelper output)
 {
     // The settings' frame-rate button, in a 1280x720 window: each press moves the cap on one step, 60 to 120, 0, 30.
-    const string FrameRateX = "1089", FrameRateY = "203";
+    const string FrameRateX = "1089", FrameRateY = "148";
 
     [PlayedFact]
     public void Quick_clicks_on_one_spot_each_press_the_button_once()

@@ -28,7 +28,7 @@ public class TypefaceTests(ITestOutputHelper output)
 
         Assert.Contains("interface text uses the Inter typeface the game carries", File.ReadAllText(Path.Combine(work.Path, "carried", "curbline.log")));
         // The panel's title, "Settings", is lettered in white.
-        var title = Enumerable.Range(100, 45).SelectMany(y => Enumerable.Range(130, 130).Select(x => carried.Pixel(x, y)));
+        var title = Enumerable.Range(25, 45).SelectMany(y => Enumerable.Range(130, 130).Select(x => carried.Pixel(x, y)));
         Assert.True(title.Count(p => Math.Min(p.R, Math.Min(p.G, p.B)) > 235) > 300, "the title has hardly any white lettering");
         // Another typeface changes the letters and nothing else: the panel, its controls and the scene stay put.
         int differing = Enumerable.Range(0, system.Width * system.Height).Count(i => system.Pixel(i % system.Width, i / system.Width) != carried.Pixel(i % system.Width, i / system.Width));

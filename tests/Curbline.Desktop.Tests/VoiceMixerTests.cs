@@ -12,8 +12,43 @@ public class VoiceMixerTests
     static readonly AudioClip Ramp = new("Ramp", Enumerable.Range(0, 100).Select(i => i / 100f).ToArray(), Rate, isLoop: true);
 
     static AudioVoice Voice(long id, AudioClip clip, float gain = 1f, float pitch = 1f, bool loop = true, double position = 0,
-        float spatialBlend = 0, Vector3 at = default) =>
-        new(id, new AudioSource(), clip, position, gain, pitch, loop, IsOneShot: false, spatialBlend, at);
+        float spatialBlend = 0, Vector3 at = default, float pan = 0f) =>
+        new(id, new AudioSource(), clip, position, gain, pitch, loop, IsOneShot: false, spatialBlend, at, pan);
+
+    // pan; what the left and right ears hear of a 0.4 tone
+    [Theory]
+    [InlineData(0f, 0.4f, 0.4f)]
+    [InlineData(-1f, 0.4f, 0f)]
+    [InlineData(1f, 0f, 0.4f)]
+    [InlineData(-0.5f, 0.4f, 0.2f)]
+    [InlineData(0.25f, 0.3f, 0.4f)]
+    public void In_stereo_a_voice_stands_where_its_pan_puts_it_and_a_centred_one_is_as_loud_as_in_mono(float pan, float left, float right)
+    {
+        var mixer = new VoiceMixer(Rate);
+        var tone = new AudioClip("Tone", Enumerable.Repeat(0.4f, 50).ToArray(), Rate, isLoop: true);
+        var output = new float[8];
+        mixer.Mix([Voice(1, tone, pan: pan)], null, output, channels: 2);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            Assert.Equal(left, output[2 * frame], 4);
+            Assert.Equal(right, output[2 * frame + 1], 4);
+        }
+    }
+
+    [Fact]
+    public void A_stereo_buffer_moves_a_voice_on_by_its_frames_not_its_samples()
+    {
+        var mono = new VoiceMixer(Rate);
+        var stereo = new VoiceMixer(Rate);
+        var monoOut = new float[30];
+        var stereoOut = new float[60];
+        mono.Mix([Voice(1, Ramp)], null, monoOut);
+        stereo.Mix([Voice(1, Ramp)], null, stereoOut, channels: 2);
+        mono.Mix([Voice(1, Ramp)], null, monoOut);
+        stereo.Mix([Voice(1, Ramp)], null, stereoOut, channels: 2);
+        Assert.Equal(monoOut[0], stereoOut[0], 4);
+        Assert.Equal(monoOut[29], stereoOut[59], 4);
+    }
 
     [Fact]
     public void A_voice_carries_on_from_its_own_cursor_across_buffers_and_wraps_at_the_loop()

@@ -5,15 +5,15 @@ using Raylib_cs;
 namespace Curbline.Desktop.Audio;
 
 /// <summary>
-/// Plays the world's voices on the sound device through one mono float stream, topped up each frame when the
-/// device has used a buffer. Without a device it logs once and stays silent.
+/// Plays the world's voices on the sound device through one stereo float stream, each placed voice where the model's
+/// pan puts it, topped up each frame when the device has used a buffer. Without a device it logs once and stays silent.
 /// </summary>
 sealed class AudioOutput : IDisposable
 {
-    const int BufferFrames = 1024;
+    const int BufferFrames = 1024, Channels = 2;
 
     readonly VoiceMixer mixer = new();
-    readonly float[] buffer = new float[BufferFrames];
+    readonly float[] buffer = new float[BufferFrames * Channels];
     readonly AudioStream stream;
     readonly bool ready;
 
@@ -28,7 +28,7 @@ sealed class AudioOutput : IDisposable
             return;
         }
         Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
-        stream = Raylib.LoadAudioStream((uint)mixer.OutputRate, 32, 1);
+        stream = Raylib.LoadAudioStream((uint)mixer.OutputRate, 32, Channels);
         Raylib.PlayAudioStream(stream);
         ready = true;
     }
@@ -42,7 +42,7 @@ sealed class AudioOutput : IDisposable
         // At most the stream's two halves can be waiting.
         for (int filled = 0; filled < 2 && Raylib.IsAudioStreamProcessed(stream); filled++)
         {
-            mixer.Mix(audio.Voices, listener, buffer);
+            mixer.Mix(audio.Voices, listener, buffer, Channels);
             fixed (float* samples = buffer) Raylib.UpdateAudioStream(stream, samples, BufferFrames);
         }
     }

@@ -4,9 +4,10 @@ using Curbline.Engine.Audio;
 namespace Curbline.Desktop.Audio;
 
 /// <summary>
-/// Mixes the audio model's voices into one mono stream. Each voice keeps its own cursor here, started where the
-/// model's playback was when the voice first appeared, and moved on at the output rate times its pitch, so a
-/// voice sounds continuous however the game's frames and the device's buffers line up.
+/// Mixes the audio model's voices into one mono stream, or a stereo one (left and right interleaved) in which each
+/// voice stands where the model's pan puts it. Each voice keeps its own cursor here, started where the model's
+/// playback was when the voice first appeared, and moved on at the output rate times its pitch, so a voice sounds
+/// continuous however the game's frames and the device's buffers line up.
 /// </summary>
 public sealed class VoiceMixer(int outputRate = AudioClip.DefaultSampleRate)
 {
@@ -22,9 +23,13 @@ public sealed class VoiceMixer(int outputRate = AudioClip.DefaultSampleRate)
     /// <summary>Voices that still have a cursor here.</summary>
     public int TrackedVoices => cursors.Count;
 
-    /// <summary>Fills <paramref name="output"/> with the next samples of <paramref name="voices"/>, heard from <paramref name="listener"/>.</summary>
-    public void Mix(IReadOnlyList<AudioVoice> voices, Vector3? listener, Span<float> output)
+    /// <summary>
+    /// Fills <paramref name="output"/> with the next frames of <paramref name="voices"/>, heard from <paramref name="listener"/>:
+    /// one sample a frame, or with two <paramref name="channels"/> a left and a right one.
+    /// </summary>
+    public void Mix(IReadOnlyList<AudioVoice> voices, Vector3? listener, Span<float> output, int channels = 1)
     {
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "Mono or stereo");
         output.Clear();
         heard.Clear();
         for (int v = 0; v < voices.Count; v++)
@@ -33,7 +38,7 @@ public sealed class VoiceMixer(int outputRate = AudioClip.DefaultSampleRate)
             heard.Add(voice.Id);
             double cursor = cursors.TryGetValue(voice.Id, out var known) ? known : voice.Position;
             float gain = voice.Gain * Attenuation(voice, listener);
-            cursors[voice.Id] = gain > 0 || voice.Loop ? Render(voice, cursor, gain, output) : Skip(voice, cursor, output.Length);
+            cursors[voice.Id] = gain > 0 || voice.Loop ? Render(voice, cursor, gain, output, channels) : Skip(voice, cursor, output.Length / channels);
         }
         foreach (var id in cursors.Keys)
             if (!heard.Contains(id)) gone.Add(id);
@@ -44,13 +49,24 @@ public sealed class VoiceMixer(int outputRate = AudioClip.DefaultSampleRate)
 
     double Step(AudioVoice voice) => voice.Pitch * (double)voice.Clip.SampleRate / OutputRate;
 
-    double Render(AudioVoice voice, double cursor, float gain, Span<float> output)
+    /// <summary>
+    /// Each ear's share of a voice at <paramref name="pan"/>: the near ear keeps it whole and the far one loses what the
+    /// pan takes, so a centred voice (music, the interface) plays as loud as in mono.
+    /// </summary>
+    public static (float Left, float Right) EarGains(float pan)
+    {
+        pan = Math.Clamp(pan, -1f, 1f);
+        return (1f - MathF.Max(pan, 0f), 1f + MathF.Min(pan, 0f));
+    }
+
+    double Render(AudioVoice voice, double cursor, float gain, Span<float> output, int channels)
     {
         var clip = voice.Clip;
         double step = Step(voice);
         int loopLength = clip.LoopEnd - clip.LoopStart;
         bool loops = voice.Loop && loopLength > 0;
-        for (int i = 0; i < output.Length; i++)
+        var (left, right) = EarGains(voice.Pan);
+        for (int i = 0; i < output.Length; i += channels)
         {
             if (loops && cursor >= clip.LoopEnd) cursor = clip.LoopStart + (cursor - clip.LoopEnd) % loopLength;
             else if (!loops && cursor >= clip.SampleCount) return cursor;
@@ -58,7 +74,13 @@ public sealed class VoiceMixer(int outputRate = AudioClip.DefaultSampleRate)
             float frac = (float)(cursor - at);
             int next = at + 1 < clip.SampleCount ? at + 1 : loops ? clip.LoopStart : at;
             float here = clip.Sample(at);
-            output[i] += (here + (clip.Sample(next) - here) * frac) * gain;
+            float sample = (here + (clip.Sample(next) - here) * frac) * gain;
+            if (channels == 1) output[i] += sample;
+            else
+            {
+                output[i] += sample * left;
+                output[i + 1] += sample * right;
+            }
             cursor += step;
         }
         return cursor;

@@ -3,6 +3,24 @@ namespace Curbline.Engine.Audio;
 /// <summary>The loudness sums shared by the audio model and the device output.</summary>
 internal static class AudioMixing
 {
+    /// <summary>How far to one side a placed sound can go: a little of it always reaches the far ear, as in a room.</summary>
+    public const float MaxPan = 0.85f;
+
+    /// <summary>
+    /// Where <paramref name="emitter"/> sits between the ears of a listener at <paramref name="ear"/> whose right is
+    /// <paramref name="earRight"/>: −1 left to 1 right by the side it is on, scaled by how placed the source is.
+    /// Height does not count, and a sound at the listener is centred.
+    /// </summary>
+    public static float Pan(System.Numerics.Vector3 ear, System.Numerics.Vector3 earRight, System.Numerics.Vector3 emitter, float spatialBlend)
+    {
+        var towards = emitter - ear;
+        towards.Y = 0;
+        earRight.Y = 0;
+        if (spatialBlend <= 0 || towards.LengthSquared() < 1e-4f || earRight.LengthSquared() < 1e-6f) return 0f;
+        float side = System.Numerics.Vector3.Dot(System.Numerics.Vector3.Normalize(towards), System.Numerics.Vector3.Normalize(earRight));
+        return Math.Clamp(side, -1f, 1f) * MaxPan * Math.Clamp(spatialBlend, 0f, 1f);
+    }
+
     /// <summary>Mixer levels at or below this are silence.</summary>
     public const float MinDecibels = -80f;
     public const float MaxDecibels = 20f;

@@ -43,20 +43,22 @@ public sealed class AudioSystem : IWorldSystem
             warnedNoListener = true;
             world.Log("Audio: no listener is enabled, so every voice is silent");
         }
+        var ear = listener is { } l ? (l.Transform.Position, l.Transform.Right) : ((System.Numerics.Vector3, System.Numerics.Vector3)?)null;
         foreach (var source in sources)
         {
             if (source.IsPaused || (Paused && !source.IgnoreListenerPause)) continue;
-            if (source.Main is { } main) voices.Add(VoiceOf(source, main, isOneShot: false, listener != null));
-            foreach (var oneShot in source.OneShots) voices.Add(VoiceOf(source, oneShot, isOneShot: true, listener != null));
+            float pan = ear is var (at, right) ? AudioMixing.Pan(at, right, source.Transform.Position, source.SpatialBlend) : 0f;
+            if (source.Main is { } main) voices.Add(VoiceOf(source, main, isOneShot: false, listener != null, pan));
+            foreach (var oneShot in source.OneShots) voices.Add(VoiceOf(source, oneShot, isOneShot: true, listener != null, pan));
         }
     }
 
-    AudioVoice VoiceOf(AudioSource source, Voice voice, bool isOneShot, bool heard)
+    AudioVoice VoiceOf(AudioSource source, Voice voice, bool isOneShot, bool heard, float pan)
     {
         float gain = heard
             ? AudioMixing.VoiceGain(source.Volume * voice.VolumeScale, source.Mute, source.IgnoreListenerVolume, volume, Paused, source.IgnoreListenerPause, source.Output?.Gain ?? 1f)
             : 0f;
-        return new AudioVoice(voice.Id, source, voice.Clip, voice.Position, gain, source.Pitch, voice.Loop, isOneShot, source.SpatialBlend, source.Transform.Position);
+        return new AudioVoice(voice.Id, source, voice.Clip, voice.Position, gain, source.Pitch, voice.Loop, isOneShot, source.SpatialBlend, source.Transform.Position, pan);
     }
 
     internal long NextVoiceId() => ++lastVoiceId;

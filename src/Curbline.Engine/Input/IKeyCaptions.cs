@@ -11,4 +11,7 @@ public interface IKeyCaptions
 
     /// <summary>The caption for <paramref name="key"/>, or null to keep the cap's own label.</summary>
     string? CaptionFor(Key key);
+
+    /// <summary>The caption for pad button <paramref name="button"/> while the pad is in use; null names the button itself.</summary>
+    string? CaptionFor(GamepadButton button) => null;
 }

@@ -37,6 +37,24 @@ public sealed class InputState
 
     public bool GamepadConnected { get; private set; }
 
+    /// <summary>
+    /// Whether the gamepad is what the player used last (a button pressed or a stick pushed well over), rather than the
+    /// keyboard or the pointer; prompts show the pad's buttons while it is. Counts up each time it changes.
+    /// </summary>
+    public bool UsingGamepad { get; private set; }
+
+    public int DeviceChanges { get; private set; }
+
+    /// <summary>How far a stick or trigger must go to count as the pad being used, clear of a resting stick's drift.</summary>
+    const float UsedAxis = 0.5f;
+
+    void Used(bool gamepad)
+    {
+        if (UsingGamepad == gamepad) return;
+        UsingGamepad = gamepad;
+        DeviceChanges++;
+    }
+
     /// <summary>Whether the player is at the game's window: false while it is out of focus or minimised.</summary>
     public bool WindowFocused { get; private set; } = true;
 
@@ -57,6 +75,7 @@ public sealed class InputState
             positionAtFrameStart = position;
         }
         PointerPosition = position;
+        if (down && !pointer.IsHeld(Primary)) Used(gamepad: false);
         pointer.Set(Primary, down);
         if (!down) TouchCount = 0;
         else if (TouchCount == 0) TouchCount = 1;
@@ -70,12 +89,20 @@ public sealed class InputState
     public bool IsHeld(Key key) => keys.IsHeld((int)key);
     public bool WasPressed(Key key) => keys.WasPressed((int)key);
     internal bool WasReleased(Key key) => keys.WasReleased((int)key);
-    public void SetKey(Key key, bool held) => keys.Set((int)key, held);
+    public void SetKey(Key key, bool held)
+    {
+        if (held && !keys.IsHeld((int)key)) Used(gamepad: false);
+        keys.Set((int)key, held);
+    }
 
     public bool IsHeld(GamepadButton button) => pads.IsHeld((int)button);
     public bool WasPressed(GamepadButton button) => pads.WasPressed((int)button);
     internal bool WasReleased(GamepadButton button) => pads.WasReleased((int)button);
-    public void SetButton(GamepadButton button, bool held) => pads.Set((int)button, held);
+    public void SetButton(GamepadButton button, bool held)
+    {
+        if (held && !pads.IsHeld((int)button)) Used(gamepad: true);
+        pads.Set((int)button, held);
+    }
 
     public float Axis(GamepadAxis axis) => axes[(int)axis];
 
@@ -85,13 +112,16 @@ public sealed class InputState
         if (!float.IsFinite(value)) value = 0f;
         bool trigger = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger;
         axes[(int)axis] = Math.Clamp(value, trigger ? 0f : -1f, 1f);
+        if (MathF.Abs(value) > UsedAxis) Used(gamepad: true);
     }
 
     public void SetGamepadConnected(bool connected)
     {
         if (connected == GamepadConnected) return;
         GamepadConnected = connected;
-        if (!connected) ReleaseGamepad();
+        if (connected) return;
+        ReleaseGamepad();
+        Used(gamepad: false);
     }
 
     /// <summary>Lets go of everything, as when the window loses focus, so no key stays stuck down.</summary>

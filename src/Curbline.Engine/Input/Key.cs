@@ -9,4 +9,8 @@ public enum Key
     Space, Enter, Escape, Backspace, Tab,
     Shift, Control, Alt,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    // Action keys: on no keyboard. Each stands for one action that has a binding of its own, and the host holds it
+    // while the key the player bound to that action is down, so two actions that never run together can share a key.
+    NextPiece, Undo, Restart, Hint, Levels,
 }

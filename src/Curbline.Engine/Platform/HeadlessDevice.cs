@@ -20,9 +20,12 @@ public sealed class HeadlessDevice : IDevice
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Whether a browser is there to open addresses; false plays a machine without one.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public bool OpenAddress(string? address)
     {
-        if (!SafeUrl.TryParse(address, out var uri)) return false;
+        if (!HasBrowser || !SafeUrl.TryParse(address, out var uri)) return false;
         openedAddresses.Add(uri.AbsoluteUri);
         return true;
     }

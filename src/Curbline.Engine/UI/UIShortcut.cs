@@ -21,11 +21,13 @@ public sealed class UIShortcut : Behaviour
     public UIText? Cap { get; set; }
 
     int captionsVersion = -1;
+    int deviceChanges = -1;
 
     protected override void OnEnabled()
     {
         World.UI().Focus.Add(this);
         captionsVersion = -1;
+        deviceChanges = -1;
         FollowBindings();
     }
 
@@ -33,15 +35,31 @@ public sealed class UIShortcut : Behaviour
 
     protected override void OnFrame() => FollowBindings();
 
+    // The cap names the pad's button while the pad was used last, else the key the bindings put this key on.
     void FollowBindings()
     {
-        if (Cap == null || World.Services.Find<IKeyCaptions>() is not { } captions || captions.Version == captionsVersion) return;
-        captionsVersion = captions.Version;
-        var caption = captions.CaptionFor(Key) ?? Label;
+        if (Cap == null) return;
+        var captions = World.Services.Find<IKeyCaptions>();
+        int version = captions?.Version ?? 0;
+        var input = World.Input;
+        if (version == captionsVersion && input.DeviceChanges == deviceChanges) return;
+        captionsVersion = version;
+        deviceChanges = input.DeviceChanges;
+        var caption = input.UsingGamepad && PadButton is { } pad
+            ? captions?.CaptionFor(pad) ?? GamepadNames.Label(pad)
+            : captions?.CaptionFor(Key) ?? Label;
         if (Cap.Text == caption) return;
         Cap.Text = caption;
         if (Cap.Object.Parent?.Get<UIRect>() is { } rect) rect.SizeDelta = rect.SizeDelta with { X = CapWidth(caption) };
     }
+
+    /// <summary>The pad button that does this on a pad: its own, else B for a back key and A for a confirm key, as in every panel.</summary>
+    GamepadButton? PadButton => Gamepad ?? Key switch
+    {
+        Key.Escape => GamepadButton.B,
+        Key.Enter => GamepadButton.A,
+        _ => null,
+    };
 
     /// <summary>Wide enough for <paramref name="caption"/>, never narrower than square.</summary>
     public static float CapWidth(string caption) => MathF.Max(UIStyle.KeyCapHeight, 24 + caption.Length * UIStyle.KeyCapText * 0.7f);

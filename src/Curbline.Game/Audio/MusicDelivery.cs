@@ -18,6 +18,7 @@ public sealed class MusicDelivery : Behaviour
         (SoundId.MusicDriving, (m, clip) => m.gpMusic = clip),
         (SoundId.MusicParking, (m, clip) => m.gpMusicParking = clip),
         (SoundId.MusicRace1, (m, clip) => m.gpMusicRacing = clip),
+        (SoundId.MusicResults, (m, clip) => m.resultMusic = clip),
     ];
 
     public SoundsManager? sounds;
@@ -38,7 +39,7 @@ public sealed class MusicDelivery : Behaviour
 
     /// <summary>
     /// Tracks are made two at a time, in turn: all six at once held 60 MB of mixing buffers while a scene loaded,
-    /// which set the game's peak memory. Two lanes make all six in about 0.7 s of two cores; a scene started
+    /// which set the game's peak memory. Two lanes make them all in about a second of two cores; a scene started
     /// directly may wait that long for its track (it starts on arrival).
     /// </summary>
     Task<AudioClip> MakeInTurn(SoundId id)

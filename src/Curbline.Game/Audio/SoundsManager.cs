@@ -36,6 +36,8 @@ public sealed class SoundsManager : Behaviour, IWorldService
     public AudioClip? panelOpened;
     public AudioClip? parkingCollisionSound;
     public AudioClip? gpMusicRacing;
+    /// <summary>Under the result and fail panels, so they are never silent.</summary>
+    public AudioClip? resultMusic;
 
     public MixerGroup? carMixer;
 
@@ -70,6 +72,7 @@ public sealed class SoundsManager : Behaviour, IWorldService
     public void PlayGPMusic() => PlayMusic(() => gpMusic);
     public void PlayGPMusicParking() => PlayMusic(() => gpMusicParking);
     public void PlayGPMusicRacing() => PlayMusic(() => gpMusicRacing);
+    public void PlayResultMusic() => PlayMusic(() => resultMusic);
 
     /// <summary>A music clip has just been handed over: the track asked for before it was made starts now.</summary>
     public void MusicArrived()

@@ -63,7 +63,7 @@ public sealed partial class GameManager
             if (levelMedalsTxt != null) levelMedalsTxt.Text = RecordText.Medals(record.Medals, LevelPar.Of(selectedMode, levelNum));
             levelTimeTxt?.Object.Parent?.SetActive(true);
         }
-        MuteMusic(true);
+        PlayResultMusic();
         // The result panel takes over from the completion banner and its stars: one panel at a time.
         preLevelComp?.SetActive(false);
         levelCompVfx?.SetActive(false);
@@ -96,11 +96,18 @@ public sealed partial class GameManager
         if (levelFinished) return;
         levelFinished = true;
         if (ReplaySession.Of(World) != null) return;
-        MuteMusic(true);
+        PlayResultMusic();
         levelFailPanel?.SetActive(true);
         AnalyticsService.LogEvent(AnalyticsEvents.LevelFailedOfMode(selectedMode));
         ShowResultBanners();
         ads?.ShowInterstitial();
+    }
+
+    /// <summary>The level's music gives way to the results' soft loop, at the music volume (the music switch still rules).</summary>
+    void PlayResultMusic()
+    {
+        sounds?.PlayResultMusic();
+        MuteMusic(false);
     }
 
     void ShowResultBanners()

@@ -7,6 +7,7 @@ using Curbline.Engine.Routines;
 using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
+using Curbline.Game.Core.Purchases;
 using Curbline.Game.Menus;
 using Curbline.Packages.Analytics;
 using Curbline.Packages.Tweens;
@@ -37,6 +38,10 @@ public sealed partial class CarSelection : Behaviour
     public SceneObject? lockimg;
     public Animator? LockAnim;
     public SceneObject? notEnoughPanel;
+    /// <summary>The notice's line saying how many more coins the car needs.</summary>
+    public UIText? notEnoughText;
+    /// <summary>Asks before the coins are spent.</summary>
+    public PurchaseDialog? purchaseDialog;
     public TweenAnimation? notEnoughAnimation;
     public UIImage? Speed;
     public UIImage? brake;
@@ -90,7 +95,7 @@ public sealed partial class CarSelection : Behaviour
         if (handling != null) handling.FillAmount = car.handling;
         if (power != null) power.FillAmount = car.power;
         if (controls != null) controls.FillAmount = car.controls;
-        if (priceText != null) priceText.Text = car.price.ToString(CultureInfo.InvariantCulture);
+        if (priceText != null) priceText.Text = PurchaseText.Amount(car.price);
     }
 
     public void CheckVehicleStatus() => CheckVehicleStatus(currentVehicle);
@@ -134,26 +139,37 @@ public sealed partial class CarSelection : Behaviour
         if (canvasgroup != null) canvasgroup.Interactable = true;
     }
 
+    /// <summary>The Buy button: asks first (or, short of coins, shows how many more are needed).</summary>
+    public void OfferCar()
+    {
+        if (VehicleOwnership.IsOwned(currentVehicle)) return;
+        if (purchaseDialog == null) Buy();
+        else purchaseDialog.Offer(vehicles[currentVehicle].name, vehicles[currentVehicle].price, Buy);
+    }
+
     /// <summary>
     /// Buys the car on the stand when the balance covers its price; too few coins open the notice and change
     /// nothing, and a car already owned (in either garage's form) is never paid for again.
     /// </summary>
-    public void Buy()
+    /// <returns>True when the car was bought now.</returns>
+    public bool Buy()
     {
-        if (VehicleOwnership.IsOwned(currentVehicle)) return;
+        if (VehicleOwnership.IsOwned(currentVehicle)) return false;
         int bought = currentVehicle;
         if (!Coins.TryBuy(vehicles[bought].price, () => ProgressStore.SetInt(ProgressKeys.Vehicle(bought), 1)))
         {
-            OpenShop();
-            return;
+            OpenShop(vehicles[bought].price);
+            return false;
         }
         if (topCash != null) topCash.Text = Coins.Balance.ToString(CultureInfo.InvariantCulture);
         CheckVehicleStatus(currentVehicle);
         menu?.PlaySfx((int)ClipNames.Buy);
+        return true;
     }
 
-    public void OpenShop()
+    public void OpenShop(int price)
     {
+        if (notEnoughText != null) notEnoughText.Text = PurchaseText.Short(price);
         notEnoughPanel?.SetActive(true);
         RestartTween("ENIn");
     }

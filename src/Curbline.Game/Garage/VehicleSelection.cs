@@ -8,6 +8,7 @@ using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Cameras;
 using Curbline.Game.Core;
+using Curbline.Game.Core.Purchases;
 using Curbline.Game.Menus;
 
 namespace Curbline.Game.Garage;
@@ -33,6 +34,10 @@ public sealed class VehicleSelection : Behaviour, IUsesNamedParts
     public SceneObject? priceLabel;
     public SceneObject? playBtn;
     public SceneObject? notEoughCoinsPanel;
+    /// <summary>The notice's line saying how many more coins the vehicle needs.</summary>
+    public UIText? notEnoughText;
+    /// <summary>Asks before the coins are spent.</summary>
+    public PurchaseDialog? purchaseDialog;
     public float[] idleCamDis = [];
     /// <summary>Where the selected vehicle is shown while the view is closed.</summary>
     public StandDisplay? standDisplay;
@@ -102,19 +107,36 @@ public sealed class VehicleSelection : Behaviour, IUsesNamedParts
     /// Buys the vehicle being looked at when the balance covers its price; too few coins show the notice and change
     /// nothing, and a vehicle already owned (in either garage's form) is never paid for again.
     /// </summary>
-    public void Buy()
+    /// <returns>True when the vehicle was bought now.</returns>
+    public bool Buy()
     {
+        bool bought = false;
         if (!VehicleOwnership.IsOwned(vehicleCount))
         {
-            int bought = vehicleCount;
-            if (Coins.TryBuy(vehiclePrices[bought], () => ProgressStore.SetString(ProgressKeys.Vehicle(bought), ProgressKeys.Unlocked)))
+            int vehicle = vehicleCount;
+            bought = Coins.TryBuy(vehiclePrices[vehicle], () => ProgressStore.SetString(ProgressKeys.Vehicle(vehicle), ProgressKeys.Unlocked));
+            if (bought)
             {
-                checkVehicleState(bought);
+                checkVehicleState(vehicle);
                 menu?.updateCoinsText();
             }
-            else notEoughCoinsPanel?.SetActive(true);
+            else
+            {
+                if (notEnoughText != null) notEnoughText.Text = PurchaseText.Short(vehiclePrices[vehicle]);
+                notEoughCoinsPanel?.SetActive(true);
+            }
         }
         sounds?.playClick();
+        return bought;
+    }
+
+    /// <summary>The Buy button: asks first (or, short of coins, shows how many more are needed).</summary>
+    public void OfferVehicle()
+    {
+        if (VehicleOwnership.IsOwned(vehicleCount)) return;
+        string name = vehicleCount < vehicleNames.Length ? vehicleNames[vehicleCount] : "";
+        if (purchaseDialog == null) Buy();
+        else purchaseDialog.Offer(name, vehiclePrices[vehicleCount], Buy);
     }
 
     public void setActiveVehicle() => ProgressStore.SetInt(ProgressKeys.SelectedVehicle, vehicleCount);
@@ -131,7 +153,7 @@ public sealed class VehicleSelection : Behaviour, IUsesNamedParts
 
     public void updatePriceText(int price)
     {
-        if (vehiclePriceTxt != null) vehiclePriceTxt.Text = price.ToString("n0", CultureInfo.CurrentCulture) + " $";
+        if (vehiclePriceTxt != null) vehiclePriceTxt.Text = PurchaseText.Amount(price);
     }
 
     void ShowVehicle(int k)

@@ -14,7 +14,11 @@ public sealed class ControlsList : Behaviour
 {
     public sealed record Row(Key slot, UIButton button, UIText label);
 
+    /// <summary>A pad button's row: several actions may read the same pad button, and all their rows follow it.</summary>
+    public sealed record PadRow(GamepadButton slot, UIText label);
+
     public List<Row> rows = [];
+    public List<PadRow> padRows = [];
     public UIText? windowLabel;
     public UIText? capLabel;
     public UIText? qualityLabel;
@@ -25,11 +29,12 @@ public sealed class ControlsList : Behaviour
     public UIText? captureText;
 
     Key? capturing;
+    GamepadButton? capturingPad;
     long captureStartedAt;
 
     PlayerSettings Settings => World.Services.GetOrAdd(static _ => new PlayerSettings());
 
-    public bool IsCapturing => capturing != null;
+    public bool IsCapturing => capturing != null || capturingPad != null;
 
     protected override void OnEnabled() => Refresh();
 
@@ -45,10 +50,23 @@ public sealed class ControlsList : Behaviour
         captureOverlay?.SetActive(true);
     }
 
+    /// <summary>Waits for the next pad button pressed (Esc, a click off the card, or B cancels) and binds it.</summary>
+    public void BeginPadRebind(GamepadButton slot)
+    {
+        capturingPad = slot;
+        captureStartedAt = Time.FrameCount;
+        Settings.Pad.Capturing = true;
+        var actions = ControlActions.All.Where(a => a.PadSlot == slot).Select(a => a.Name);
+        if (captureText != null) captureText.Text = $"Press a pad button for {string.Join(" and ", actions)}  ·  Esc cancels";
+        captureOverlay?.SetActive(true);
+    }
+
     public void Cancel()
     {
         capturing = null;
+        capturingPad = null;
         Settings.Keys.Capturing = false;
+        Settings.Pad.Capturing = false;
         captureOverlay?.SetActive(false);
     }
 
@@ -93,7 +111,20 @@ public sealed class ControlsList : Behaviour
     protected override void OnFrame()
     {
         // The press that opened the wait (Enter on the key's button) is not the answer.
-        if (capturing is not { } slot || Time.FrameCount == captureStartedAt) return;
+        if (Time.FrameCount == captureStartedAt) return;
+        if (capturingPad is { } pad)
+        {
+            foreach (var button in PadMap.Slots)
+            {
+                if (!World.Input.WasPressed(button)) continue;
+                Settings.RebindPad(pad, button);
+                Cancel();
+                Refresh();
+                return;
+            }
+            return;
+        }
+        if (capturing is not { } slot) return;
         foreach (var key in Enum.GetValues<Key>())
         {
             if (key == Key.Escape || !World.Input.WasPressed(key)) continue;
@@ -108,6 +139,7 @@ public sealed class ControlsList : Behaviour
     {
         var settings = Settings;
         foreach (var row in rows) row.label.Text = KeyNames.Label(settings.Keys.PhysicalFor(row.slot));
+        foreach (var row in padRows) row.label.Text = GamepadNames.Label(settings.Pad.PhysicalFor(row.slot));
         if (windowLabel != null) windowLabel.Text = settings.WindowMode == WindowMode.Windowed ? "Windowed" : "Full screen";
         if (qualityLabel != null) qualityLabel.Text = settings.Quality.ToString();
         if (ghostsLabel != null) ghostsLabel.Text = settings.Ghosts ? "On" : "Off";

@@ -243,7 +243,8 @@ public partial class MainMenu
             World.Log($"Refused to open '{a.ReplaceLineEndings(" ")}': only absolute http/https addresses are allowed.");
             return;
         }
-        GameServices.Device.OpenAddress(a);
+        // Without a browser, or when it fails to start, the player is told where the address is instead of nothing.
+        if (!GameServices.Device.OpenAddress(a)) ScreenMessage.Show(World, $"Could not open a web browser; the address is {a}");
     }
 
     public void WatchVideoCLick()

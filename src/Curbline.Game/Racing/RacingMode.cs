@@ -4,6 +4,7 @@ using Curbline.Engine.Routines;
 using Curbline.Engine.UI;
 using Curbline.Game.Audio;
 using Curbline.Game.Core;
+using Curbline.Game.Core.Purchases;
 using Curbline.Game.Decor;
 using Curbline.Game.Driving;
 using Curbline.Game.Garage;
@@ -27,6 +28,10 @@ public partial class RacingMode
     public CanvasGroup? modeCanvasGroup;
     public SceneObject? chapterSelectionPanel, LevelSelectionPanel, carSelectionPanel;
     public SceneObject? notEnoughCash;
+    /// <summary>The notice's line saying how many more coins the car needs.</summary>
+    public UIText? notEnoughText;
+    /// <summary>Asks before the coins are spent.</summary>
+    public PurchaseDialog? purchaseDialog;
     public List<UIButton> chaps = [];
     /// <summary>Each level button's animation (enabled on the next level only) and, as child 0, its marker.</summary>
     public List<UIButton> levels = [];
@@ -171,12 +176,24 @@ public partial class RacingMode
         sounds?.playClick();
     }
 
-    public void BuyRacingCar()
+    /// <summary>The Buy button: asks first (or, short of coins, shows how many more are needed).</summary>
+    public void OfferRacingCar()
+    {
+        if (IsUnlocked(ProgressKeys.RacingCar(carCount))) return;
+        string name = carCount < carStats.Count ? carStats[carCount].Name : "";
+        if (purchaseDialog == null) BuyRacingCar();
+        else purchaseDialog.Offer(name, Price(carCount), BuyRacingCar);
+    }
+
+    /// <returns>True when the car was bought now.</returns>
+    public bool BuyRacingCar()
     {
         int price = Price(carCount);
         int car = carCount;
-        if (!Coins.TryBuy(price, () => ProgressStore.SetString(ProgressKeys.RacingCar(car), ProgressKeys.Unlocked)))
+        bool bought = Coins.TryBuy(price, () => ProgressStore.SetString(ProgressKeys.RacingCar(car), ProgressKeys.Unlocked));
+        if (!bought)
         {
+            if (notEnoughText != null) notEnoughText.Text = PurchaseText.Short(price);
             notEnoughCash?.SetActive(true);
             CancelCall(panelDeactiveDelay);
             CallLater(panelDeactiveDelay, NoticeSeconds);
@@ -190,6 +207,7 @@ public partial class RacingMode
             ShowPriceTag(car, false);
         }
         sounds?.playClick();
+        return bought;
     }
 
     public void RaceClick()

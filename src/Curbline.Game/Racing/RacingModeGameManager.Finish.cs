@@ -147,6 +147,7 @@ public sealed partial class RacingModeGameManager
             checkpoints.isReset = false;
         }
         raceMusic?.SoundPause();
+        sounds?.PlayResultMusic();
     }
 
     void HideRivals()

@@ -46,10 +46,11 @@ public static class GameBootstrap
         world.Services.Set(random);
         var settings = PlayerSettingsFile.Load(options.DataFolder, log);
         world.Services.Set(settings);
-        world.Services.Set<IKeyCaptions>(settings.Keys);
+        world.Services.Set<IKeyCaptions>(new BindingCaptions(settings));
         log.Line($"Curbline starting: data in {options.DataFolder.Path}, random seed {random.Seed}{(options.NoAds ? ", no ads" : "")}");
 
         SavingNotice.AddTo(world, options.DataFolder);
+        ScreenMessage.AddTo(world);
         GameScenes.RegisterAll(world, store, options.NoAds, options.FirstScene);
         world.Scenes.Load(SceneNames.Start);
         return new GameSession(world, store);

@@ -220,7 +220,7 @@ public sealed class TrafficJamGame : Behaviour
     {
         if (IsBusy || World.UI().Focus.Owner != null) return;
         var input = World.Input;
-        if (input.WasPressed(Key.Tab) || input.WasPressed(GamepadButton.RightBumper) || input.WasPressed(GamepadButton.LeftBumper))
+        if (input.WasPressed(Key.NextPiece) || input.WasPressed(GamepadButton.RightBumper) || input.WasPressed(GamepadButton.LeftBumper))
         {
             bool backwards = input.IsHeld(Key.Shift) || input.WasPressed(GamepadButton.LeftBumper);
             Select(VehiclePicker.Cycle(Session.Board, selected, backwards));

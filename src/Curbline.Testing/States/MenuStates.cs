@@ -19,6 +19,14 @@ static class MenuStates
             run.Until(() => run.Menu.garagePanel!.Object.ActiveSelf, 3, "the car shop should open");
             run.RunFor(MainScreenInSeconds);
         });
+        yield return new("car-shop-question", StateStart.Menu, run => ShopBuy(run, ShopFamilySedanPrice));
+        yield return new("car-shop-yours", StateStart.Menu, run =>
+        {
+            ShopBuy(run, ShopFamilySedanPrice);
+            run.Click(run.Menu.Object.Scene.Find("Dialog Canvas")!, "Purchase/Card/Buttons/Confirm");
+            run.RunFor(0.2);
+        });
+        yield return new("car-shop-short", StateStart.Menu, run => ShopBuy(run, 0));
         yield return new("mode-screen", StateStart.Menu, ModeScreen);
         yield return new("school-grid", StateStart.Menu, run => Grid(run, "Driving school"));
         yield return new("parking-grid", StateStart.Menu, run => Grid(run, "Parking"));
@@ -42,6 +50,19 @@ static class MenuStates
             run.Until(() => run.Menu.settingObjectActivator!.Object.ActiveSelf, 1, "the settings panel should open");
             run.RunFor(0.6);
         });
+        yield return new("privacy-page", StateStart.Menu, run =>
+        {
+            Settings(run);
+            run.Click(run.Menu.settingObjectActivator!.Object, PrivacyRows + "Folder row/What is kept");
+            run.RunFor(0.6);
+        });
+        yield return new("consent-again", StateStart.Menu, run =>
+        {
+            Settings(run);
+            run.Click(run.Menu.settingObjectActivator!.Object, PrivacyRows + "Consent row/Change consent");
+            run.Until(() => run.Ads.IsConsentShowing, 1, "the consent question should show again");
+            run.RunFor(0.6);
+        }, Ads: true);
         yield return new("exit-dialog", StateStart.Menu, run =>
         {
             MainButton(run, "Page/Stand/Choices/Exit");
@@ -54,6 +75,31 @@ static class MenuStates
             run.Click(run.Menu.coinBar!, "Video Bonus");
             run.Until(() => run.Ads.IsRewardedVideoShowing, 1, "the video bonus should play a rewarded video");
         }, Ads: true);
+    }
+
+    /// <summary>The Family Sedan's price: the balance that just buys it.</summary>
+    const int ShopFamilySedanPrice = 2000;
+
+    /// <summary>The car shop on its second car with <paramref name="coins"/> to spend, after its Buy is pressed.</summary>
+    static void ShopBuy(StateRun run, int coins)
+    {
+        ProgressStore.SetInt(ProgressKeys.Cash, coins);
+        MainButton(run, "Page/Stand/Choices/Garage");
+        run.Until(() => run.Menu.garagePanel!.Object.ActiveSelf, 3, "the car shop should open");
+        run.RunFor(MainScreenInSeconds);
+        run.Click(run.Menu.garagePanel!.Object, "Car Shop/Choice Row/Next");
+        run.RunFor(CarSelection.LandingSeconds + 0.2);
+        run.Click(run.Menu.garagePanel!.Object, "Car Shop/Choice Row/Buy");
+        run.RunFor(0.4);
+    }
+
+    const string PrivacyRows = "Frame/Card/Body/Desktop/Privacy section/";
+
+    static void Settings(StateRun run)
+    {
+        MainButton(run, "Page/Stand/Choices/Settings");
+        run.Until(() => run.Menu.settingObjectActivator!.Object.ActiveSelf, 1, "the settings panel should open");
+        run.RunFor(0.6);
     }
 
     static void MainButton(StateRun run, string path)

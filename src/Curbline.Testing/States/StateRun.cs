@@ -38,11 +38,5 @@ public sealed class StateRun(World world)
         (root.Find(path)?.Get<UIButton>() ?? throw new InvalidOperationException($"no button {path} under {root.Name}")).Click();
 
     /// <summary>Presses and lets go of a key over two frames.</summary>
-    public void Press(Key key)
-    {
-        world.Input.SetKey(key, true);
-        world.Step(Frame);
-        world.Input.SetKey(key, false);
-        world.Step(Frame);
-    }
+    public void Press(Key key) => KeyboardPress.Press(world, key, Frame);
 }

@@ -214,6 +214,37 @@ public class FocusTests
     }
 
     [Fact]
+    public void Key_caps_name_the_pads_buttons_while_the_pad_was_used_last_and_the_keys_again_after_a_key()
+    {
+        var (world, canvas) = UIFixture.Screen();
+        canvas.AddIconButton("Pause Button", null, () => { }, Anchor.TopRight, new Vector2(-48, -48)).WithShortcut(Key.Escape, "Esc", GamepadButton.Start);
+        canvas.AddIconButton("Back", null, () => { }, Anchor.TopLeft, new Vector2(48, -48)).WithShortcut(Key.Escape, "Esc");
+        canvas.AddIconButton("Horn", null, () => { }, Anchor.Bottom, new Vector2(0, 48)).WithShortcut(Key.H, "H");
+        string[] Caps() => [.. new[] { "Pause Button", "Back", "Horn" }.Select(b => canvas.Find(b + "/Key Cap/Key")!.Require<UIText>().Text)];
+        world.Step(1 / 60f);
+        Assert.Equal(["Esc", "Esc", "H"], Caps());
+
+        world.Input.SetGamepadConnected(true);
+        Tap(world, GamepadButton.DPadDown);
+        Assert.True(world.Input.UsingGamepad);
+        Assert.Equal(["Start", "B", "H"], Caps());
+
+        // A stick resting a little off centre is no use of the pad; the keyboard takes the caps back.
+        Tap(world, Key.W);
+        world.Input.SetAxis(GamepadAxis.LeftStickX, 0.2f);
+        world.Step(1 / 60f);
+        Assert.Equal(["Esc", "Esc", "H"], Caps());
+        world.Input.SetAxis(GamepadAxis.LeftStickX, 0.9f);
+        world.Step(1 / 60f);
+        Assert.Equal(["Start", "B", "H"], Caps());
+
+        // A pad unplugged leaves the keyboard's caps.
+        world.Input.SetGamepadConnected(false);
+        world.Step(1 / 60f);
+        Assert.Equal(["Esc", "Esc", "H"], Caps());
+    }
+
+    [Fact]
     public void An_arrow_that_is_a_button_s_shortcut_presses_it_by_key_pad_or_stick_and_the_focus_stays()
     {
         var (world, canvas) = UIFixture.Screen();

@@ -15,6 +15,7 @@ public static class PlacedBehaviours
         [typeof(global::Curbline.Game.Driving.DummyCarCollisionSound)] = "added to a parked car the first time the player's car hits it",
         [typeof(global::Curbline.Game.Scenes.Racing.RaceAutopilot)] = "added to a race scene only when the command line asks for the autopilot",
         [typeof(global::Curbline.Game.Core.SavingNotice)] = "added to the kept scene at start-up, which no scene builder makes",
+        [typeof(global::Curbline.Game.Core.ScreenMessage)] = "added to the kept scene at start-up, which no scene builder makes",
         [typeof(global::Curbline.Game.Replays.TouchWatch)] = "added to the player's car by the run recorder when a run starts, to tell a clean run",
         [typeof(global::Curbline.Game.Cameras.dragging)] = "it reads every touch on the screen, not touches on its own object: on the main screen each swipe that "
             + "turns the orbit camera (CameraDrag) would step its object too, and on the other screens its fixed 5-unit step moves a panel 5 px "

@@ -37,12 +37,90 @@ public sealed class PlayerSettingsTests : IDisposable
         map.Rebind(slot, pressed);
         Assert.Equal(expected, map.PhysicalFor(checkedSlot));
         if (otherSlot is { } other) Assert.Equal(otherExpected, map.PhysicalFor(other));
-        // Every slot keeps a key of its own.
-        var bound = ControlActions.Slots.Select(map.PhysicalFor).ToList();
-        Assert.Equal(bound.Count, bound.Distinct().Count());
+        // Every slot keeps a key no slot it can run beside has.
+        var slots = ControlActions.Slots.ToList();
+        Assert.DoesNotContain(slots, a => slots.Any(b => a != b && ControlActions.Clash(a, b) && map.PhysicalFor(a) == map.PhysicalFor(b)));
 
         map.Reset();
         Assert.True(map.IsDefault);
+    }
+
+    // slot rebound, key pressed, a slot that must not move, its key, a slot that swaps (or none), the key it takes
+    [Theory]
+    [InlineData(Key.H, Key.J, Key.Hint, Key.H, null, null)]               // the horn moves, the puzzle's hint stays on H
+    [InlineData(Key.Hint, Key.J, Key.H, Key.H, null, null)]               // and the other way round
+    [InlineData(Key.Hint, Key.Z, Key.H, Key.H, Key.Undo, Key.H)]          // a puzzle key in use swaps within the puzzle
+    [InlineData(Key.Undo, Key.W, Key.W, Key.W, null, null)]               // driving's keys are free for the puzzle
+    [InlineData(Key.Escape, Key.Backspace, Key.Levels, Key.Escape, null, null)] // the menus' back key moves alone
+    public void A_puzzle_action_has_its_own_binding_that_no_driving_or_menu_rebind_moves(Key slot, Key pressed, Key kept, Key keptKey,
+        Key? swapped, Key? swappedKey)
+    {
+        var map = new KeyMap();
+        Assert.Equal(Key.H, map.PhysicalFor(Key.Hint));
+        Assert.Equal(Key.H, map.PhysicalFor(Key.H));
+        map.Rebind(slot, pressed);
+        Assert.Equal(pressed, map.PhysicalFor(slot));
+        Assert.Equal(keptKey, map.PhysicalFor(kept));
+        if (swapped is { } other) Assert.Equal(swappedKey, map.PhysicalFor(other));
+        Assert.False(map.IsDefault);
+        map.Reset();
+        Assert.True(map.IsDefault);
+        Assert.Empty(map.Changed);
+    }
+
+    [Fact]
+    public void The_puzzle_keys_are_saved_apart_and_a_file_may_give_hint_and_horn_one_key_but_not_undo_and_hint()
+    {
+        var settings = Load();
+        settings.Rebind(Key.H, Key.J);
+        Assert.Equal(Key.J, Load().Keys.PhysicalFor(Key.H));
+        Assert.Equal(Key.H, Load().Keys.PhysicalFor(Key.Hint));
+
+        WriteFile("""{ "keys": { "Horn": ["K"], "Hint": ["K"] } }""");
+        var shared = Load();
+        Assert.Equal(Key.K, shared.Keys.PhysicalFor(Key.H));
+        Assert.Equal(Key.K, shared.Keys.PhysicalFor(Key.Hint));
+
+        WriteFile("""{ "keys": { "Undo": ["K"], "Hint": ["K"] } }""");
+        var clashing = Load();
+        Assert.Equal(Key.K, clashing.Keys.PhysicalFor(Key.Undo));
+        Assert.Equal(Key.H, clashing.Keys.PhysicalFor(Key.Hint));
+        Assert.Contains(logged.Lines, l => l.Contains("keys.Hint", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_pad_button_rebound_to_one_in_use_swaps_over_is_saved_and_is_named_on_the_caps()
+    {
+        var settings = Load();
+        settings.RebindPad(GamepadButton.Y, GamepadButton.X);
+        Assert.Equal((GamepadButton.X, GamepadButton.Y), (settings.Pad.PhysicalFor(GamepadButton.Y), settings.Pad.PhysicalFor(GamepadButton.X)));
+        Assert.Equal(GamepadButton.A, settings.Pad.PhysicalFor(GamepadButton.A));
+        // While the list waits for a button, the pad is read as it is.
+        settings.Pad.Capturing = true;
+        Assert.Equal(GamepadButton.Y, settings.Pad.Read(GamepadButton.Y));
+        settings.Pad.Capturing = false;
+        Assert.Equal(GamepadButton.X, settings.Pad.Read(GamepadButton.Y));
+        Assert.Equal("X", new BindingCaptions(settings).CaptionFor(GamepadButton.Y));
+        Assert.Null(new BindingCaptions(settings).CaptionFor(GamepadButton.DPadUp));
+
+        var again = Load();
+        Assert.Equal(GamepadButton.X, again.Pad.PhysicalFor(GamepadButton.Y));
+        Assert.Equal(GamepadButton.Y, again.Pad.PhysicalFor(GamepadButton.X));
+        again.ResetKeys();
+        Assert.True(again.Pad.IsDefault && again.Keys.IsDefault);
+        Assert.Throws<ArgumentException>(() => again.Pad.Rebind(GamepadButton.DPadUp, GamepadButton.A));
+    }
+
+    [Theory]
+    [InlineData("""{ "pad": { "Y": "DPadUp" } }""", "using defaults for pad.Y")]
+    [InlineData("""{ "pad": { "Y": "X", "B": "X" } }""", "using defaults for pad.B")]
+    [InlineData("""{ "pad": { "Jump": "X" } }""", "using defaults for pad.Jump")]
+    public void A_bad_pad_entry_leaves_that_button_as_it_was(string json, string named)
+    {
+        WriteFile(json);
+        var settings = Load();
+        Assert.StartsWith($"{PlayerSettingsFile.FileName}: {named}", Assert.Single(logged.Lines));
+        Assert.NotEqual(GamepadButton.DPadUp, settings.Pad.PhysicalFor(GamepadButton.Y));
     }
 
     [Fact]
@@ -68,9 +146,11 @@ public sealed class PlayerSettingsTests : IDisposable
         settings.FrameRateCap = 120;
         settings.Quality = GraphicsQuality.Low;
         settings.Ghosts = false;
+        settings.WindowPlace = new WindowPlace(-1900, 40, 1600, 900);
         Assert.False(File.Exists(PlayerSettingsFile.PathIn(temp.Data) + ".tmp"));
 
         var again = Load();
+        Assert.Equal(new WindowPlace(-1900, 40, 1600, 900), again.WindowPlace);
         Assert.Equal((WindowMode.FullScreen, 120, GraphicsQuality.Low, false, Key.I, Key.W),
             (again.WindowMode, again.FrameRateCap, again.Quality, again.Ghosts, again.Keys.PhysicalFor(Key.W), again.Keys.PhysicalFor(Key.H)));
         Assert.Empty(logged.Lines);
@@ -83,6 +163,11 @@ public sealed class PlayerSettingsTests : IDisposable
     [InlineData("""{ "graphics": 2, "ghosts": "no" }""", "using defaults for graphics, ghosts")]
     [InlineData("""{ "window": 1, "keys": { "Horn": ["J"], "Fly": ["K"], "Camera": ["Banana"], "Engine": [7], "Nitro": ["J"] } }""", "using defaults for window, keys.Fly, keys.Camera, keys.Engine, keys.Nitro")]
     [InlineData("""{ "keys": { "Throttle": ["I"], "Horn": ["J"] } }""", "using defaults for keys.Throttle")]
+    [InlineData("""{ "windowPlace": { "x": 10, "y": 20, "width": 0, "height": 720 } }""", "using defaults for windowPlace")]
+    [InlineData("""{ "windowPlace": { "x": 10, "y": 20, "width": 1280 } }""", "using defaults for windowPlace")]
+    [InlineData("""{ "windowPlace": { "x": 10, "x": 11, "y": 20, "width": 1280, "height": 720 } }""", "using defaults for windowPlace")]
+    [InlineData("""{ "windowPlace": { "x": 1.5, "y": 20, "width": 1280, "height": 720 } }""", "using defaults for windowPlace")]
+    [InlineData("""{ "windowPlace": [10, 20, 1280, 720] }""", "using defaults for windowPlace")]
     public void A_damaged_or_hand_edited_file_keeps_what_it_can_and_logs_the_rest_once(string json, string named)
     {
         WriteFile(json);

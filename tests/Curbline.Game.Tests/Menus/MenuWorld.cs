@@ -128,13 +128,7 @@ sealed class MenuWorld(bool withAds = false) : IDisposable
 
     public void RunUntilActive(string scene) => RunUntil(() => World.Scenes.ActiveName == scene, 15);
 
-    public void Press(Key key)
-    {
-        World.Input.SetKey(key, true);
-        World.Step(Frame);
-        World.Input.SetKey(key, false);
-        World.Step(Frame);
-    }
+    public void Press(Key key) => KeyboardPress.Press(World, key, Frame);
 
     /// <summary>Presses on the showroom, drags <paramref name="by"/> pixels over a few frames and holds it there.</summary>
     public void DragShowroom(Vector2 by, bool release = true)

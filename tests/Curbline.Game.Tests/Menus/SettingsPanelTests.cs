@@ -25,6 +25,30 @@ public sealed class SettingsPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_pad_button_is_rebound_from_its_row_by_pressing_the_new_button_and_every_row_of_that_button_follows()
+    {
+        w.Launch().ToFirstScreen();
+        w.Run(1.2);
+        Open();
+        w.Run(0.6);
+        var list = w.World.FindBehaviour<Curbline.Game.Menus.ControlsList>()!;
+        string Pad(string action) => list.padRows.First(r => r.label.Object.Parent!.Name == action + " pad").label.Text;
+        Assert.Equal(("Y", "Y", "X"), (Pad("Camera"), Pad("Hint"), Pad("Nitro")));
+
+        list.padRows.First(r => r.label.Object.Parent!.Name == "Camera pad").label.Object.Parent!.Require<UIButton>().Click();
+        Assert.True(list.IsCapturing);
+        w.World.Input.SetGamepadConnected(true);
+        w.World.Input.SetButton(Engine.Input.GamepadButton.X, true);
+        w.World.Step(MenuWorld.Frame);
+        w.World.Input.SetButton(Engine.Input.GamepadButton.X, false);
+        w.World.Step(MenuWorld.Frame);
+
+        Assert.False(list.IsCapturing);
+        Assert.Equal(("X", "X", "Y"), (Pad("Camera"), Pad("Hint"), Pad("Nitro")));
+        Assert.Equal(Engine.Input.GamepadButton.X, Curbline.Game.Core.Settings.PlayerSettings.Current.Pad.PhysicalFor(Engine.Input.GamepadButton.Y));
+    }
+
+    [Fact]
     public void Opening_shows_the_live_volumes_and_the_steering_chosen_before()
     {
         w.Launch().ToFirstScreen();

@@ -67,7 +67,7 @@ public sealed class StartSceneTests : IDisposable
     {
         var world = Launch(noAds: true);
         var kept = world.Scenes.Persistent.Roots.Select(r => r.Name).Order().ToList();
-        Assert.Equal(["AdsService", "Saving Notice", "SoundsManager"], kept);
+        Assert.Equal(["AdsService", "Saving Notice", "Screen Message", "SoundsManager"], kept);
         Assert.Null(world.FindBehaviour<StartSequence>());
 
         foreach (var name in SceneNames.BuildOrder.Where(n => n is not (SceneNames.Start or SceneNames.MainMenu) && !GameScenes.Built.ContainsKey(n)))

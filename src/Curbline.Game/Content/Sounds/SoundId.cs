@@ -32,4 +32,5 @@ public enum SoundId
     MusicRace1,
     MusicRace2,
     MusicRace3,
+    MusicResults,
 }

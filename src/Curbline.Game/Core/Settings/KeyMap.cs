@@ -3,13 +3,14 @@ using Curbline.Engine.Input;
 namespace Curbline.Game.Core.Settings;
 
 /// <summary>
-/// Which physical key presses each game key the actions read. Every slot starts on its own key; rebinding a slot to
-/// a key another slot holds swaps the two, so no key ever does two things and no action is left without a key.
-/// Keys that are no slot's pass through as themselves. Key caps name the physical key of their slot.
+/// Which physical key presses each game key the actions read. Every slot starts on its action's default key;
+/// rebinding a slot to a key a clashing slot holds (<see cref="ControlActions.Clash"/>) swaps the two, so no key ever
+/// does two things at once and no action is left without a key. Keys that are no slot's pass through as themselves.
+/// Key caps name the physical key of their slot.
 /// </summary>
 public sealed class KeyMap : IKeyCaptions
 {
-    readonly Dictionary<Key, Key> physical = ControlActions.Slots.ToDictionary(k => k, k => k);
+    readonly Dictionary<Key, Key> physical = ControlActions.Slots.ToDictionary(k => k, ControlActions.DefaultFor);
 
     /// <summary>Counts changes, so a host can rebuild what it derives from the map only when it changed.</summary>
     public int Version { get; private set; }
@@ -24,7 +25,7 @@ public sealed class KeyMap : IKeyCaptions
 
     public string? CaptionFor(Key key) => IsSlot(key) ? KeyNames.Label(PhysicalFor(key)) : null;
 
-    public bool IsDefault => physical.All(p => p.Key == p.Value);
+    public bool IsDefault => physical.All(p => ControlActions.DefaultFor(p.Key) == p.Value);
 
     /// <summary>Whether the game should see <paramref name="gameKey"/> held, given which physical keys are down.</summary>
     public bool IsHeld(Key gameKey, Func<Key, bool> physicalDown) => physicalDown(Capturing ? gameKey : PhysicalFor(gameKey));
@@ -35,7 +36,7 @@ public sealed class KeyMap : IKeyCaptions
         if (!physical.TryGetValue(slot, out var old)) throw new ArgumentException($"{slot} is not a rebindable key", nameof(slot));
         if (old == key) return;
         foreach (var (other, bound) in physical)
-            if (bound == key)
+            if (bound == key && ControlActions.Clash(slot, other))
             {
                 physical[other] = old;
                 break;
@@ -46,10 +47,11 @@ public sealed class KeyMap : IKeyCaptions
 
     public void Reset()
     {
-        foreach (var slot in physical.Keys.ToList()) physical[slot] = slot;
+        foreach (var slot in physical.Keys.ToList()) physical[slot] = ControlActions.DefaultFor(slot);
         Version++;
     }
 
     /// <summary>The bindings that differ from the defaults, slot to key.</summary>
-    public IReadOnlyDictionary<Key, Key> Changed => physical.Where(p => p.Key != p.Value).ToDictionary(p => p.Key, p => p.Value);
+    public IReadOnlyDictionary<Key, Key> Changed =>
+        physical.Where(p => ControlActions.DefaultFor(p.Key) != p.Value).ToDictionary(p => p.Key, p => p.Value);
 }

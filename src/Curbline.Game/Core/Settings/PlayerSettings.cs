@@ -3,7 +3,7 @@ using Curbline.Engine.Core;
 namespace Curbline.Game.Core.Settings;
 
 /// <summary>
-/// The desktop's own settings: window mode, frame-rate cap, graphics quality, the key bindings and whether time trials, lessons and parking levels show the ghost of the best run. The settings panel changes them,
+/// The desktop's own settings: window mode and place, frame-rate cap, graphics quality, the key bindings and whether time trials, lessons and parking levels show the ghost of the best run. The settings panel changes them,
 /// the window applies them, and each change is saved at once. Volumes are not here: the sound manager keeps those.
 /// </summary>
 public sealed class PlayerSettings
@@ -17,8 +17,11 @@ public sealed class PlayerSettings
     GraphicsQuality quality = GraphicsQuality.Medium;
     bool ghosts = true;
     bool pauseWhenAway = true;
+    WindowPlace? windowPlace;
 
     public KeyMap Keys { get; } = new();
+
+    public PadMap Pad { get; } = new();
 
     /// <summary>Called after each change; the bootstrap saves the file here.</summary>
     public Action<PlayerSettings>? Saved { get; set; }
@@ -70,6 +73,18 @@ public sealed class PlayerSettings
         }
     }
 
+    /// <summary>Where the window last stood, windowed; null until the game has run in a window.</summary>
+    public WindowPlace? WindowPlace
+    {
+        get => windowPlace;
+        set
+        {
+            if (windowPlace == value) return;
+            windowPlace = value;
+            Save();
+        }
+    }
+
     public GraphicsQuality Quality
     {
         get => quality;
@@ -90,17 +105,26 @@ public sealed class PlayerSettings
         Save();
     }
 
+    public void RebindPad(Engine.Input.GamepadButton slot, Engine.Input.GamepadButton button)
+    {
+        Pad.Rebind(slot, button);
+        Save();
+    }
+
+    /// <summary>Puts the keys and the pad's buttons back as they came.</summary>
     public void ResetKeys()
     {
         Keys.Reset();
+        Pad.Reset();
         Save();
     }
 
     public void Save() => Saved?.Invoke(this);
 
     /// <summary>Sets values read from a file without saving them straight back.</summary>
-    internal void Load(WindowMode mode, int cap, GraphicsQuality graphics, bool showGhosts, bool pauseAway)
+    internal void Load(WindowMode mode, int cap, GraphicsQuality graphics, bool showGhosts, bool pauseAway, WindowPlace? place)
     {
+        windowPlace = place;
         pauseWhenAway = pauseAway;
         windowMode = mode;
         frameRateCap = cap;

@@ -31,9 +31,10 @@ public static class PlayerSettingsFile
         if (file.Bytes is { } bytes)
         {
             var read = PlayerSettingsReader.Read(bytes);
-            settings.Load(read.Window, read.FrameRateCap, read.Quality, read.Ghosts, read.PauseWhenAway);
+            settings.Load(read.Window, read.FrameRateCap, read.Quality, read.Ghosts, read.PauseWhenAway, read.Place);
             foreach (var (action, keys) in read.Bindings)
                 for (int i = 0; i < keys.Length; i++) settings.Keys.Rebind(action.Keys[i], keys[i]);
+            foreach (var (slot, button) in read.PadBindings) settings.Pad.Rebind(slot, button);
             if (!read.Sound) Repair(folder, bytes, read, settings, log);
         }
         else if (file.Problem is { } problem)
@@ -62,7 +63,7 @@ public static class PlayerSettingsFile
         var keys = new JsonObject();
         foreach (var action in ControlActions.All)
             keys[action.Name] = new JsonArray([.. action.Keys.Select(k => (JsonNode)settings.Keys.PhysicalFor(k).ToString())]);
-        return new JsonObject
+        var file = new JsonObject
         {
             [PlayerSettingsReader.Window] = settings.WindowMode.ToString(),
             [PlayerSettingsReader.Cap] = settings.FrameRateCap,
@@ -71,6 +72,18 @@ public static class PlayerSettingsFile
             [PlayerSettingsReader.AwayEntry] = settings.PauseWhenAway,
             [PlayerSettingsReader.KeysEntry] = keys,
         };
+        var pad = new JsonObject();
+        foreach (var slot in PadMap.Slots) pad[slot.ToString()] = settings.Pad.PhysicalFor(slot).ToString();
+        file[PlayerSettingsReader.PadEntry] = pad;
+        if (settings.WindowPlace is { } place)
+            file[PlayerSettingsReader.PlaceEntry] = new JsonObject
+            {
+                [PlayerSettingsReader.PlaceX] = place.X,
+                [PlayerSettingsReader.PlaceY] = place.Y,
+                [PlayerSettingsReader.PlaceWidth] = place.Width,
+                [PlayerSettingsReader.PlaceHeight] = place.Height,
+            };
+        return file;
     }
 
     static void Save(DataFolder folder, PlayerSettings settings, DebugLog log)

@@ -12,7 +12,8 @@ namespace Curbline.Game.Core.Settings;
 static class PlayerSettingsReader
 {
     public const string Window = "window", Cap = "frameRateCap", Graphics = "graphics", KeysEntry = "keys", GhostsEntry = "ghosts",
-        AwayEntry = "pauseWhenAway";
+        AwayEntry = "pauseWhenAway", PlaceEntry = "windowPlace", PlaceX = "x", PlaceY = "y", PlaceWidth = "width", PlaceHeight = "height",
+        PadEntry = "pad";
 
     static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
@@ -24,7 +25,9 @@ static class PlayerSettingsReader
         public GraphicsQuality Quality = GraphicsQuality.Medium;
         public bool Ghosts = true;
         public bool PauseWhenAway = true;
+        public WindowPlace? Place;
         public readonly List<(ControlAction Action, Key[] Keys)> Bindings = [];
+        public readonly List<(GamepadButton Slot, GamepadButton Button)> PadBindings = [];
         public readonly List<string> Defaulted = [], Repeated = [];
         public string? Damage;
 
@@ -92,11 +95,19 @@ static class PlayerSettingsReader
                 result.PauseWhenAway = reader.TokenType == JsonTokenType.True;
                 read = true;
                 break;
+            case PlaceEntry when reader.TokenType == JsonTokenType.StartObject && ReadPlace(ref reader) is { } place:
+                result.Place = place;
+                read = true;
+                break;
+            case PadEntry when reader.TokenType == JsonTokenType.StartObject:
+                ReadPad(ref reader, result);
+                read = true;
+                break;
             case KeysEntry when reader.TokenType == JsonTokenType.StartObject:
                 ReadKeys(ref reader, result);
                 read = true;
                 break;
-            case Window or Cap or Graphics or GhostsEntry or AwayEntry or KeysEntry:
+            case Window or Cap or Graphics or GhostsEntry or AwayEntry or KeysEntry or PlaceEntry or PadEntry:
                 break;
             default:
                 return false;
@@ -106,12 +117,55 @@ static class PlayerSettingsReader
     }
 
     /// <summary>
+    /// The pad's buttons, slot to the button that presses it: an unknown slot, a button that is not a rebindable one,
+    /// a button given twice, or a second entry of one slot leaves that slot as it was.
+    /// </summary>
+    static void ReadPad(ref Utf8JsonReader reader, Result result)
+    {
+        var taken = new HashSet<GamepadButton>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            var slot = PadMap.Slots.Cast<GamepadButton?>().FirstOrDefault(s => s.ToString() == name);
+            var button = Named<GamepadButton>(ref reader);
+            reader.Skip();
+            if (!seen.Add(name)) result.Repeated.Add($"{PadEntry}.{name}");
+            else if (slot is not { } s || button is not { } b || !PadMap.IsSlot(b) || !taken.Add(b)) result.Defaulted.Add($"{PadEntry}.{name}");
+            else result.PadBindings.Add((s, b));
+        }
+        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException($"\"{PadEntry}\" ends early");
+    }
+
+    /// <summary>The window's place: four whole numbers, each once, and a size a screen could have; else null.</summary>
+    static WindowPlace? ReadPlace(ref Utf8JsonReader reader)
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        bool readable = true;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString()!;
+            reader.Read();
+            if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int value) && name is PlaceX or PlaceY or PlaceWidth or PlaceHeight)
+                readable &= values.TryAdd(name, value);
+            else readable = false;
+            reader.Skip();
+        }
+        if (reader.TokenType != JsonTokenType.EndObject) throw new JsonException($"\"{PlaceEntry}\" ends early");
+        if (!readable || values.Count != 4) return null;
+        var place = new WindowPlace(values[PlaceX], values[PlaceY], values[PlaceWidth], values[PlaceHeight]);
+        return place.Sane ? place : null;
+    }
+
+    /// <summary>
     /// Each action's keys, in slot order; an unknown action, a key that is not a key, a list of the wrong length,
     /// a key bound twice, or a second entry of one action leaves that action as it was.
     /// </summary>
     static void ReadKeys(ref Utf8JsonReader reader, Result result)
     {
-        var taken = new HashSet<Key>();
+        // A key is taken once among the slots that clash: the puzzle's may share one with driving's.
+        var taken = new HashSet<(bool Puzzle, Key Key)>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
@@ -121,11 +175,12 @@ static class PlayerSettingsReader
             var keys = reader.TokenType == JsonTokenType.StartArray ? KeyList(ref reader) : null;
             reader.Skip();
             if (!seen.Add(name)) result.Repeated.Add($"{KeysEntry}.{name}");
-            else if (action == null || keys == null || keys.Count != action.Keys.Length || keys.Distinct().Count() != keys.Count || keys.Any(taken.Contains))
+            else if (action == null || keys == null || keys.Count != action.Keys.Length || keys.Distinct().Count() != keys.Count
+                || keys.Any(k => taken.Contains((action.Group == ControlActions.Puzzle, k))))
                 result.Defaulted.Add($"{KeysEntry}.{name}");
             else
             {
-                taken.UnionWith(keys);
+                taken.UnionWith(keys.Select(k => (action.Group == ControlActions.Puzzle, k)));
                 result.Bindings.Add((action, [.. keys]));
             }
         }

@@ -108,7 +108,7 @@ static class CarShop
                 var focus = shop.World.UI().Focus;
                 if (focus.Focused is { } was) shop.CallLater(() => focus.Set(was), CarSelection.LandingSeconds + 0.1f);
             });
-        buy.OnClick.Configure(shop.Buy);
+        buy.OnClick.Configure(shop.OfferCar);
         select.OnClick.Configure(shop.SelectVehicle);
         shop.keyScope = screen.AddFocusScope(select, back);
         panel.allElements = [bar];
@@ -179,6 +179,7 @@ static class CarShop
             title.AddImage("Coin", new Vector2(72), picture: Pictures.Get(PictureId.Coin));
             title.AddText("Heading", "Not enough coins", new Vector2(600, 72), UIStyle.HeadingText, bold: true, alignment: HorizontalAlignment.Left);
         });
+        card.AddText("Needed", "", new Vector2(0, 48), UIStyle.ButtonText, bold: true, alignment: HorizontalAlignment.Left).FillsAcross();
         card.AddText("Body", "Finish levels or watch a video to earn more.", new Vector2(0, 48), UIStyle.BodyText, UIStyle.TextSecondary,
             alignment: HorizontalAlignment.Left).FillsAcross();
         var ok = card.AddButton("OK", "OK", () => shop()?.CloseShop(), ButtonKind.Primary, 300).WithShortcut(Key.Escape, "Esc");

@@ -10,7 +10,7 @@ namespace Curbline.Game.Scenes.Menu;
 /// <summary>The settings card's desktop column: the window and frame-rate buttons, then every action with its keys and pad control.</summary>
 static class ControlsSection
 {
-    const float Row = 36, KeyWidth = 130, KeyHeight = 32, KeyGap = 12, NameWidth = 250, PadWidth = 160;
+    const float Row = 36, KeyWidth = 130, KeyHeight = 32, KeyGap = 12, NameWidth = 250, PadWidth = 160, PadButtonWidth = 110;
 
     /// <summary>Fills <paramref name="column"/> (a layout column of a set width) with the display and key settings.</summary>
     public static ControlsList Build(SceneObject column, SceneObject dialog, MainMenu menu)
@@ -30,25 +30,8 @@ static class ControlsSection
             away.AddSpace("Push").Grows();
             list.awayLabel = SmallButton(away, menu, "Pause when away", list.TogglePauseWhenAway, 170);
         });
-        Section(column, "Controls", 16, controls =>
-        {
-            var keys = controls.AddColumn("Keys", autoSize: LayoutAxes.Height);
-            keys.Require<UIStack>().FillsAcross();
-            foreach (var action in ControlActions.All)
-            {
-                var row = Line(keys, action.Name);
-                Label(row, action.Name, NameWidth);
-                for (int i = 0; i < action.Keys.Length; i++)
-                {
-                    var slot = action.Keys[i];
-                    if (i > 0) row.AddSpace("Gap " + i, new Vector2(KeyGap, 0));
-                    var label = SmallButton(row, menu, $"{action.Name} key {i + 1}", () => list.BeginRebind(slot), KeyWidth);
-                    list.rows.Add(new ControlsList.Row(slot, label.Object.Parent!.Require<UIButton>(), label));
-                }
-                row.AddSpace("Push").Grows();
-                Label(row, action.Pad, PadWidth, UIStyle.TextSecondary, HorizontalAlignment.Right);
-            }
-        }, heading => SmallButton(heading, menu, "Reset to defaults", list.ResetDefaults, 260).Text = "Reset to defaults");
+        Section(column, "Controls", 16, controls => KeyRows(controls, menu, list, ControlActions.All.Where(a => a.Group != ControlActions.Puzzle)),
+            heading => SmallButton(heading, menu, "Reset to defaults", list.ResetDefaults, 260).Text = "Reset to defaults");
         AddCaptureOverlay(dialog, menu, list);
         return list;
     }
@@ -61,6 +44,52 @@ static class ControlsSection
         row.AddSpace("Gap", new Vector2(24, 0));
         Label(row, "Ghosts", 100);
         list.ghostsLabel = SmallButton(row, menu, "Race ghosts", list.ToggleGhosts, 116);
+    }
+
+    /// <summary>The ads' consent answer with its Change button, and the data folder's path with the privacy page's button.</summary>
+    public static void AddPrivacy(SceneObject column, MainMenu menu, PrivacyChoices privacy) =>
+        Section(column, "Privacy", 8, rows =>
+        {
+            var consent = Line(rows, "Consent row");
+            Label(consent, "Ads", 150);
+            privacy.consentLabel = consent.AddText("Consent", "", new Vector2(300, Row), UIStyle.SmallText, alignment: HorizontalAlignment.Left);
+            consent.AddSpace("Push").Grows();
+            SmallButton(consent, menu, "Change consent", privacy.AskAgain, 170).Text = "Change";
+            var folder = Line(rows, "Folder row");
+            Label(folder, "Data", 150);
+            privacy.folderLabel = folder.AddText("Data folder", "", new Vector2(0, Row), UIStyle.SmallText, UIStyle.TextSecondary,
+                alignment: HorizontalAlignment.Left).Grows();
+            SmallButton(folder, menu, "What is kept", privacy.OpenPage, 170).Text = "What is kept";
+        });
+
+    /// <summary>The puzzle's own keys, in <paramref name="column"/> (the desktop column's list is full); Reset to defaults resets them too.</summary>
+    public static void AddPuzzleKeys(SceneObject column, MainMenu menu, ControlsList list) =>
+        Section(column, ControlActions.Puzzle, 16, keys => KeyRows(keys, menu, list, ControlActions.All.Where(a => a.Group == ControlActions.Puzzle)));
+
+    /// <summary>One line per action: its name, a button per key slot (choosing one waits for a key), and its pad control.</summary>
+    static void KeyRows(SceneObject section, MainMenu menu, ControlsList list, IEnumerable<ControlAction> actions)
+    {
+        var keys = section.AddColumn("Keys", autoSize: LayoutAxes.Height);
+        keys.Require<UIStack>().FillsAcross();
+        foreach (var action in actions)
+        {
+            var row = Line(keys, action.Name);
+            Label(row, action.Name, NameWidth);
+            for (int i = 0; i < action.Keys.Length; i++)
+            {
+                var slot = action.Keys[i];
+                if (i > 0) row.AddSpace("Gap " + i, new Vector2(KeyGap, 0));
+                var label = SmallButton(row, menu, $"{action.Name} key {i + 1}", () => list.BeginRebind(slot), KeyWidth);
+                list.rows.Add(new ControlsList.Row(slot, label.Object.Parent!.Require<UIButton>(), label));
+            }
+            row.AddSpace("Push").Grows();
+            if (action.PadSlot is { } pad)
+            {
+                var label = SmallButton(row, menu, $"{action.Name} pad", () => list.BeginPadRebind(pad), PadButtonWidth);
+                list.padRows.Add(new ControlsList.PadRow(pad, label));
+            }
+            else Label(row, action.Pad, PadWidth, UIStyle.TextSecondary, HorizontalAlignment.Right);
+        }
     }
 
     /// <summary>A titled part of the column: its heading line (with <paramref name="beside"/> at its right), then what <paramref name="build"/> adds.</summary>

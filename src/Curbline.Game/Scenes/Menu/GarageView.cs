@@ -93,7 +93,7 @@ static class GarageView
         });
         previous.OnClick.Configure(garage.PreVehicle);
         next.OnClick.Configure(garage.NextVehicle);
-        buy.OnClick.Configure(garage.Buy);
+        buy.OnClick.Configure(garage.OfferVehicle);
         garage.keyScope = bar.AddFocusScope(play, exit);
         bar.SetActive(false);
         manager.uiToActiveOnPlay = [bar];

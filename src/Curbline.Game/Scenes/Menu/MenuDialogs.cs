@@ -97,7 +97,7 @@ static class MenuDialogs
         stack.Across = LayoutAlign.Start;
         layout.stacks.Add(new(stack, StackDirection.Row, StackDirection.Column));
 
-        var sound = body.AddColumn("Sound", spacing: 28, autoSize: LayoutAxes.Height);
+        var sound = body.AddColumn("Sound", spacing: 20, autoSize: LayoutAxes.Height);
         sound.Require<UIStack>().FillsAcross().Across = LayoutAlign.Start;
         sound.Require<UIRect>().SizeDelta = new Vector2(SoundWidth, 0);
         settings.musicSlider = Slider(sound, "Music", "Music volume", settings.OnMusicChange);
@@ -110,12 +110,43 @@ static class MenuDialogs
         desktop.Require<UIRect>().SizeDelta = new Vector2(ControlsWidth, 0);
         var controls = ControlsSection.Build(desktop, activator.Object, menu);
         ControlsSection.AddGraphics(graphics, menu, controls);
+        ControlsSection.AddPuzzleKeys(sound, menu, controls);
+        var privacy = card.Add<PrivacyChoices>();
+        ControlsSection.AddPrivacy(desktop, menu, privacy);
 
         sound.AddSpace("Room").Grows();
         var save = sound.AddButton("Save", "Save", settings.ResumeClick, ButtonKind.Primary, 340);
         save.OnClick.Configure(settings.SaveClick);
         save.WithShortcut(Key.Escape, "Esc");
         activator.Object.AddFocusScope(save, save);
+        privacy.page = PrivacyPage(canvas, privacy);
+        return activator;
+    }
+
+    /// <summary>
+    /// What the game keeps and where: every file stays in the data folder on this computer, and its real path is shown.
+    /// Opened from the settings, over them.
+    /// </summary>
+    static ObjectsActivator PrivacyPage(SceneObject canvas, PrivacyChoices privacy)
+    {
+        var (activator, card) = Dialog(canvas, "Privacy Page", 1100, "Privacy");
+        string[] kept =
+        [
+            "Everything Curbline keeps stays on this computer; nothing is sent anywhere.",
+            "Progress: coins, levels, cars and the ads' consent answer (progress.json).",
+            "Settings: window, keys, graphics and ghosts (settings.json).",
+            "Logs of the last three runs, for finding faults (curbline.log).",
+            "Analytics lines: screens and levels played, kept in a local file (analytics.jsonl).",
+            "Best time-trial runs as ghosts, and screenshots taken with F12.",
+        ];
+        for (int i = 0; i < kept.Length; i++)
+            card.AddText($"Kept {i}", kept[i], new Vector2(0, 40), UIStyle.SmallText, i == 0 ? UIStyle.Text : UIStyle.TextSecondary,
+                bold: i == 0, alignment: HorizontalAlignment.Left).FillsAcross();
+        card.AddText("Folder heading", "Data folder", new Vector2(0, 40), UIStyle.SmallText, bold: true, alignment: HorizontalAlignment.Left).FillsAcross();
+        privacy.pageFolderLabel = card.AddText("Folder", "", new Vector2(0, 40), UIStyle.SmallText, UIStyle.Primary, alignment: HorizontalAlignment.Left)
+            .FillsAcross();
+        var back = card.AddButton("Back", "Back", () => activator.TransOutImges(0f), ButtonKind.Secondary, 300).WithShortcut(Key.Escape, "Esc");
+        activator.Object.AddFocusScope(back, back);
         return activator;
     }
 

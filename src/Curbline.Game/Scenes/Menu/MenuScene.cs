@@ -73,6 +73,10 @@ public static class MenuScene
             RestingPlace, RestingAim, portrait);
         (menu.garagePanel, shop) = CarShop.Build(canvas, menu, showroom, garageView, portrait);
         shop.notEnoughPanel = notEnoughCoins;
+        var needed = notEnoughCoins.Find("Card/Needed")!.Require<UIText>();
+        var purchase = PurchaseQuestion.Build(dialogs);
+        shop.notEnoughText = garageView.notEnoughText = needed;
+        shop.purchaseDialog = garageView.purchaseDialog = purchase;
         shop.notEnoughAnimation = notEnoughCoins.Get<TweenAnimation>();
         menu.garagePanel.backScreen = menu.mainPanel.Object;
         // Over every screen.
@@ -93,6 +97,7 @@ public static class MenuScene
         manager.loadingForPanels = MenuLoadingScreen.PanelOverlay(scene.AddCanvas("Panel Loading Canvas", sortOrder: 3), manager);
         menu.racingMenu = RacingMenuScreen.Build(canvas, menu, manager, loading);
         menu.racingMenu.garageView = garageView;
+        menu.racingMenu.purchaseDialog = purchase;
         modes.racingPanel = menu.racingMenu.Object;
         Wire(manager, menu, modes, garageView);
         ShareBars(canvas, menu, garageView);

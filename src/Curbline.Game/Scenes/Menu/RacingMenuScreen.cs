@@ -170,14 +170,14 @@ public static class RacingMenuScreen
 
         var foot = Foot(page, () => racing.BtnClick("CarSelectionBack"), out var back);
         foot.AddSpace("Spring").Grows();
-        racing.BuyBtn = foot.AddButton("Buy", "Buy", racing.BuyRacingCar, ButtonKind.Secondary, 280);
+        racing.BuyBtn = foot.AddButton("Buy", "Buy", racing.OfferRacingCar, ButtonKind.Secondary, 280);
         racing.RaceBtn = foot.AddButton("Race", "Race", racing.RaceClick, ButtonKind.Primary, 280);
         page.AddFocusScope(racing.RaceBtn, back);
 
-        var notice = page.AddPanel("Not Enough Coins", Anchor.Centre, new Vector2(640, 140));
+        var notice = page.AddPanel("Not Enough Coins", Anchor.Centre, new Vector2(860, 140));
         notice.Require<UIRect>().OutsideLayout();
         notice.Require<UIImage>().Color = UIStyle.Danger;
-        notice.AddText("Text", "Not enough coins", Anchor.Stretch, Vector2.Zero, UIStyle.HeadingText, bold: true);
+        racing.notEnoughText = notice.AddText("Text", "Not enough coins", Anchor.Stretch, Vector2.Zero, UIStyle.ButtonText, bold: true);
         notice.Require<UIImage>().RaycastTarget = false;
         notice.SetActive(false);
         racing.notEnoughCash = notice;

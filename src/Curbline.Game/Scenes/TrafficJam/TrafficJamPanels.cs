@@ -77,7 +77,7 @@ static class TrafficJamPanels
         shape.Add(Place(ends, Anchor.StretchMiddle, Vector2.Zero, new Vector2(-2 * Inset, 0), Anchor.StretchTop, Vector2.Zero, default));
         ends.AddIconButton("Home", Pictures.Get(PictureId.Home), game.Home, Anchor.Centre, Vector2.Zero);
         ends.AddSpace("Spring").Grows();
-        ends.AddButton("Levels", "Levels", game.ShowLevels, ButtonKind.Secondary, width: 208).WithShortcut(Key.Escape, "Esc", GamepadButton.B);
+        ends.AddButton("Levels", "Levels", game.ShowLevels, ButtonKind.Secondary, width: 208).WithShortcut(Key.Levels, "Esc", GamepadButton.B);
 
         var texts = bar.AddColumn("Level", spacing: UIStyle.Grid);
         game.levelTitle = texts.AddText("Title", "", new Vector2(TitleWidth, 64), UIStyle.HeadingText, bold: true);
@@ -100,9 +100,9 @@ static class TrafficJamPanels
 
         (string Name, Action Press, Key Key, string Cap, GamepadButton Pad)[] buttons =
         [
-            ("Undo", game.Undo, Key.Z, "Z", GamepadButton.X),
-            ("Restart", game.Replay, Key.R, "R", GamepadButton.Back),
-            ("Hint", game.Hint, Key.H, "H", GamepadButton.Y),
+            ("Undo", game.Undo, Key.Undo, "Z", GamepadButton.X),
+            ("Restart", game.Replay, Key.Restart, "R", GamepadButton.Back),
+            ("Hint", game.Hint, Key.Hint, "H", GamepadButton.Y),
         ];
         var row = controls.AddRow("Moves", spacing: ControlGap, autoSize: LayoutAxes.Height);
         row.Require<UIRect>().FillsAcross();

@@ -28,13 +28,7 @@ sealed class TrafficJamRun : IDisposable
 
     public void RunFor(double seconds) => play.RunFor(seconds);
 
-    public void Press(Key key)
-    {
-        World.Input.SetKey(key, true);
-        World.Step(LevelPlaythrough.Frame);
-        World.Input.SetKey(key, false);
-        World.Step(LevelPlaythrough.Frame);
-    }
+    public void Press(Key key) => KeyboardPress.Press(World, key, LevelPlaythrough.Frame);
 
     /// <summary>Plays the current level to the exit by keys alone, following the solver as a player follows the hints.</summary>
     public void SolveByKeys()

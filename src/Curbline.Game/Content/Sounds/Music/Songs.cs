@@ -2,7 +2,7 @@ using Curbline.Game.Content.Sounds.Synth;
 
 namespace Curbline.Game.Content.Sounds.Music;
 
-/// <summary>The game's six loops, each in its own key and tempo.</summary>
+/// <summary>The game's seven loops, each in its own key and tempo.</summary>
 public static class Songs
 {
     /// <summary>Calm and bright: C major, gentle arpeggio, light pulse.</summary>
@@ -32,6 +32,11 @@ public static class Songs
         Kick: "x...x...x...x.x.", Snare: "....x.......x...", Hat: "..x...x...x...x.", Bass: "x.x.x.x.x.x.x.x.",
         Arpeggio: [3, 2, 1, 0, 1, 2, 3, 2, 3, 2, 1, 0, 1, 2, 1, 2], Lead: Waveform.Saw, PadLevel: 0.4f);
 
+    /// <summary>Under a result panel: soft and slow, D major, a pad and a few bell notes, no drums but a faint tick.</summary>
+    public static readonly SongSpec Results = new(72, 62, Scale.Major, [0, 3, 5, 4], 12,
+        Kick: "................", Snare: "................", Hat: "........x.......", Bass: "x.......x.......",
+        Arpeggio: [0, -1, -1, -1, 2, -1, -1, -1, 1, -1, -1, -1, 3, -1, -1, -1], Lead: Waveform.Sine, PadLevel: 0.8f);
+
     public static SongSpec For(SoundId id) => id switch
     {
         SoundId.MusicMenu => Menu,
@@ -40,6 +45,7 @@ public static class Songs
         SoundId.MusicRace1 => Race1,
         SoundId.MusicRace2 => Race2,
         SoundId.MusicRace3 => Race3,
+        SoundId.MusicResults => Results,
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "Not a music track."),
     };
 }
