@@ -250,6 +250,12 @@ public partial class MainMenu
     public void WatchVideoCLick()
     {
         if (ads == null) return;
+        // A press while the next video is still coming says when it will be there, instead of doing nothing.
+        if (ads.RewardedVideoWaitSeconds is > 0 and var wait)
+        {
+            ScreenMessage.Show(World, $"The next video is ready in {wait} s");
+            return;
+        }
         ads.OnCompleteRewardVideo.RemoveAllListeners();
         ads.OnCompleteRewardVideo.AddListener(AddCoins);
         ads.ShowRewardedVideo();

@@ -80,6 +80,10 @@ public sealed class AdsService : Behaviour, IWorldService
     public bool IsInterstitialReady => Serves && IsFilled(lastInterstitialAt, interstitialFillSeconds);
     public bool IsRewardedVideoReady => Serves && IsFilled(lastRewardedAt, rewardedFillSeconds);
 
+    /// <summary>Whole seconds until the next rewarded video is ready while one has just been watched; 0 once it is, or while none is served at all.</summary>
+    public int RewardedVideoWaitSeconds => !Serves || IsRewardedVideoReady || lastRewardedAt is not { } shown ? 0
+        : (int)Math.Ceiling(shown + rewardedFillSeconds - Time.RealNow);
+
     protected override void OnCreated()
     {
         // The first one serves the whole run; a second one in the same world goes.
