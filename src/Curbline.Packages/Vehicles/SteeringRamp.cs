@@ -7,11 +7,11 @@ namespace Curbline.Packages.Vehicles;
 internal static class SteeringRamp
 {
     /// <summary>The steering after one step of <paramref name="delta"/> seconds towards <paramref name="wanted"/>, both −1..1.</summary>
-    public static float Follow(float current, float wanted, float speedKmh, CarSpec spec, float delta)
+    public static float Follow(float current, float wanted, float speedKmh, CarSpec carSpec, float delta)
     {
-        float rate = spec.SteerRate / (1f + MathF.Abs(speedKmh) / spec.SteerRateHalvingKmh);
+        float rate = carSpec.SteerRate / (1f + MathF.Abs(speedKmh) / carSpec.SteerRateHalvingKmh);
         bool returning = MathF.Abs(wanted) < MathF.Abs(current) || MathF.Sign(wanted) != MathF.Sign(current);
-        if (returning) rate *= spec.SteerReturnFactor;
+        if (returning) rate *= carSpec.SteerReturnFactor;
         return current + Math.Clamp(wanted - current, -rate * delta, rate * delta);
     }
 }

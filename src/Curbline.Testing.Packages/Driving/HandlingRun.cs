@@ -46,13 +46,13 @@ public static class HandlingRun
     const float CrawlSeconds = 14f;
     const float Gravity = 9.81f;
 
-    public static HandlingFigures Measure(CarSpec spec) => new(
-        ZeroToHundred(spec), HundredToZero(spec), TopSpeed(spec), LateralGrip(spec), TurningCircle(spec));
+    public static HandlingFigures Measure(CarSpec carSpec) => new(
+        ZeroToHundred(carSpec), HundredToZero(carSpec), TopSpeed(carSpec), LateralGrip(carSpec), TurningCircle(carSpec));
 
     /// <summary>Seconds from rest to 100 km/h at full throttle.</summary>
-    public static float ZeroToHundred(CarSpec spec)
+    public static float ZeroToHundred(CarSpec carSpec)
     {
-        var (world, car, driver) = Ready(spec);
+        var (world, car, driver) = Ready(carSpec);
         driver.Input = new CarInput(1f, 0f, 0f);
         double start = world.Time.Now;
         RunUntil(world, () => car.CurrentSpeed >= TestSpeedKmh, AccelerationLimitSeconds);
@@ -60,9 +60,9 @@ public static class HandlingRun
     }
 
     /// <summary>Metres from 100 km/h to a stop under full brake.</summary>
-    public static float HundredToZero(CarSpec spec)
+    public static float HundredToZero(CarSpec carSpec)
     {
-        var (world, car, driver) = Ready(spec);
+        var (world, car, driver) = Ready(carSpec);
         driver.Input = new CarInput(1f, 0f, 0f);
         RunUntil(world, () => car.CurrentSpeed >= TestSpeedKmh, AccelerationLimitSeconds);
         car.CurrentSpeed = TestSpeedKmh;
@@ -73,9 +73,9 @@ public static class HandlingRun
     }
 
     /// <summary>The speed full throttle settles at, km/h.</summary>
-    public static float TopSpeed(CarSpec spec)
+    public static float TopSpeed(CarSpec carSpec)
     {
-        var (world, car, driver) = Ready(spec);
+        var (world, car, driver) = Ready(carSpec);
         driver.Input = new CarInput(1f, 0f, 0f);
         double start = world.Time.Now;
         float windowStartSpeed = 0f;
@@ -95,10 +95,10 @@ public static class HandlingRun
     /// The highest steady sideways acceleration on a 50 m circle, in g: the speed is raised slowly while the car
     /// follows the circle, and the fastest it went while still on it counts.
     /// </summary>
-    public static float LateralGrip(CarSpec spec)
+    public static float LateralGrip(CarSpec carSpec)
     {
         var centre = new Vector3(CircleRadius, 0f, 0f);
-        var (world, car, _) = Ready(spec, new Vector3(0f, 0.05f, 0f));
+        var (world, car, _) = Ready(carSpec, new Vector3(0f, 0.05f, 0f));
         var driver = new CircleDriver(centre, CircleRadius, CircleStartKmh);
         car.InputSource = driver;
         double start = world.Time.Now;
@@ -118,10 +118,10 @@ public static class HandlingRun
     }
 
     /// <summary>Kerb-to-kerb diameter at full lock: the widest circle the outer front wheel traces, m.</summary>
-    public static float TurningCircle(CarSpec spec)
+    public static float TurningCircle(CarSpec carSpec)
     {
-        var (world, car, _) = Ready(spec);
-        var body = CarBodySpec.Around(spec);
+        var (world, car, _) = Ready(carSpec);
+        var body = CarBodySpec.Around(carSpec);
         // Turning right, the outer front wheel is the left one.
         var outerFront = new Vector3(-body.Track / 2f, 0f, body.Wheelbase / 2f);
         var crawl = new CrawlDriver(CrawlKmh);
@@ -140,12 +140,12 @@ public static class HandlingRun
         return widest;
     }
 
-    static (World World, CarController Car, ScriptedDriver Driver) Ready(CarSpec spec, Vector3? at = null)
+    static (World World, CarController Car, ScriptedDriver Driver) Ready(CarSpec carSpec, Vector3? at = null)
     {
         var world = new World();
         PhysicsWorld.Attach(world);
         TestTrack.Ground(world.Scenes.Active, GroundMetres);
-        var car = TestTrack.Spawn(world, TestTrack.Car(tuning: spec), at ?? new Vector3(0f, 0.05f, StartZ));
+        var car = TestTrack.Spawn(world, TestTrack.Car(tuning: carSpec), at ?? new Vector3(0f, 0.05f, StartZ));
         var driver = new ScriptedDriver();
         car.InputSource = driver;
         world.RunFor(RestSeconds, Step);

@@ -27,12 +27,12 @@ public static class HeldKeyBend
     const float FullPedalKmh = 4f;
     const float SampleSeconds = 0.2f;
 
-    public static IReadOnlyList<BendSample> Drive(CarSpec spec, float kmh, float holdSeconds)
+    public static IReadOnlyList<BendSample> Drive(CarSpec carSpec, float kmh, float holdSeconds)
     {
         var world = new World();
         PhysicsWorld.Attach(world);
         TestTrack.Ground(world.Scenes.Active, GroundMetres);
-        var car = TestTrack.Spawn(world, TestTrack.Car(tuning: spec), new Vector3(0f, 0.05f, StartZ));
+        var car = TestTrack.Spawn(world, TestTrack.Car(tuning: carSpec), new Vector3(0f, 0.05f, StartZ));
         var driver = new Cruise(kmh);
         car.InputSource = driver;
         world.RunFor(1f, Step);
