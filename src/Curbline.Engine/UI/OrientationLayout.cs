@@ -23,9 +23,13 @@ public sealed class OrientationLayout : Behaviour
     /// </summary>
     public sealed record StackShape(UIStack stack, StackDirection landscape, StackDirection portrait, bool portraitFromEnd = false);
 
+    /// <summary>An area drawn smaller on one shape, about its pivot: a card whose columns stacked on a tall screen run taller than it.</summary>
+    public sealed record ScaleShape(Transform transform, float landscape, float portrait);
+
     public List<Place> places = [];
     public List<GridShape> grids = [];
     public List<StackShape> stacks = [];
+    public List<ScaleShape> scales = [];
     /// <summary>Views that widen on a tall screen: how to set each one's field of view, and its value in each shape.</summary>
     public List<(Action<float> setFieldOfView, float landscape, float portrait)> views = [];
     public Transform? aim;
@@ -66,6 +70,11 @@ public sealed class OrientationLayout : Behaviour
         {
             shape.stack.Direction = tall ? shape.portrait : shape.landscape;
             shape.stack.FromEnd = tall && shape.portraitFromEnd;
+        }
+        foreach (var shape in scales)
+        {
+            float scale = tall ? shape.portrait : shape.landscape;
+            shape.transform.LocalScale = new Vector3(scale, scale, 1f);
         }
         foreach (var (setFieldOfView, landscape, tallView) in views) setFieldOfView(tall ? tallView : landscape);
         if (aim != null) aim.Position = tall ? portraitAim : landscapeAim;

@@ -36,4 +36,24 @@ public class OrientationLayoutTests
         world.Step(1 / 60f);
         Assert.Equal((3, Padding.Sides(40, 0), StackDirection.Row, false), (grid.Columns, grid.Padding, stack.Direction, stack.FromEnd));
     }
+
+    [Fact]
+    public void A_card_drawn_smaller_on_a_tall_screen_keeps_its_centre_and_comes_back_to_full_size_on_a_wide_one()
+    {
+        var (world, canvas) = UIFixture.Screen();
+        var card = canvas.AddArea("Card").Placed(Anchor.Centre, Vector2.Zero, new Vector2(400, 1000));
+        canvas.Add<OrientationLayout>(o => o.scales = [new(card.Transform, 1f, 0.5f)]);
+        world.Step(1 / 60f);
+        var wide = card.Require<UIRect>().ScreenRect;
+
+        world.Input.SetScreenSize(720, 1280);
+        world.Step(1 / 60f);
+        var tall = card.Require<UIRect>().ScreenRect;
+        Assert.Equal(new Vector2(360, 640), tall.Centre);
+        Assert.Equal(1000 * 0.5f * (720f / 1080f), tall.Height, 0.01f);
+
+        world.Input.SetScreenSize(1920, 1080);
+        world.Step(1 / 60f);
+        Assert.Equal(wide, card.Require<UIRect>().ScreenRect);
+    }
 }

@@ -19,6 +19,8 @@ static class MenuDialogs
     const float SideRoom = 20;
     /// <summary>The settings' two columns, and the least room between them (all a 4:3 window leaves).</summary>
     const float SettingsWidth = 1600, SoundWidth = 600, ControlsWidth = 700, ColumnGap = 20;
+    /// <summary>On a tall screen the settings' two columns stand one above the other, taller than the screen: the card is drawn this much smaller.</summary>
+    const float SettingsTallScale = 0.86f;
 
     /// <summary>
     /// A dimmed backdrop holding a centred card as tall as its content and <paramref name="width"/> wide where the window
@@ -96,6 +98,7 @@ static class MenuDialogs
         var stack = body.Require<UIStack>().FillsAcross();
         stack.Across = LayoutAlign.Start;
         layout.stacks.Add(new(stack, StackDirection.Row, StackDirection.Column));
+        layout.scales.Add(new(card.Transform, 1f, SettingsTallScale));
 
         var sound = body.AddColumn("Sound", spacing: 20, autoSize: LayoutAxes.Height);
         sound.Require<UIStack>().FillsAcross().Across = LayoutAlign.Start;
