@@ -40,11 +40,14 @@ public class ResultMusicTests
     [Theory]
     [InlineData("race-result")]
     [InlineData("race-fail")]
-    public void A_race_s_result_and_fail_panels_play_the_result_music(string name)
+    public async Task A_race_s_result_and_fail_panels_play_the_result_music(string name)
     {
         using var game = new HeadlessGame(noAds: true);
         var world = game.Boot();
         StateOpening.Open(world, StateCatalogue.Find(name)!);
+        // The results loop is made on a worker: asked for before it is there, it starts as it arrives.
+        await world.FindBehaviour<MusicDelivery>()!.Made;
+        game.RunFor(0.1);
         var sounds = world.Services.Find<SoundsManager>()!;
         Assert.NotNull(sounds.resultMusic);
         Assert.Same(sounds.resultMusic, sounds.musicAS!.Clip);
