@@ -22,7 +22,6 @@ public static class GhostFile
     /// outside the physics rates, and no car leaves the few kilometres of a race scene. A file outside these is no ghost.
     /// </summary>
     const float MinFinishSeconds = 10f, MaxFinishSeconds = 1200f, MinStep = 0.005f, MaxStep = 0.1f, MaxCoordinate = 100_000f;
-    const int MaxLevelKeyBytes = 256;
     /// <summary>A full recording with its header, rounded up.</summary>
     const int MaxFileBytes = MaxPoses * 20 + 64 * 1024;
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -68,7 +67,7 @@ public static class GhostFile
                 problem = "not a ghost of this game";
                 return null;
             }
-            if (ReadLevelKey(r) != levelKey)
+            if (LevelKeyText.Read(r) != levelKey)
             {
                 problem = "a ghost of another level";
                 return null;
@@ -119,15 +118,6 @@ public static class GhostFile
             problem = "damaged (cut short)";
             return null;
         }
-    }
-
-    /// <summary>The level name, its length checked before anything is read for it.</summary>
-    static string? ReadLevelKey(BinaryReader r)
-    {
-        int length = r.Read7BitEncodedInt();
-        if (length is <= 0 or > MaxLevelKeyBytes) return null;
-        var text = r.ReadBytes(length);
-        return text.Length == length ? StrictUtf8.GetString(text) : null;
     }
 
     static bool GatesInOrder(float[] gates, float finish)

@@ -98,7 +98,7 @@ public static class ReplayFile
                 problem = "recorded on older car physics";
                 return null;
             }
-            string key = r.ReadString();
+            string? key = LevelKeyText.Read(r);
             if (key != levelKey || key.Split('/') is not [var scene, var modeText, var levelText]
                 || !int.TryParse(modeText, System.Globalization.CultureInfo.InvariantCulture, out int mode)
                 || !int.TryParse(levelText, System.Globalization.CultureInfo.InvariantCulture, out int level))

@@ -48,6 +48,7 @@ public sealed class ReplayFileTests
         { "another game's file", b => Resealed(Patch(b, 0, 0x47)), "not a replay of this game" },
         { "a newer file version", b => Resealed(Patch(b, 4, 9)), "not a replay of this game" },
         { "recorded on older car physics", b => Resealed(Patch(b, 6, (byte)(ReplayFile.PhysicsRevision - 1))), "recorded on older car physics" },
+        { "a level name whose length is no number", b => Resealed(WithBrokenLevelLength(b)), "a replay of another level" },
         { "a count beyond the cap", b => Resealed(WithCount(b, ReplayFile.MaxInputs + 1)), "damaged (header)" },
         { "a count past the end", b => Resealed(WithCount(b, 4)), "damaged (cut short)" },
         { "a negative standing time", b => Resealed(WithSettle(b, -1)), "damaged (header)" },
@@ -198,4 +199,12 @@ public sealed class ReplayFileTests
 
     /// <summary>A fresh checksum over a changed body, so the check under test is the one after it.</summary>
     static byte[] Resealed(byte[] bytes) => ChecksummedFile.Seal(bytes[..^4]);
+
+    /// <summary>The level name's length (after the tag, version and physics revision) as five continuation bytes, which no length is.</summary>
+    static byte[] WithBrokenLevelLength(byte[] bytes)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy.AsSpan(8, 5).Fill(0xFF);
+        return copy;
+    }
 }
